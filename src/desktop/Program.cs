@@ -1,0 +1,8 @@
+namespace Veldrun.Desktop;
+
+internal static class Program
+{
+    private static void Main()
+    {
+    }
+}

@@ -1,0 +1,45 @@
+namespace Veldrun.Engine;
+
+/// <summary>What happens in one frame, in order.</summary>
+internal static class FrameLoop
+{
+    /// <summary>Everything up to drawing.</summary>
+    public static void Update(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        Scheduler.NextFrame.Close();
+        Input.Dispatch();
+        Web.Poll();
+
+        while (Time.NextStep())
+            FixedStep();
+
+        Scenes.AdvanceOperations();
+        Callbacks.StartNewcomers();
+
+        Scenes.Tick();
+        Callbacks.Frame.Run(Time.Delta);
+        LoopFrameProvider.Instance.Run();
+        Scheduler.NextFrame.Resume();
+
+        // Whatever this frame made is started before it is first drawn.
+        Callbacks.StartNewcomers();
+        Callbacks.Animate.Run(Time.Delta);
+        Callbacks.AfterFrame.Run(Time.Delta);
+        Callbacks.Camera.Run(Time.Delta);
+    }
+
+    /// <summary>Everything after drawing.</summary>
+    public static void Finish()
+    {
+        Scheduler.EndOfFrame.CloseAndResume();
+        Destruction.Run();
+    }
+
+    private static void FixedStep()
+    {
+        Callbacks.FixedStep.Run(Time.FixedDelta);
+        Scenes.FixedTick();
+        Scheduler.FixedStep.CloseAndResume();
+    }
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+
+namespace Veldrun.Engine.Hosting;
+
+/// <summary>
+/// Runs a game, and is its only source of time, input, threads and facts about the machine. One runs at a time.
+/// A derived host sets itself up, calls <see cref="Start"/>, and then <see cref="RunFrame"/> until it is disposed.
+/// </summary>
+public abstract class Host : IDisposable
+{
+    private static Host? _current;
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+
+    /// <exception cref="LaunchException">The scene is unknown, or the data folder cannot be written.</exception>
+    protected Host(GameBuild build, HostSettings settings, string dataFolder)
+    {
+        if (settings.Scene is { } scene && build.Scenes.All(recipe => recipe.Name != scene))
+            throw new LaunchException($"Unknown scene '{scene}'. The scenes are: {string.Join(", ", build.Scenes.Select(s => s.Name))}.");
+
+        Build = build;
+        Settings = settings;
+        DataFolder = PrepareFolder(dataFolder);
+    }
+
+    public static Host Current => _current ?? throw new InvalidOperationException("No host is running.");
+
+    public GameBuild Build { get; }
+
+    public HostSettings Settings { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>The project container.</summary>
+    public Container Container => Scenes.Persistent.Container;
+
+    public ScreenInfo ScreenInfo { get; protected set; }
+
+    public DeviceInfo DeviceInfo { get => Settings.Device ?? field; protected set; } = new();
+
+    /// <summary>Seconds since launch.</summary>
+    public abstract double RealTime { get; }
+
+    public abstract DateTime UtcNow { get; }
+
+    public abstract TimeZoneInfo TimeZone { get; }
+
+    public abstract bool IsOnline { get; }
+
+    public abstract bool HasDisplay { get; }
+
+    public abstract string Clipboard { get; set; }
+
+    /// <summary>Runs the quit hooks, destroys every scene, and then saves the preferences.</summary>
+    public virtual void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        if (_current != this)
+            return;
+
+        SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
+        App.RaiseQuitting();
+        Scenes.Shutdown();
+        Prefs.Save();
+        ProcessState.Reset();
+        _current = null;
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+
+    /// <summary>Queues an event for the next frame.</summary>
+    public void Send(InputEvent input) => Input.Enqueue(input);
+
+    /// <summary>Losing focus releases the pointer and all keys.</summary>
+    public void SetFocus(bool focused) => App.SetFocused(focused);
+
+    public void SetPaused(bool paused) => App.SetPaused(paused);
+
+    /// <summary>The address is always absolute http or https.</summary>
+    protected internal abstract void OpenLink(Uri address);
+
+    protected internal abstract Task StartWork(Action work);
+
+    protected abstract void WriteLog(LogEntry entry);
+
+    /// <summary>Called once a frame, when everything has its final pose.</summary>
+    protected virtual void Draw()
+    {
+    }
+
+    /// <summary>Resets the process, and brings up the project context and the first scene.</summary>
+    protected void Start()
+    {
+        ProcessState.Reset();
+        _current = this;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
+        Log.Written += WriteLog;
+        Rng.Shared = new SeededRandom(Settings.Seed);
+        LoopFrameProvider.Install();
+        Prefs.Load(DataFolder);
+
+        foreach (var recipe in Build.Scenes)
+            Scenes.Register(recipe);
+        Build.RegisterAssets?.Invoke();
+        Scenes.Launch(Build.ProjectContext, Settings.Scene ?? Build.Scenes.FirstOrDefault()?.Name);
+    }
+
+    protected void RunFrame(float realDelta)
+    {
+        FrameLoop.Update(realDelta);
+        Draw();
+        FrameLoop.Finish();
+    }
+
+    private static string PrepareFolder(string folder)
+    {
+        try
+        {
+            var path = Directory.CreateDirectory(folder).FullName;
+            File.Create(Path.Combine(path, $".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            return path;
+        }
+        catch (Exception exception) when (exception is ArgumentException || AtomicFile.IsFileFault(exception))
+        {
+            throw new LaunchException($"The data folder '{folder}' cannot be written: {exception.Message}", exception);
+        }
+    }
+}

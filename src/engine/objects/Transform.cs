@@ -1,0 +1,162 @@
+namespace Veldrun.Engine;
+
+/// <summary>A node's pose, relative to its parent and in the world. The world pose is worked out when it is read.</summary>
+public class Transform
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _localToWorld;
+    private Quaternion _rotation;
+    private Vector3 _worldScale;
+    private int _version;
+    private bool _stale = true;
+
+    public Node Node { get; internal set; } = null!;
+
+    public Transform? Parent => Node.Parent?.Transform;
+
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Invalidate();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            Invalidate();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Invalidate();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => LocalRotation.EulerAngles;
+        set => LocalRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Fresh()._rotation;
+        set => LocalRotation = Quaternion.Normalize(Parent is { } parent ? parent.Rotation.Inverted * value : value);
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.EulerAngles;
+        set => Rotation = Quaternion.Euler(value);
+    }
+
+    public Pose Pose
+    {
+        get => new(Position, Rotation);
+        set => SetPose(value.Position, value.Rotation);
+    }
+
+    /// <summary>The product of the scales down to here; exact unless a turned child lies under an uneven scale.</summary>
+    public Vector3 WorldScale => Fresh()._worldScale;
+
+    public ref readonly Matrix4x4 LocalToWorld => ref Fresh()._localToWorld;
+
+    /// <summary>Differs from the last reading whenever the world pose may have changed.</summary>
+    public int Version => Fresh()._version;
+
+    public Vector3 Forward => Rotation * Vector3.Forward;
+
+    public Vector3 Up => Rotation * Vector3.Up;
+
+    public Vector3 Right => Rotation * Vector3.Right;
+
+    public void SetPose(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void LookAt(Vector3 point) => Rotation = Quaternion.LookRotation(point - Position);
+
+    /// <summary>Turns about one of its own axes.</summary>
+    public void Rotate(Vector3 axis, float degrees) =>
+        LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.AngleAxis(degrees, axis));
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
+
+    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
+
+    public Vector3 InverseTransformPoint(Vector3 world) => InverseTransformVector(world - Position);
+
+    public Vector3 InverseTransformVector(Vector3 world) =>
+        Unscale(LocalRotation.Inverted * (Parent?.InverseTransformVector(world) ?? world), LocalScale);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Rotation.Inverted * world;
+
+    /// <summary>Divides by a scale, of which any axis may be zero.</summary>
+    internal static Vector3 Unscale(Vector3 vector, Vector3 scale) =>
+        Vector3.ConditionalSelect(Vector3.Equals(scale, Vector3.Zero), Vector3.Zero, vector / scale);
+
+    /// <summary>Marks the world pose here and below as out of date.</summary>
+    protected internal void Invalidate()
+    {
+        // Reading a child refreshes its parents, so below a stale transform all are stale already.
+        if (_stale)
+            return;
+
+        _stale = true;
+        foreach (var child in Node.ChildSpan)
+            child.Transform.Invalidate();
+    }
+
+    private Transform Fresh()
+    {
+        if (_stale)
+            Recompute();
+        return this;
+    }
+
+    private void Recompute()
+    {
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        if (_localScale != Vector3.One)
+            local = Matrix4x4.CreateScale(_localScale) * local;
+        local.Translation = LocalPosition;
+
+        if (Parent?.Fresh() is { } parent)
+        {
+            _localToWorld = local * parent._localToWorld;
+            _rotation = parent._rotation * _localRotation;
+            _worldScale = parent._worldScale * _localScale;
+        }
+        else
+        {
+            (_localToWorld, _rotation, _worldScale) = (local, _localRotation, _localScale);
+        }
+
+        _version++;
+        _stale = false;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Veldrun.Engine;
+
+/// <summary>File operations after which a kill at any moment leaves either the old content or the new.</summary>
+public static class AtomicFile
+{
+    public static void Write(string path, ReadOnlySpan<byte> content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            stream.Write(content);
+
+            // Without this, a power cut could commit the rename before the data.
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Renames a damaged file to "name.bad", so that writing defaults does not destroy it.</summary>
+    public static bool TryKeepAside(string path)
+    {
+        try
+        {
+            File.Move(path, path + ".bad", overwrite: true);
+            return true;
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            Log.Warning($"[AtomicFile] Could not keep '{path}' aside: {exception.Message}");
+            return false;
+        }
+    }
+
+    public static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+}
