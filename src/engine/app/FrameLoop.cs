@@ -21,12 +21,14 @@ internal static class FrameLoop
         Callbacks.Frame.Run(Time.Delta);
         LoopFrameProvider.Instance.Run();
         Scheduler.NextFrame.Resume();
+        Tweens.Update();
 
         // Whatever this frame made is started before it is first drawn.
         Callbacks.StartNewcomers();
         Callbacks.Animate.Run(Time.Delta);
         Callbacks.AfterFrame.Run(Time.Delta);
         Callbacks.Camera.Run(Time.Delta);
+        Canvases.Layout();
     }
 
     /// <summary>Everything after drawing.</summary>

@@ -59,8 +59,12 @@ public static class Input
         Guard.Raise(BeforeEvents);
         for (var i = 0; i < Queue.Count; i++)
         {
-            if (TakeIn(Queue[i]))
-                Guard.Raise(Event, Queue[i] with { Position = PointerPosition });
+            if (!TakeIn(Queue[i]))
+                continue;
+
+            var input = Queue[i] with { Position = PointerPosition };
+            Guard.Run(UiPointer.Handle, input);
+            Guard.Raise(Event, input);
         }
 
         Queue.Clear();

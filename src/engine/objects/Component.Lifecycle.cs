@@ -42,6 +42,8 @@ public abstract partial class Component
             IsActiveAndEnabled = due;
             if (due)
                 Callbacks.Enlist(this, _started ? Overrides() : Callback.Start);
+            if (this is IOverlay overlay)
+                Overlays.SetEnabled(overlay, due);
             Invoke(due ? Callback.Enable : Callback.Disable);
         }
 

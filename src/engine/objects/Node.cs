@@ -141,6 +141,7 @@ public sealed partial class Node
 
         Inherit(parent is null ? scene : parent.Scene);
         Transform.Invalidate();
+        Transform.OnParentChanged();
     }
 
     private void Unlink()

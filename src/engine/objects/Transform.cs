@@ -16,7 +16,7 @@ public class Transform
 
     public Transform? Parent => Node.Parent?.Transform;
 
-    public virtual Vector3 LocalPosition
+    public Vector3 LocalPosition
     {
         get => _localPosition;
         set
@@ -118,6 +118,10 @@ public class Transform
     /// <summary>Divides by a scale, of which any axis may be zero.</summary>
     internal static Vector3 Unscale(Vector3 vector, Vector3 scale) =>
         Vector3.ConditionalSelect(Vector3.Equals(scale, Vector3.Zero), Vector3.Zero, vector / scale);
+
+    internal virtual void OnParentChanged()
+    {
+    }
 
     /// <summary>Marks the world pose here and below as out of date.</summary>
     protected internal void Invalidate()

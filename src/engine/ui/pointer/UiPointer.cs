@@ -1,0 +1,77 @@
+namespace Veldrun.Engine.Ui;
+
+/// <summary>
+/// Routes the pointer to the interface. Each kind of event bubbles on its own, from the hit target up to the first node
+/// with a handler for it, and every enabled handler on that node hears it.
+/// </summary>
+public static class UiPointer
+{
+    private static Node? _pressed, _clickable, _dragged;
+
+    static UiPointer() => ProcessState.OnReset(() => Hovered = _pressed = _clickable = _dragged = null);
+
+    /// <summary>The hit target that was under the pointer when it last did something.</summary>
+    public static Node? Hovered { get; private set; }
+
+    internal static void Handle(InputEvent input)
+    {
+        if (input.Kind is InputEventKind.KeyDown or InputEventKind.KeyUp or InputEventKind.Text)
+        {
+            TextField.Focused?.Handle(input);
+            return;
+        }
+
+        Hovered = Canvases.HitTest(input.Position);
+        var pointer = new PointerEvent(input.Position, Hovered);
+        if (input.Kind == InputEventKind.PointerDown)
+            Press(pointer);
+        else if (input.Kind == InputEventKind.PointerUp)
+            Release(pointer);
+        else
+            Send<IPointerDragHandler>(_dragged, pointer, static (handler, e) => handler.OnPointerDrag(e));
+    }
+
+    private static void Press(PointerEvent pointer)
+    {
+        if (TextField.Focused is { } field && pointer.Target?.IsWithin(field.Node) != true)
+            field.EndEdit();
+
+        _clickable = Nearest<IPointerClickHandler>(pointer.Target);
+        _dragged = Nearest<IPointerDragHandler>(pointer.Target);
+        _pressed = pointer.Target;
+        Send<IPointerDownHandler>(Nearest<IPointerDownHandler>(_pressed), pointer, static (handler, e) => handler.OnPointerDown(e));
+    }
+
+    private static void Release(PointerEvent pointer)
+    {
+        var (pressed, clickable) = (_pressed, _clickable);
+        _pressed = _clickable = _dragged = null;
+
+        Send<IPointerUpHandler>(Nearest<IPointerUpHandler>(pressed), pointer, static (handler, e) => handler.OnPointerUp(e));
+        if (clickable == Nearest<IPointerClickHandler>(pointer.Target))
+            Send<IPointerClickHandler>(clickable, pointer, static (handler, e) => handler.OnPointerClick(e));
+    }
+
+    private static Node? Nearest<T>(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is T && component.IsActiveAndEnabled)
+                    return node;
+            }
+        }
+
+        return null;
+    }
+
+    private static void Send<T>(Node? node, PointerEvent pointer, Action<T, PointerEvent> call)
+    {
+        for (var i = 0; node is not null && i < node.Components.Length; i++)
+        {
+            if (node.Components[i] is T handler && node.Components[i].IsActiveAndEnabled)
+                Guard.Run(static job => job.call(job.handler, job.pointer), (call, handler, pointer));
+        }
+    }
+}
