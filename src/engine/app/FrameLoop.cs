@@ -13,6 +13,7 @@ internal static class FrameLoop
 
         while (Time.NextStep())
             FixedStep();
+        Physics.World.ShowInterpolatedPoses();
 
         Scenes.AdvanceOperations();
         Callbacks.StartNewcomers();
@@ -36,12 +37,15 @@ internal static class FrameLoop
     {
         Scheduler.EndOfFrame.CloseAndResume();
         Destruction.Run();
+        Audio.AdvanceSilently(Time.UnscaledDelta);
     }
 
     private static void FixedStep()
     {
+        Physics.World.ShowStepPoses();
         Callbacks.FixedStep.Run(Time.FixedDelta);
         Scenes.FixedTick();
+        Physics.World.Step();
         Scheduler.FixedStep.CloseAndResume();
     }
 }

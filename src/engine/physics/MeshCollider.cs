@@ -1,0 +1,34 @@
+namespace Veldrun.Engine;
+
+/// <summary>Ground made of triangles. It must not move while enabled. Rays meet both its sides; bodies rest on top.</summary>
+public sealed class MeshCollider : Collider
+{
+    private TriangleGrid? _grid;
+
+    /// <summary>In the node's space.</summary>
+    public required Vector3[] Positions { get; init; }
+
+    /// <summary>Three to a triangle.</summary>
+    public required int[] Indices { get; init; }
+
+    public override Bounds Bounds => Grid.Bounds;
+
+    private TriangleGrid Grid => _grid ??= new TriangleGrid(Array.ConvertAll(Positions, Transform.TransformPoint), Indices);
+
+    /// <summary>Of its bounds: nothing needs more of the ground.</summary>
+    public override Vector3 ClosestPoint(Vector3 point) => Bounds.ClosestPoint(point);
+
+    internal override void Raycast(Vector3 origin, Vector3 direction, ref RaycastHit nearest)
+    {
+        if (Grid.Raycast(origin, direction, nearest.Distance, out var distance, out var normal))
+            nearest = new RaycastHit(this, origin + direction * distance, normal, distance);
+    }
+
+    protected override void OnEnable() => Physics.World.Grounds.Add(this);
+
+    protected override void OnDisable()
+    {
+        Physics.World.Grounds.Remove(this);
+        _grid = null;
+    }
+}
