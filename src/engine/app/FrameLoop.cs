@@ -37,7 +37,7 @@ internal static class FrameLoop
     {
         Scheduler.EndOfFrame.CloseAndResume();
         Destruction.Run();
-        Audio.AdvanceSilently(Time.UnscaledDelta);
+        AudioOutput.AdvanceSilently(Time.UnscaledDelta);
     }
 
     private static void FixedStep()

@@ -1,7 +1,7 @@
 namespace Veldrun.Engine;
 
 /// <summary>Sound as samples in -1..1, interleaved when there are two channels. Plain data, safe to make on any thread.</summary>
-public sealed class AudioClip(string name, float[] samples, int channels = 1, int sampleRate = Audio.SampleRate)
+public sealed class AudioClip(string name, float[] samples, int channels = 1, int sampleRate = AudioOutput.SampleRate)
 {
     public string Name => name;
 

@@ -73,13 +73,13 @@ public sealed class AudioSource : Component
             return;
 
         _oneShots++;
-        Audio.StartVoice().Begin(this, clip, volumeScale, isOneShot: true, 0f);
+        AudioOutput.StartVoice().Begin(this, clip, volumeScale, isOneShot: true, 0f);
     }
 
     public void Stop()
     {
         (IsPaused, _startTime) = (false, 0f);
-        Audio.ReleaseVoices(this);
+        AudioOutput.ReleaseVoices(this);
     }
 
     public void Pause() => IsPaused |= IsPlaying;
@@ -123,7 +123,7 @@ public sealed class AudioSource : Component
         if (!IsActiveAndEnabled || Clip is not { FrameCount: > 0 } clip)
             return;
 
-        _voice = Audio.StartVoice();
+        _voice = AudioOutput.StartVoice();
         _voice.Begin(this, clip, 1f, isOneShot: false, _startTime);
         _startTime = 0f;
     }

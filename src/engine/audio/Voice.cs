@@ -3,7 +3,7 @@ namespace Veldrun.Engine;
 /// <summary>One clip being played. Its gain glides, so that starting, stopping and volume changes never click.</summary>
 internal sealed class Voice
 {
-    private const float GlidePerSample = 1f / (0.004f * Audio.SampleRate);
+    private const float GlidePerSample = 1f / (0.004f * AudioOutput.SampleRate);
     private const float Inaudible = 1e-4f;
 
     private AudioClip? _clip;
@@ -22,7 +22,7 @@ internal sealed class Voice
 
     public float Seconds => _clip is null ? 0f : (float)(_frame / _clip.SampleRate);
 
-    private bool IsHeld => Source is null || Source.IsPaused || Audio.Paused;
+    private bool IsHeld => Source is null || Source.IsPaused || AudioOutput.Paused;
 
     public void Begin(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot, float startSeconds)
     {
@@ -56,7 +56,7 @@ internal sealed class Voice
         if (_clip is not { } clip)
             return;
 
-        var target = IsHeld ? Vector2.Zero : Source!.Gains() * (_volumeScale * Audio.Volume);
+        var target = IsHeld ? Vector2.Zero : Source!.Gains() * (_volumeScale * AudioOutput.Volume);
 
         // A clip played from its beginning keeps its own attack.
         if (!_hasSounded && _frame == 0.0 && Source is not { Loop: true })
@@ -89,7 +89,7 @@ internal sealed class Voice
         return Vector2.Lerp(Read(clip, before), Read(clip, after), (float)(_frame - before));
     }
 
-    private double Rate(AudioClip clip) => (double)_pitch * clip.SampleRate / Audio.SampleRate;
+    private double Rate(AudioClip clip) => (double)_pitch * clip.SampleRate / AudioOutput.SampleRate;
 
     private void FollowSource()
     {

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Veldrun.Engine;
 
 /// <summary>Mixes every playing voice into one stereo stream, on the main thread.</summary>
-public static class Audio
+public static class AudioOutput
 {
     public const int SampleRate = 44_100;
 
@@ -15,7 +15,7 @@ public static class Audio
     private static float _limiterGain = 1f;
     private static bool _hasOutput;
 
-    static Audio() => ProcessState.OnReset(() =>
+    static AudioOutput() => ProcessState.OnReset(() =>
     {
         Voices.Clear();
         (Volume, Paused, _limiterGain, _hasOutput) = (1f, false, 1f, false);

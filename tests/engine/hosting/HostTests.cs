@@ -1,0 +1,69 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Veldrun.Engine.Tests;
+
+public sealed class HostTests : IDisposable
+{
+    private readonly HostSettings _settings = new() { DataFolder = Directory.CreateTempSubdirectory("veldrun-").FullName };
+
+    private string PrefsPath => Path.Combine(_settings.DataFolder!, Prefs.FileName);
+
+    public void Dispose() => Directory.Delete(_settings.DataFolder!, recursive: true);
+
+    [Fact]
+    public void PreferencesWrittenByQuitHooksSurvive()
+    {
+        using (new HeadlessHost(settings: _settings))
+            App.Quitting += () => Prefs.SetString("left", "2026-01-05T12:00:00Z");
+
+        using (new HeadlessHost(settings: _settings))
+            Assert.Equal(("2026-01-05T12:00:00Z", 7), (Prefs.GetString("left"), Prefs.GetInt("left", 7)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Ints\":{\"a\":1,")]
+    [InlineData("{\"Ints\":{\"a\":99999999999999}}")]
+    public void DamagedPreferencesAreKeptAside(string content)
+    {
+        File.WriteAllText(PrefsPath, content);
+        using var host = new HeadlessHost(settings: _settings);
+
+        Assert.False(Prefs.Has("a"));
+        Assert.Equal(content, File.ReadAllText(PrefsPath + ".bad"));
+    }
+
+    [Fact]
+    public void AnUnknownSceneOrAnUnwritableFolderRefusesToLaunch()
+    {
+        File.WriteAllText(PrefsPath, "");
+
+        Assert.Throws<LaunchException>(() => new HeadlessHost(settings: _settings with { Scene = "Moon" }));
+        Assert.Throws<LaunchException>(() => new HeadlessHost(settings: _settings with { DataFolder = Path.Combine(PrefsPath, "below") }));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/privacy", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/usr/bin/www", false)]
+    public void OnlyWebLinksAreOpened(string address, bool opened)
+    {
+        using var host = new HeadlessHost(settings: _settings);
+        App.OpenLink(address);
+        Assert.Equal(opened, host.OpenedLinks.Count == 1);
+    }
+
+    [Fact]
+    public void AServerThatNeverAnswersEndsInAConnectionError()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        using var host = new HeadlessHost(settings: _settings);
+
+        var request = Web.Get($"http://{server.LocalEndpoint}/", timeoutSeconds: 1f);
+        host.Await(request.Completion);
+
+        Assert.Equal((WebResult.ConnectionError, "Request timeout"), (request.Result, request.Error));
+    }
+}
