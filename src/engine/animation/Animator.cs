@@ -1,0 +1,124 @@
+namespace Veldrun.Engine;
+
+/// <summary>Plays the clips of a graph on its node, moving between them by parameters. It starts over when enabled again.</summary>
+public sealed class Animator : Component
+{
+    private readonly Dictionary<string, float> _parameters = [];
+    private AnimatedPose? _pose;
+    private AnimatorState? _state;
+    private float _time;
+    private float _shownTime = float.NaN;
+    private float _fadeSeconds;
+    private float _fadeElapsed;
+
+    public required AnimatorGraph Graph { get; init; }
+
+    public float Speed { get; set; } = 1f;
+
+    public bool UnscaledTime { get; init; }
+
+    public string CurrentState => State.Name;
+
+    /// <summary>How many times the current clip has played: above 1 once it has finished or looped.</summary>
+    public float NormalizedTime => State.Clip.Length > 0f ? _time / State.Clip.Length : 1f;
+
+    private AnimatorState State => _state ?? Graph.States[0];
+
+    private AnimatedPose Pose => _pose ??= new AnimatedPose(Node, Graph);
+
+    public void SetTrigger(string name) => SetBool(name, true);
+
+    public void ResetTrigger(string name) => SetBool(name, false);
+
+    public void SetBool(string name, bool value) => SetFloat(name, value ? 1f : 0f);
+
+    public void SetInteger(string name, int value) => SetFloat(name, value);
+
+    public void SetFloat(string name, float value) => _parameters[name] = value;
+
+    public bool GetBool(string name) => GetFloat(name) != 0f;
+
+    public int GetInteger(string name) => (int)GetFloat(name);
+
+    public float GetFloat(string name) => _parameters.GetValueOrDefault(name);
+
+    /// <summary>Cuts to a state and shows it at once.</summary>
+    public void Play(string state, float normalizedTime = 0f)
+    {
+        Enter(Graph.Find(state), 0f);
+        _time = normalizedTime * State.Clip.Length;
+        Show();
+    }
+
+    /// <summary>Plays the current state again from its start.</summary>
+    public void Restart() => Play(CurrentState);
+
+    public void CrossFade(string state, float seconds) => Enter(Graph.Find(state), seconds);
+
+    protected override void OnAnimate(float dt)
+    {
+        var step = (UnscaledTime ? Time.UnscaledDelta : dt) * Speed;
+        _time += step;
+        _fadeElapsed += step;
+        TakeTransition();
+        Show();
+    }
+
+    protected override void OnDisable()
+    {
+        _parameters.Clear();
+        Enter(Graph.States[0], 0f);
+    }
+
+    private void TakeTransition()
+    {
+        foreach (var transition in Graph.Transitions)
+        {
+            if (!IsOpen(transition))
+                continue;
+
+            foreach (var condition in transition.Conditions)
+                if (condition.IsTrigger)
+                    ResetTrigger(condition.Parameter!);
+            Enter(transition.To, transition.FadeSeconds);
+            return;
+        }
+    }
+
+    private bool IsOpen(AnimatorTransition transition)
+    {
+        if (transition.From is not null && !ReferenceEquals(transition.From, State))
+            return false;
+
+        var triggered = false;
+        foreach (var condition in transition.Conditions)
+        {
+            if (condition.Parameter is null ? NormalizedTime < 1f : GetFloat(condition.Parameter) != condition.Value)
+                return false;
+            triggered |= condition.IsTrigger;
+        }
+        return triggered || transition.From is not null || !ReferenceEquals(transition.To, State);
+    }
+
+    private void Enter(AnimatorState state, float fadeSeconds)
+    {
+        _pose?.BeginFade();
+        _state = state;
+        _time = _fadeElapsed = 0f;
+        _fadeSeconds = _pose is null ? 0f : fadeSeconds;
+        _shownTime = float.NaN;
+    }
+
+    private void Show()
+    {
+        var clip = State.Clip;
+        var time = State.TimeParameter is { } scrub ? Maths.Clamp01(GetFloat(scrub)) * clip.Length : clip.Wrap(_time);
+        // A clip that has come to rest lets go, so that tweens may move the same nodes.
+        if (time == _shownTime)
+            return;
+
+        var fade = _fadeElapsed < _fadeSeconds ? Maths.SmoothStep(0f, 1f, _fadeElapsed / _fadeSeconds) : 1f;
+        Pose.Apply(clip, time, fade);
+        _shownTime = fade < 1f ? float.NaN : time;
+    }
+}

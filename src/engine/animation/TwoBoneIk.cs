@@ -1,0 +1,65 @@
+namespace Veldrun.Engine;
+
+/// <summary>
+/// Bends a limb so that its tip takes the pose of a target, with the joint pointing at a hint. The joint is a true
+/// hinge, so a skinned limb never wrings. A target out of reach leaves the limb stretched towards it.
+/// </summary>
+public sealed class TwoBoneIk : Component
+{
+    /// <summary>A limb never quite locks, or its joint would snap straight.</summary>
+    private const float LongestReach = 0.999f;
+
+    public static readonly AnimatedProperty TipFreedomProperty =
+        AnimatedProperty.Of<TwoBoneIk>(limb => limb.TipFreedom, (limb, freedom) => limb.TipFreedom = freedom);
+
+    private Quaternion? _tipRest;
+
+    public required Transform Root { get; init; }
+
+    /// <summary>The elbow or knee: a child of <see cref="Root"/>.</summary>
+    public required Transform Mid { get; init; }
+
+    /// <summary>The wrist or ankle: a child of <see cref="Mid"/>.</summary>
+    public required Transform Tip { get; init; }
+
+    public required Transform Target { get; init; }
+
+    public required Transform Hint { get; init; }
+
+    /// <summary>Where the joint sticks out when it bends, in the axes of both bones: forward for a knee.</summary>
+    public Vector3 BendDirection { get; init; } = Vector3.Forward;
+
+    /// <summary>At 0 the tip turns as the target does; at 1 it keeps its rest angle to the limb.</summary>
+    public float TipFreedom { get; set; }
+
+    /// <summary>After animators and the constraints that place targets.</summary>
+    public override int Order => 200;
+
+    public void Solve()
+    {
+        var start = Root.Position;
+        var scale = Root.WorldScale.Y;
+        var (upper, lower) = (Mid.LocalPosition.Length() * scale, Tip.LocalPosition.Length() * scale);
+        var toTarget = Target.Position - start;
+        var along = toTarget.Normalized;
+        var outward = (Hint.Position - start).ProjectOnPlane(along).Normalized;
+        if (along == Vector3.Zero || outward == Vector3.Zero)
+            return;
+
+        var reach = Maths.Clamp(toTarget.Length(), MathF.Abs(upper - lower) + 1e-3f, (upper + lower) * LongestReach);
+        var jointAlong = (upper * upper - lower * lower + reach * reach) / (2f * reach);
+        var joint = along * jointAlong + outward * MathF.Sqrt(MathF.Max(upper * upper - jointAlong * jointAlong, 0f));
+        var hinge = Vector3.Cross(along, outward);
+
+        Aim(Root, Mid.LocalPosition, joint, hinge);
+        Aim(Mid, Tip.LocalPosition, along * reach - joint, hinge);
+        _tipRest ??= Tip.LocalRotation;
+        Tip.Rotation = Quaternion.Slerp(Target.Rotation, Mid.Rotation * _tipRest.Value, TipFreedom);
+    }
+
+    protected override void OnAnimate(float dt) => Solve();
+
+    private void Aim(Transform bone, Vector3 localAxis, Vector3 direction, Vector3 hinge) =>
+        bone.Rotation = Quaternion.LookRotation(direction, hinge)
+            * Quaternion.LookRotation(localAxis, Vector3.Cross(localAxis, BendDirection).Normalized).Inverted;
+}

@@ -1,0 +1,92 @@
+namespace Veldrun.Engine.Tests;
+
+public sealed class AnimatorTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Node _root = Node.Create("Root");
+    private readonly Transform _arm;
+
+    public AnimatorTests() => _arm = _root.AddChild("Arm", new Vector3(1f, 0f, 0f)).Transform;
+
+    public void Dispose() => _host.Dispose();
+
+    private static AnimationClip Slide(float from, float to) =>
+        new AnimationClip().Position("Arm", (0f, new Vector3(from, 0f, 0f)), (1f, new Vector3(to, 0f, 0f)));
+
+    [Fact]
+    public void ATriggerWaitsForItsStateAndIsUsedUpOnce()
+    {
+        var animator = _root.Add(new Animator
+        {
+            Graph = new AnimatorGraph().State("Idle").State("Wave", Slide(4f, 4f))
+                .Transition("Idle", "Wave", 0f, When.Trigger("Go"))
+                .Transition("Wave", "Idle", 0f, When.Finished),
+        });
+
+        animator.SetTrigger("Go");
+        _host.Run(0.5f);
+        animator.SetTrigger("Go");
+        _host.Run(1f);
+        Assert.Equal(("Wave", 4f), (animator.CurrentState, _arm.LocalPosition.X));
+
+        _host.Run(1f);
+        Assert.Equal(("Idle", 1f), (animator.CurrentState, _arm.LocalPosition.X));
+    }
+
+    [Fact]
+    public void AFadeThatInterruptsAnotherStartsFromWhatWasShown()
+    {
+        var animator = _root.Add(new Animator { Graph = new AnimatorGraph().State("Idle").State("Out", Slide(9f, 9f)) });
+        _host.Frames(1);
+        animator.CrossFade("Out", 0.4f);
+        _host.Run(0.2f);
+        var halfway = _arm.LocalPosition.X;
+
+        animator.CrossFade("Idle", 0.4f);
+        _host.Frames(1);
+
+        Assert.InRange(halfway, 4f, 6f);
+        Assert.InRange(_arm.LocalPosition.X, halfway - 0.1f, halfway);
+    }
+
+    [Fact]
+    public void AScrubbedStateFollowsItsParameterAndAllocatesNothing()
+    {
+        var animator = _root.Add(new Animator { Graph = new AnimatorGraph().State("Trick", Slide(0f, 8f), "Progress") });
+        animator.SetFloat("Progress", 0.5f);
+        _host.Run(2f);
+        Assert.Equal(4f, _arm.LocalPosition.X, 3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.SetFloat("Progress", 1f);
+        _host.Frames(5);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(8f, _arm.LocalPosition.X);
+    }
+
+    [Theory]
+    [InlineData(1f, 1.2f, 1.2f)]
+    [InlineData(2f, 3.5f, 3.5f)]
+    [InlineData(1f, 5f, 2f)]
+    public void ALimbReachesAsFarAsItCanWithItsJointTowardsTheHint(float scale, float distance, float reached)
+    {
+        var hip = _root.AddChild("Hip");
+        var knee = hip.AddChild("Knee", Vector3.Down);
+        var ankle = knee.AddChild("Ankle", Vector3.Down);
+        hip.Transform.LocalScale = new Vector3(scale);
+        _root.Add(new TwoBoneIk
+        {
+            Root = hip.Transform,
+            Mid = knee.Transform,
+            Tip = ankle.Transform,
+            Target = _root.AddChild("Target", Vector3.Forward * distance).Transform,
+            Hint = _root.AddChild("Hint", Vector3.Right).Transform,
+        });
+
+        _host.Frames(1);
+
+        Assert.InRange(Vector3.Distance(ankle.Transform.Position, Vector3.Forward * reached), 0f, 0.005f);
+        Assert.True(knee.Transform.Position.X > 0f);
+        Assert.True(hip.Transform.Forward.X > 0f);
+    }
+}
