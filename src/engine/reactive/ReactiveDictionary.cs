@@ -9,6 +9,12 @@ public sealed class ReactiveDictionary<TKey, TValue> : IReadOnlyReactiveDictiona
     private readonly OrderedDictionary<TKey, TValue> _items = [];
     private readonly CollectionEvents<TKey, TValue> _events = new();
 
+    public ReactiveDictionary()
+    {
+    }
+
+    public ReactiveDictionary(IEnumerable<KeyValuePair<TKey, TValue>> items) => _items = new(items);
+
     public Observable<(TKey Key, TValue Value)> Added => _events.Added;
 
     public Observable<(TKey Key, TValue Value)> Removed => _events.Removed;

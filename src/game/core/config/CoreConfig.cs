@@ -1,0 +1,18 @@
+namespace Core;
+
+/// <summary>The central configuration: one section for each core service, and the gameplay settings.</summary>
+public sealed class CoreConfig
+{
+    public DataServiceConfig DataSettings { get; init; } = new();
+    public SignalBusServiceConfig SignalBusSettings { get; init; } = new();
+    public DialogsServiceConfig DialogsSettings { get; init; } = new();
+    public SceneLoaderServiceConfig SceneLoaderSettings { get; init; } = new();
+    public NavigationServiceConfig NavigationSettings { get; init; } = new();
+    public SfxServiceConfig SfxSettings { get; init; } = new();
+    public ObjectPoolServiceConfig ObjectPoolSettings { get; init; } = new();
+    public GameSettingsConfig GameSettingsSettings { get; init; } = new();
+    public InternetStatusServiceConfig InternetStatusSettings { get; init; } = new();
+    public ExceptionServiceConfig ExceptionSettings { get; init; } = new();
+    public GameplayServiceConfig GameplayVariantSettings { get; init; } = new();
+    public AnalyticsServiceConfig AnalyticsSettings { get; init; } = new();
+}

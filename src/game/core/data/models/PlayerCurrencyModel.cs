@@ -1,0 +1,65 @@
+using Newtonsoft.Json;
+
+namespace Core.Services.Data;
+
+public enum InGameCurrencyType
+{
+    None = 0,
+
+    /// <summary>The soft currency.</summary>
+    Money = 1,
+
+    /// <summary>The hard currency.</summary>
+    Gold = 2,
+}
+
+/// <summary>The player's balances.</summary>
+public sealed class PlayerCurrencyModel : ProgressModel
+{
+    public const string SoftCurrencyName = "soft";
+
+    [JsonProperty] private readonly Dictionary<InGameCurrencyType, ReactiveProperty<int>> _currencies = [];
+
+    private float _initialMoney = 100f;
+    private ICurrencyAnalyticsReporter? _currencyAnalyticsReporter;
+
+    public IReadOnlyDictionary<InGameCurrencyType, ReactiveProperty<int>> Currencies => _currencies;
+
+    protected override bool HasRequiredData =>
+        _currencies.ContainsKey(InGameCurrencyType.Money) && _currencies.ContainsKey(InGameCurrencyType.Gold);
+
+    public void InjectDependencies(LevelRewardSetupByPlace rewards, ICurrencyAnalyticsReporter? reporter = null)
+    {
+        _initialMoney = rewards.InitialMoney;
+        _currencyAnalyticsReporter = reporter;
+    }
+
+    /// <summary>Adds a signed amount. Returns false, changing nothing, if the balance would fall below zero.</summary>
+    public bool AppendCurrency(InGameCurrencyType type, int amount, string place)
+    {
+        var balance = _currencies[type];
+        if (balance.Value + amount < 0)
+            return false;
+
+        balance.Value += amount;
+        if (type == InGameCurrencyType.Money)
+            ReportSoftCurrencyTransition(amount, balance.Value, place);
+
+        DemandSave();
+        return true;
+    }
+
+    protected override void ApplyFirstRunDefaults()
+    {
+        _currencies[InGameCurrencyType.Money] = new ReactiveProperty<int>((int)_initialMoney);
+        _currencies[InGameCurrencyType.Gold] = new ReactiveProperty<int>(0);
+    }
+
+    private void ReportSoftCurrencyTransition(int amount, int balanceAfter, string place)
+    {
+        if (amount < 0)
+            _currencyAnalyticsReporter?.OnSoftCurrencySpent(SoftCurrencyName, -amount, balanceAfter, place);
+        else if (amount > 0)
+            _currencyAnalyticsReporter?.OnSoftCurrencyEarned(SoftCurrencyName, amount, balanceAfter, place, source: place);
+    }
+}

@@ -1,0 +1,101 @@
+using Newtonsoft.Json;
+
+namespace Core.Services.Data;
+
+/// <summary>How far the player has come: races finished, place in the level list, and what is unlocked.</summary>
+public sealed class PlayerLevelProgressModel : ProgressModel
+{
+    [JsonProperty] private readonly ReactiveProperty<int> _commonLevelIndex = new();
+    [JsonProperty] private readonly ReactiveProperty<int> _currentLevel = new();
+    [JsonProperty(Required = Required.Default)] private List<LevelBiom>? _availableBioms;
+    [JsonProperty] private LevelBiom _currentBiom;
+    [JsonProperty] private LevelFlowMode _levelFlowMode;
+    [JsonProperty] private GameFeatureProgressID _lastUnlockedFeature;
+    [JsonProperty] private ReactiveList<GameFeatureProgressID>? _unlockedGameMechanics;
+
+    /// <summary>The number of races finished.</summary>
+    public ReadOnlyReactiveProperty<int> CommonLevelIndex => _commonLevelIndex;
+
+    /// <summary>The index within the current biome's levels.</summary>
+    public ReadOnlyReactiveProperty<int> CurrentLevel => _currentLevel;
+
+    public LevelBiom CurrentBiom => _currentBiom;
+    public LevelFlowMode FlowMode => _levelFlowMode;
+    public IReadOnlyList<LevelBiom> AvailableBioms => Bioms;
+
+    /// <summary>Doubles as the feature whose tutorial race is pending.</summary>
+    public GameFeatureProgressID LastUnlockedFeature => _lastUnlockedFeature;
+
+    public IReadOnlyReactiveList<GameFeatureProgressID> UnlockedGameMechanics => _unlockedGameMechanics!;
+
+    protected override bool HasRequiredData => _unlockedGameMechanics is not null;
+
+    private List<LevelBiom> Bioms => _availableBioms ??= [];
+
+    public void CompleteLevel()
+    {
+        _commonLevelIndex.Value++;
+        DemandSave();
+    }
+
+    /// <summary>A new biome also becomes the current one, from its first level.</summary>
+    public void UnlockBiom(LevelBiom biom)
+    {
+        if (Bioms.Contains(biom))
+            return;
+
+        Bioms.Add(biom);
+        ApplyGameplaySelection(biom, 0, LevelFlowMode.Sequential);
+    }
+
+    public void UnlockFeature(GameFeatureProgressID feature)
+    {
+        if (_unlockedGameMechanics!.Contains(feature))
+            return;
+
+        _unlockedGameMechanics.Add(feature);
+        _lastUnlockedFeature = feature;
+        DemandSave();
+    }
+
+    public void ClearLastUnlockedFeature() => SetPendingFeatureTutorialRace(GameFeatureProgressID.None);
+
+    public void SetPendingFeatureTutorialRace(GameFeatureProgressID feature)
+    {
+        if (_lastUnlockedFeature == feature)
+            return;
+
+        _lastUnlockedFeature = feature;
+        DemandSave();
+    }
+
+    public void SaveCurrentLevel(int index) => ApplyGameplaySelection(_currentBiom, index, _levelFlowMode);
+
+    public void ApplyGameplaySelection(LevelBiom biom, int levelIndexInBiome, LevelFlowMode mode)
+    {
+        _currentBiom = biom;
+        _levelFlowMode = mode;
+        _currentLevel.Value = levelIndexInBiome;
+        DemandSave();
+    }
+
+    protected override void InitializeGameData()
+    {
+        if (!Bioms.Contains(LevelBiom.Desert) || Bioms.Contains(LevelBiom.Forest))
+            return;
+
+        Bioms.Insert(0, LevelBiom.Forest);
+        DemandSave();
+    }
+
+    protected override void ApplyFirstRunDefaults()
+    {
+        _commonLevelIndex.Value = 0;
+        _currentLevel.Value = 0;
+        _availableBioms = [LevelBiom.Forest];
+        _currentBiom = LevelBiom.Forest;
+        _levelFlowMode = LevelFlowMode.Sequential;
+        _lastUnlockedFeature = GameFeatureProgressID.None;
+        _unlockedGameMechanics = new ReactiveList<GameFeatureProgressID>();
+    }
+}

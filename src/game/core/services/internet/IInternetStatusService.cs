@@ -1,0 +1,20 @@
+namespace Core.Services;
+
+public enum NetworkReachability
+{
+    NotReachable = 0,
+    ReachableViaCarrierDataNetwork = 1,
+    ReachableViaLocalAreaNetwork = 2,
+}
+
+/// <summary>Publishes whether the device is on a network.</summary>
+public interface IInternetStatusService : IService
+{
+    /// <summary>Reads not reachable until the first sample.</summary>
+    ReadOnlyReactiveProperty<NetworkReachability> InternetReachability { get; }
+
+    /// <summary>Samples every so many seconds of game time.</summary>
+    void StartTracking(float interval);
+
+    void StopTracking();
+}

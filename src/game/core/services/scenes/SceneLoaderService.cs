@@ -1,0 +1,163 @@
+namespace Core.Services;
+
+/// <summary>The one way in and out for scenes. A level can be preloaded early and finished by an ordinary load.</summary>
+public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisposable
+{
+    private const int PreloadPriority = -1;
+
+    private readonly ReactiveProperty<float> _progress = new();
+    private readonly Dictionary<string, SceneOperation> _inFlightAdditive = [];
+
+    public ReadOnlyReactiveProperty<float> Progress => _progress;
+
+    public async Task LoadSingleAsync(string sceneName)
+    {
+        _progress.Value = 0f;
+        var operation = Scenes.Load(sceneName, SceneMode.Single)
+            ?? throw new InvalidOperationException($"[SceneLoaderService] There is no scene '{sceneName}'.");
+
+        await FollowAsync(operation);
+        _progress.Value = 1f;
+    }
+
+    public async Task PreloadAdditiveAsync(string sceneName)
+    {
+        if (Scenes.Find(sceneName) is { IsLoaded: true })
+        {
+            _progress.Value = 1f;
+            return;
+        }
+
+        if ((_inFlightAdditive.GetValueOrDefault(sceneName) ?? StartPreload(sceneName)) is not { } operation)
+            return;
+
+        await FollowAsync(operation, until: SceneOperation.HeldProgress);
+        _progress.Value = Maths.Clamp01(operation.Progress);
+    }
+
+    public async Task LoadAdditiveAsync(string sceneName, bool setIsActive)
+    {
+        if (FindLoaded(sceneName) is null)
+        {
+            await BringInAsync(sceneName);
+            if (setIsActive)
+                await SettleAsync(sceneName);
+        }
+
+        if (setIsActive)
+            MakeActive(sceneName);
+
+        _progress.Value = 1f;
+    }
+
+    public async Task UnloadAsync(string? sceneName)
+    {
+        if (string.IsNullOrEmpty(sceneName))
+            return;
+
+        await CompleteHeldPreloadAsync(sceneName);
+        if (FindLoaded(sceneName) is not { } scene)
+            return;
+
+        if (Scenes.Unload(scene) is not { } operation)
+        {
+            Log.Warning($"[SceneLoaderService] UnloadSceneAsync returned null for '{sceneName}'.");
+            return;
+        }
+
+        while (!operation.IsDone)
+            await Wait.NextFrame();
+    }
+
+    public void Dispose() => _progress.Dispose();
+
+    protected override void Prepare(Container container, CoreConfig config)
+    {
+        Log.Info("SceneLoaderService PrepareService started");
+        Log.Info("SceneLoaderService PrepareService completed");
+    }
+
+    private SceneOperation? StartPreload(string sceneName)
+    {
+        _progress.Value = 0f;
+        if (Scenes.Load(sceneName, SceneMode.Additive) is not { } operation)
+        {
+            Log.Error($"[SceneLoaderService] PreloadAdditiveAsync: LoadSceneAsync returned null for '{sceneName}'. "
+                + "Проверьте имя сцены и добавление в Build Settings.");
+            return null;
+        }
+
+        operation.AllowActivation = false;
+        operation.Priority = PreloadPriority;
+        return _inFlightAdditive[sceneName] = operation;
+    }
+
+    private async Task BringInAsync(string sceneName)
+    {
+        if (_inFlightAdditive.TryGetValue(sceneName, out var held))
+        {
+            held.AllowActivation = true;
+            await FollowAsync(held);
+            _inFlightAdditive.Remove(sceneName);
+            return;
+        }
+
+        _progress.Value = 0f;
+        await FollowAsync(Scenes.Load(sceneName, SceneMode.Additive) ?? await RetryLoadAsync(sceneName));
+    }
+
+    private static async Task<SceneOperation> RetryLoadAsync(string sceneName)
+    {
+        await Wait.NextFrame();
+        if (Scenes.Load(sceneName, SceneMode.Additive) is { } operation)
+            return operation;
+
+        var message = $"[SceneLoaderService] LoadSceneAsync returned null for additive scene '{sceneName}'. "
+            + "Проверьте имя сцены и File → Build Settings → Scenes In Build.";
+        Log.Error(message);
+        throw new InvalidOperationException(message);
+    }
+
+    private async Task CompleteHeldPreloadAsync(string sceneName)
+    {
+        if (!_inFlightAdditive.TryGetValue(sceneName, out var held))
+            return;
+
+        held.AllowActivation = true;
+        while (!held.IsDone)
+            await Wait.NextFrame();
+
+        _inFlightAdditive.Remove(sceneName);
+        await Wait.NextFrame();
+    }
+
+    private async Task FollowAsync(SceneOperation operation, float until = float.PositiveInfinity)
+    {
+        while (!operation.IsDone && operation.Progress < until)
+        {
+            _progress.Value = operation.Progress;
+            await Wait.NextFrame();
+        }
+    }
+
+    private static async Task SettleAsync(string sceneName)
+    {
+        await Wait.NextFrame();
+        if (FindLoaded(sceneName) is null)
+            await Wait.NextFrame();
+    }
+
+    private static void MakeActive(string sceneName)
+    {
+        if (FindLoaded(sceneName) is { } scene)
+            Scenes.Active = scene;
+        else
+            Log.Error($"[SceneLoaderService] SetActiveScene skipped: scene '{sceneName}' is not valid or not loaded (valid=False, loaded=False).");
+    }
+
+    private static Scene? FindLoaded(string sceneName) =>
+        FindLoaded(sceneName, StringComparison.Ordinal) ?? FindLoaded(sceneName, StringComparison.OrdinalIgnoreCase);
+
+    private static Scene? FindLoaded(string sceneName, StringComparison comparison) =>
+        Scenes.Loaded.FirstOrDefault(scene => scene.IsLoaded && scene.Name.Equals(sceneName, comparison));
+}
