@@ -1,7 +1,7 @@
 namespace Veldrun.Engine;
 
-/// <summary>A corner of a quad, in world space.</summary>
-public readonly record struct QuadVertex(Vector3 Position, Vector2 Uv, Color32 Color);
+/// <summary>A corner of a quad, in world space. For text, <paramref name="Edge"/> is the field's value where ink begins.</summary>
+public readonly record struct QuadVertex(Vector3 Position, Vector2 Uv, Color32 Color, float Edge = 0f);
 
 /// <summary>The quads that effects lay out for a frame, four corners each, going round.</summary>
 public sealed class QuadBatch

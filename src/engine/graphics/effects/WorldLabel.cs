@@ -1,0 +1,62 @@
+namespace Veldrun.Engine;
+
+/// <summary>A line of text centred on its node, in the node's x-y plane. It reads correctly looking along the node's z.</summary>
+public sealed class WorldLabel : QuadRenderer
+{
+    /// <summary>The text is laid out as if an em were this many pixels, which sets how much room its soft edge gets.</summary>
+    private const float LayoutEm = 12f;
+
+    private const int VerticesPerQuad = 6;
+
+    private static readonly DrawList Scratch = new();
+
+    private readonly TextLayout _layout = new();
+    private string? _laidOut;
+
+    // The later queue keeps a label over the plate that it is written on.
+    public WorldLabel() => Material = new Material(ShaderKind.Text) { RenderQueue = 1 };
+
+    public string Text { get; set; } = "";
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The height of an em in metres, before the node's scale.</summary>
+    public float Size { get; init; } = 0.3f;
+
+    /// <summary>Metres; longer text shrinks to fit.</summary>
+    public float MaxWidth { get; init; } = 1000f;
+
+    public TextStyle Style { get; init; } = TextStyle.Plain;
+
+    /// <summary>Turns to face the eye, whatever the node's rotation.</summary>
+    public bool Billboard { get; init; }
+
+    public override void Build(QuadBatch quads, Pose eye)
+    {
+        var rotation = Billboard ? eye.Rotation : Transform.Rotation;
+        var toWorld = Matrix4x4.CreateScale(Transform.WorldScale * (Size / LayoutEm))
+            * Matrix4x4.CreateFromQuaternion(rotation)
+            * Matrix4x4.CreateTranslation(Transform.Position);
+
+        // Each glyph comes as two triangles that share their first and third corners.
+        var flat = PaintFlat();
+        for (var i = 0; i < flat.Length; i += VerticesPerQuad)
+            quads.Add(Lift(flat[i], toWorld), Lift(flat[i + 1], toWorld), Lift(flat[i + 2], toWorld), Lift(flat[i + 5], toWorld));
+    }
+
+    private static QuadVertex Lift(in UiVertex flat, in Matrix4x4 toWorld) =>
+        new(Vector3.Transform(new Vector3(flat.Position, 0f), toWorld), flat.Uv, flat.Color, (0.5f - flat.Edge.Y) / flat.Edge.X);
+
+    private ReadOnlySpan<UiVertex> PaintFlat()
+    {
+        var box = new Vector2(MaxWidth / Size, 2f) * LayoutEm;
+        if (_laidOut != Text)
+            _layout.Build(Text, new TextFormat(Style, LayoutEm, MinScale: 0.3f), box);
+
+        _laidOut = Text;
+        Scratch.Clear();
+        Scratch.Tint = Color.White.WithAlpha(Color.A);
+        TextPainter.Draw(Scratch, _layout, -box / 2f, Color);
+        return Scratch.Vertices;
+    }
+}
