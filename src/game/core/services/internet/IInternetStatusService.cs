@@ -13,7 +13,7 @@ public interface IInternetStatusService : IService
     /// <summary>Reads not reachable until the first sample.</summary>
     ReadOnlyReactiveProperty<NetworkReachability> InternetReachability { get; }
 
-    /// <summary>Samples every so many seconds of game time.</summary>
+    /// <summary>Samples every so many unscaled seconds, so that a frozen race still sees the network come back.</summary>
     void StartTracking(float interval);
 
     void StopTracking();

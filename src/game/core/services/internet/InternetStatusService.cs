@@ -9,7 +9,7 @@ public sealed class InternetStatusService : ServiceBase, IInternetStatusService,
     public ReadOnlyReactiveProperty<NetworkReachability> InternetReachability => _internetReachability;
 
     public void StartTracking(float interval) =>
-        Observable.Interval(TimeSpan.FromSeconds(interval)).Subscribe(_ => Sample()).AddTo(_cd);
+        Observable.Interval(TimeSpan.FromSeconds(interval), Time.UnscaledProvider).Subscribe(_ => Sample()).AddTo(_cd);
 
     public void StopTracking() => _cd.Clear();
 
