@@ -11,6 +11,7 @@ public static class ScriptedClicks
             Canvases.Layout();
             host.Pointer.Press(target.RectTransform.ScreenCenter);
             host.Frame();
+            host.Pointer.MoveTo(target.RectTransform.ScreenCenter);
             host.Pointer.Release();
             host.Frame();
         }

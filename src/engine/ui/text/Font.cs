@@ -26,11 +26,14 @@ public sealed class Font
     }
 
     public Glyph this[char character] =>
-        _glyphs.TryGetValue(character, out Glyph? glyph) ? glyph : _glyphs[character] = new Glyph(_file, _file.GlyphOf(character));
+        _glyphs.TryGetValue(character, out Glyph? glyph) ? glyph : _glyphs[character] = new Glyph(_file, _file.GlyphOf(StandIn(character)));
 
     public static Font Of(FontWeight weight) => weight == FontWeight.Bold ? Bold.Value : Medium.Value;
 
     public float KerningBetween(Glyph left, Glyph right) => _kerning.Between(left.Index, right.Index) * _file.EmsPerUnit;
+
+    // The typeface has no box-drawing characters.
+    private static char StandIn(char character) => character == '─' ? '—' : character;
 }
 
 /// <summary>One letter of a font, standing on the baseline at the origin.</summary>
