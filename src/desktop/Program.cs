@@ -1,8 +1,47 @@
+using System.Runtime.InteropServices;
+using Veldrun.Content;
+using Veldrun.Engine.Hosting;
+
 namespace Veldrun.Desktop;
 
 internal static class Program
 {
-    private static void Main()
+    public const int CannotLaunch = 1;
+
+    private const int BadArguments = 2;
+
+    private static int Main(string[] arguments)
     {
+        var given = new LaunchCommand(Launch).Parse(arguments);
+        if (given.Errors is not [var error, ..])
+            return given.Invoke(new() { EnableDefaultExceptionHandler = false });
+
+        Console.Error.WriteLine($"{error.Message} Try --help.");
+        return BadArguments;
+    }
+
+    private static int Launch(HostSettings settings)
+    {
+        // Being told to stop is treated as closing the window, so that progress is still saved.
+        using var stop = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        try
+        {
+            using var host = new DesktopHost(VeldrunGame.Build, settings);
+            host.Play(stop.Token);
+            return 0;
+        }
+        catch (LaunchException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return CannotLaunch;
+        }
+
+        void Close(PosixSignalContext signal)
+        {
+            signal.Cancel = !stop.IsCancellationRequested;
+            stop.Cancel();
+        }
     }
 }

@@ -1,0 +1,7 @@
+namespace Veldrun.Content;
+
+/// <summary>The whole game, as a host is given it.</summary>
+public static class VeldrunGame
+{
+    public static GameBuild Build { get; } = new() { Name = "Veldrun", Version = "1.0.0" };
+}

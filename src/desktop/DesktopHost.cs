@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+using Raylib_cs;
+using Veldrun.Engine.Hosting;
+
+namespace Veldrun.Desktop;
+
+/// <summary>How a <see cref="DesktopHost"/> keeps time.</summary>
+public enum HostClock
+{
+    /// <summary>The machine's clock, with sound: what a player gets.</summary>
+    Real,
+
+    /// <summary>Time passes only in <see cref="DesktopHost.Frame"/>, and only the script gives input, so a run repeats.</summary>
+    HandTurned,
+}
+
+/// <summary>Runs a game in a native window: in real time through <see cref="Play"/>, or frame by frame for a tool.</summary>
+public sealed class DesktopHost : Host
+{
+    private readonly HostClock _clock;
+    private readonly Stopwatch _stopwatch = Stopwatch.StartNew();
+    private readonly DateTime _launch = DateTime.UtcNow;
+    private readonly GameWindow _window;
+    private readonly WorldRenderer _world;
+    private readonly InputPoller _input;
+    private readonly Speakers? _speakers;
+    private double _turnedTime;
+    private bool _drawsFrame = true;
+    private bool _disposed;
+
+    /// <exception cref="LaunchException">The scene is unknown, or the data folder cannot be written.</exception>
+    public DesktopHost(GameBuild build, HostSettings settings, HostClock clock = HostClock.Real)
+        : base(build, settings, settings.DataFolder ?? Machine.UserDataFolder(build.Name))
+    {
+        _clock = clock;
+        _window = new GameWindow(build.Name, settings.Size);
+        _world = new WorldRenderer();
+        _input = new InputPoller(this);
+        _speakers = clock == HostClock.Real ? Speakers.Open() : null;
+        ScreenInfo = _window.Screen;
+        DeviceInfo = Machine.Describe();
+        Start();
+    }
+
+    public ScriptedInput Script { get; } = new();
+
+    public RenderStatistics Statistics => _world.Statistics;
+
+    /// <summary>Entries below this level stay off the console.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
+    public override double RealTime => _clock == HostClock.Real ? _stopwatch.Elapsed.TotalSeconds : _turnedTime;
+
+    public override DateTime UtcNow => _clock == HostClock.Real ? DateTime.UtcNow : _launch.AddSeconds(_turnedTime);
+
+    public override TimeZoneInfo TimeZone => TimeZoneInfo.Local;
+
+    public override bool IsOnline =>
+        Settings.Network == NetworkMode.System ? NetworkInterface.GetIsNetworkAvailable() : Settings.Network == NetworkMode.Online;
+
+    public override bool HasDisplay => true;
+
+    public override string Clipboard
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
+    /// <summary>Runs until the window is closed, the game quits, or <paramref name="stop"/> is cancelled.</summary>
+    public void Play(CancellationToken stop = default)
+    {
+        var pacer = new FramePacer(this, ServeDevices);
+        while (!_input.CloseRequested && !App.IsQuitRequested && !stop.IsCancellationRequested)
+        {
+            _window.VSync = App.VSync;
+            var dt = pacer.WaitForNextFrame();
+            _input.ReportWindowState();
+            Frame(dt, draw: !App.IsPaused);
+        }
+    }
+
+    /// <summary>Runs one frame of that length. Leaving it undrawn is much quicker.</summary>
+    public void Frame(float dt = HeadlessHost.FrameSeconds, bool draw = true)
+    {
+        _turnedTime += dt;
+        _drawsFrame = draw;
+        if (_clock == HostClock.HandTurned)
+            Raylib.PollInputEvents();
+        if (!Raylib.IsWindowMinimized())
+            ScreenInfo = _window.Screen;
+
+        Script.SendTo(this);
+        RunFrame(dt);
+    }
+
+    /// <summary>Saves the game as it now looks, as a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        Paint();
+        GameWindow.SavePicture(path);
+    }
+
+    public override void Dispose()
+    {
+        if (_disposed)
+            return;
+
+        _disposed = true;
+        base.Dispose();
+        _speakers?.Dispose();
+        _world.Dispose();
+        _window.Dispose();
+    }
+
+    protected override void OpenLink(Uri address) => Machine.OpenInBrowser(address);
+
+    protected override Task StartWork(Action work)
+    {
+        if (_clock == HostClock.Real)
+            return Task.Run(work);
+
+        var job = new Task(work);
+        job.RunSynchronously(TaskScheduler.Default);
+        return job;
+    }
+
+    protected override void WriteLog(LogEntry entry)
+    {
+        if (entry.Level >= ConsoleLevel)
+            (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
+    }
+
+    protected override void Draw()
+    {
+        _speakers?.Feed();
+        if (!_drawsFrame)
+            return;
+
+        Paint();
+        Raylib.SwapScreenBuffer();
+    }
+
+    private void Paint()
+    {
+        _world.Draw();
+    }
+
+    private void ServeDevices()
+    {
+        _input.Poll();
+        _speakers?.Feed();
+    }
+}

@@ -1,0 +1,46 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Veldrun.Desktop;
+
+/// <summary>What the game asks of the operating system.</summary>
+internal static class Machine
+{
+    private const int BytesPerMegabyte = 1024 * 1024;
+
+    public static string UserDataFolder(string game) => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        game);
+
+    /// <summary>Needs the window to be open, to name the graphics driver.</summary>
+    public static DeviceInfo Describe() => new()
+    {
+        OperatingSystem = RuntimeInformation.OSDescription,
+        Processor = RuntimeInformation.ProcessArchitecture.ToString(),
+        ProcessorCount = Environment.ProcessorCount,
+        SystemMemoryMb = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte),
+        GraphicsName = GraphicsDriver.Name,
+        GraphicsApi = "OpenGL 3.3",
+
+        // OpenGL has no portable way to ask.
+        GraphicsMemoryMb = 0,
+        ShaderLevel = 40,
+    };
+
+    /// <summary>The address is handed over as one argument, so no shell ever reads it.</summary>
+    public static void OpenInBrowser(Uri address)
+    {
+        var start = OperatingSystem.IsWindows()
+            ? new ProcessStartInfo("rundll32.exe", ["url.dll,FileProtocolHandler", address.AbsoluteUri])
+            : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address.AbsoluteUri]);
+        try
+        {
+            Process.Start(start)?.Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Warning($"[App] No browser could be started for {address}: {exception.Message}");
+        }
+    }
+}

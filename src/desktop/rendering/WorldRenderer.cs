@@ -1,0 +1,119 @@
+namespace Veldrun.Desktop;
+
+/// <summary>What the last picture of the world took, and how many meshes and textures the GPU holds.</summary>
+public readonly record struct RenderStatistics(int DrawCalls, int Triangles, int GpuAssets);
+
+/// <summary>Draws what the main camera sees into the window: shadows, opaque surfaces, sky, blended surfaces, and the finish.</summary>
+internal sealed unsafe class WorldRenderer : IDisposable
+{
+    private const uint Window = 0;
+
+    private readonly Atmosphere _defaultAtmosphere = new();
+    private readonly StreamBuffer<FrameUniforms> _uniforms = new(GlEnum.UniformBuffer);
+    private readonly GpuAssets _assets = new();
+    private readonly FrameGeometry _frame = new();
+    private readonly ScreenPasses _screen = new();
+    private readonly SceneGatherer _gatherer;
+    private readonly ShadowPass _shadows;
+    private readonly SurfacePass _surfaces;
+    private RenderTarget? _target;
+
+    public WorldRenderer()
+    {
+        _gatherer = new SceneGatherer(_frame, _assets);
+        _shadows = new ShadowPass(_frame, _assets);
+        _surfaces = new SurfacePass(_frame, _assets);
+    }
+
+    public RenderStatistics Statistics => new(_frame.DrawCalls, _frame.Triangles, _assets.Count);
+
+    private static float Greyscale =>
+        FullScreenPass.Current?.Material is { Shader: ShaderKind.Greyscale } pass ? pass.GetFloat(ShaderProperty.Blend) : 0f;
+
+    /// <summary>Leaves OpenGL as Raylib expects to find it, for the interface to be drawn next.</summary>
+    public void Draw()
+    {
+        Gl.ClearColor(0f, 0f, 0f, 1f);
+        if (Camera.Main is { } camera)
+        {
+            Draw(new ViewFrustum(camera), Atmosphere.Current ?? _defaultAtmosphere, QualityProfile.Current);
+        }
+        else
+        {
+            _frame.Clear();
+            Gl.Clear(GlEnum.ColorBufferBit);
+        }
+
+        _assets.EndFrame();
+        RestoreDefaults();
+    }
+
+    public void Dispose()
+    {
+        _target?.Dispose();
+        _surfaces.Dispose();
+        _shadows.Dispose();
+        _screen.Dispose();
+        _frame.Dispose();
+        _assets.Dispose();
+        _uniforms.Dispose();
+    }
+
+    private static void RestoreDefaults()
+    {
+        Gl.Viewport(0, 0, Screen.Width, Screen.Height);
+        Gl.BindVertexArray(0);
+        Gl.UseProgram(0);
+        Gl.ActiveTexture(GlEnum.Texture0);
+        Gl.FrontFace(GlEnum.CounterClockwise);
+        Gl.Disable(GlEnum.DepthTest);
+        Gl.Disable(GlEnum.CullFace);
+        Gl.Enable(GlEnum.Blend);
+        Gl.BlendFuncSeparate(GlEnum.SourceAlpha, GlEnum.OneMinusSourceAlpha, GlEnum.SourceAlpha, GlEnum.OneMinusSourceAlpha);
+    }
+
+    private void Draw(in ViewFrustum view, Atmosphere atmosphere, QualityProfile quality)
+    {
+        var cascades = new ShadowCascades(view, atmosphere, quality);
+        _gatherer.Gather(view, cascades, quality);
+        _uniforms.Upload([new FrameUniforms(view, atmosphere, cascades)]);
+        Gl.BindBufferBase(GlEnum.UniformBuffer, ShaderProgram.FrameBinding, _uniforms.Name);
+        _assets.Bind(TextureUnit.NoiseMap, NoiseMap.Texture);
+
+        Gl.Disable(GlEnum.Blend);
+        Gl.Enable(GlEnum.DepthTest);
+        Gl.DepthFunc(GlEnum.LessOrEqual);
+        _shadows.Draw(cascades, quality.ShadowSize);
+
+        var target = quality.Samples > 0 || quality.FilterEdges || Greyscale > 0f ? TargetFor(quality) : null;
+        DrawPicture(view, quality, target);
+        if (target is null)
+            return;
+
+        target.Resolve();
+        Gl.BindFramebuffer(GlEnum.Framebuffer, Window);
+        _screen.DrawFinish(target, quality.FilterEdges, Greyscale);
+    }
+
+    private void DrawPicture(in ViewFrustum view, QualityProfile quality, RenderTarget? target)
+    {
+        Gl.BindFramebuffer(GlEnum.Framebuffer, target?.Framebuffer ?? Window);
+        Gl.Viewport(0, 0, Screen.Width, Screen.Height);
+        Gl.Clear(GlEnum.DepthBufferBit);
+        _surfaces.DrawOpaque(quality);
+        _screen.DrawSky(view);
+        _surfaces.DrawBlended(quality);
+    }
+
+    private RenderTarget TargetFor(QualityProfile quality)
+    {
+        var samples = Math.Min(quality.Samples, GraphicsDriver.MaxSamples);
+        if (_target is null || (_target.Width, _target.Height, _target.Samples) != (Screen.Width, Screen.Height, samples))
+        {
+            _target?.Dispose();
+            _target = new RenderTarget(Screen.Width, Screen.Height, samples);
+        }
+
+        return _target;
+    }
+}
