@@ -18,6 +18,8 @@ public enum Key
     Home,
     End,
     Shift,
+    F1,
+    F2,
 
     /// <summary>The key held for shortcuts: Control, or Command on a Mac.</summary>
     Control,

@@ -40,5 +40,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>As RRGGBB, the form that rich text's colour tag takes.</summary>
+    public string ToHex()
+    {
+        Color32 bytes = this;
+        return $"{bytes.R:X2}{bytes.G:X2}{bytes.B:X2}";
+    }
+
     public Vector4 ToVector() => new(R, G, B, A);
 }

@@ -15,4 +15,6 @@ public sealed class CoreConfig
     public ExceptionServiceConfig ExceptionSettings { get; init; } = new();
     public GameplayServiceConfig GameplayVariantSettings { get; init; } = new();
     public AnalyticsServiceConfig AnalyticsSettings { get; init; } = new();
+
+    public VehicleBurnoutStateSettingsSO? VehicleBurnoutStateSettings { get; init; }
 }

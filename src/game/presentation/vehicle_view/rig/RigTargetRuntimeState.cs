@@ -1,0 +1,43 @@
+namespace Veldrun.SplineVehicle;
+
+/// <summary>A rig target's rest pose, and how far it has been eased away from it.</summary>
+internal sealed class RigTargetRuntimeState(Transform target)
+{
+    private readonly Vector3 _initialPosition = target.LocalPosition;
+    private readonly Quaternion _initialRotation = target.LocalRotation;
+    private Vector3 _currentBasePositionOffset;
+    private Vector3 _currentBaseRotationOffset;
+    private Vector3 _currentModifierPositionOffset;
+    private Vector3 _currentModifierRotationOffset;
+
+    public void Snap(Vector3 basePosition, Vector3 baseRotation)
+    {
+        _currentBasePositionOffset = basePosition;
+        _currentBaseRotationOffset = baseRotation;
+        _currentModifierPositionOffset = _currentModifierRotationOffset = Vector3.Zero;
+    }
+
+    public void Ease(RigTargetSettingsSO settings, RigChannels channels, float dt)
+    {
+        var (position, rotation) = (Vector3.Zero, Vector3.Zero);
+        for (var i = 0; i < settings.Modifiers.Count; i++)
+        {
+            var modifier = settings.Modifiers[i];
+            ref var sum = ref modifier.ModifyType == RigModifyType.Rotation ? ref rotation : ref position;
+            sum += modifier.Evaluate(channels[modifier.InputChannel]);
+        }
+
+        var (baseRate, modifierRate) = (settings.BaseOffsetSmoothSpeed, settings.ModifierSmoothSpeed);
+        _currentBasePositionOffset = Smooth.Value(_currentBasePositionOffset, settings.BasePositionOffset, baseRate, dt);
+        _currentBaseRotationOffset = Smooth.Value(_currentBaseRotationOffset, settings.BaseRotationOffset, baseRate, dt);
+        _currentModifierPositionOffset = Smooth.Value(_currentModifierPositionOffset, position, modifierRate, dt);
+        _currentModifierRotationOffset = Smooth.Value(_currentModifierRotationOffset, rotation, modifierRate, dt);
+    }
+
+    public void Apply(float weight)
+    {
+        var turn = Quaternion.Euler(_currentBaseRotationOffset + _currentModifierRotationOffset);
+        target.LocalPosition = _initialPosition + (_currentBasePositionOffset + _currentModifierPositionOffset) * weight;
+        target.LocalRotation = _initialRotation * Quaternion.Slerp(Quaternion.Identity, turn, weight);
+    }
+}

@@ -1,0 +1,28 @@
+namespace RaceSession;
+
+/// <summary>One row of the standings.</summary>
+public readonly record struct RacerResultData(string RacerId, int Position, bool IsPlayer);
+
+/// <summary>The racers of the current race, and the standings of the last one.</summary>
+public interface IRaceTelemetryHub
+{
+    ReadOnlyReactiveProperty<IRacerTelemetry?> Player { get; }
+
+    IReadOnlyReactiveDictionary<string, IRacerTelemetry> Racers { get; }
+
+    /// <summary>The riders' looks, row for row with <see cref="RacerResultData"/>.</summary>
+    IReadOnlyReactiveList<CharacterSkinSet> SkinSets { get; }
+
+    IReadOnlyReactiveList<RacerResultData> RacerResultData { get; }
+
+    /// <summary>The track parameter of the finish line.</summary>
+    float StartOffset { get; }
+
+    /// <exception cref="ArgumentException">A racer with that id is already registered.</exception>
+    void Register(IRacerTelemetry telemetry, bool isPlayer);
+
+    void Unregister(string racerId);
+
+    /// <summary>Sets the finish line for the racers who register from now on.</summary>
+    void SetStartOffset(float offset);
+}
