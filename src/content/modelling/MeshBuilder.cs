@@ -3,14 +3,14 @@ namespace Veldrun.Content.Modelling;
 /// <summary>The two bones that carry a point, and the share (0..1) that the second takes.</summary>
 public readonly record struct BoneBlend(int Bone, int OtherBone = 0, float OtherShare = 0f);
 
-/// <summary>Gathers shapes into one <see cref="Mesh"/>. It is plain data, so it may run on any thread.</summary>
+/// <summary>Gathers forms into one <see cref="Mesh"/>. It is plain data, so it may run on any thread.</summary>
 public sealed class MeshBuilder
 {
     private readonly List<Vertex> _vertices = [];
     private readonly List<List<int>> _subMeshes = [];
     private Matrix4x4 _placement = Matrix4x4.Identity;
 
-    /// <summary>The sub-mesh, and so the material, that shapes go to from now on.</summary>
+    /// <summary>The sub-mesh, and so the material, that forms go to from now on.</summary>
     public int SubMesh { get; set; }
 
     public int TriangleCount => _subMeshes.Sum(indices => indices.Count) / 3;
@@ -28,15 +28,15 @@ public sealed class MeshBuilder
         At(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity)
             * Matrix4x4.CreateTranslation(position));
 
-    /// <summary>Copies a shape in; <paramref name="weigh"/> skins it, given each point before placement.</summary>
-    public MeshBuilder Add(Shape shape, Func<Vector3, BoneBlend>? weigh = null)
+    /// <summary>Copies a form in; <paramref name="weigh"/> skins it, given each point before placement.</summary>
+    public MeshBuilder Add(Form form, Func<Vector3, BoneBlend>? weigh = null)
     {
-        var normals = Shading.CornerNormals(shape);
+        var normals = Shading.CornerNormals(form);
         var shared = new Dictionary<Vertex, int>();
         var indices = new int[normals.Length];
         for (var i = 0; i < indices.Length; i++)
         {
-            var corner = shape.Faces[i / 3][i % 3];
+            var corner = form.Faces[i / 3][i % 3];
             var vertex = new Vertex(corner.Position, normals[i], corner.Color, corner.Uv, weigh?.Invoke(corner.Position) ?? default);
             shared.TryAdd(vertex, shared.Count);
             indices[i] = shared[vertex];
@@ -44,15 +44,15 @@ public sealed class MeshBuilder
         return Append(shared.Keys, indices);
     }
 
-    /// <summary>Adds a shape and its reflection from left to right.</summary>
-    public MeshBuilder AddMirrored(Shape shape)
+    /// <summary>Adds a form and its reflection from left to right.</summary>
+    public MeshBuilder AddMirrored(Form form)
     {
-        Add(shape);
+        Add(form);
         using (At(Matrix4x4.CreateScale(-1f, 1f, 1f)))
-            return Add(shape);
+            return Add(form);
     }
 
-    /// <summary>Copies in a finished, unskinned mesh: much quicker than adding its shapes over again.</summary>
+    /// <summary>Copies in a finished, unskinned mesh: much quicker than adding its forms over again.</summary>
     public MeshBuilder Add(Mesh mesh) => Append(
         mesh.Positions.Select((position, i) => new Vertex(
             position,

@@ -1,23 +1,23 @@
 namespace Veldrun.Content.Modelling;
 
-/// <summary>Works out a shape's normals.</summary>
+/// <summary>Works out a form's normals.</summary>
 internal static class Shading
 {
     /// <summary>Corners closer than about this many metres are one point of the surface.</summary>
     private const float WeldDistance = 0.0002f;
 
     /// <summary>Three normals for each face. Large faces count for more, which keeps the flats of a bevelled solid flat.</summary>
-    public static Vector3[] CornerNormals(Shape shape)
+    public static Vector3[] CornerNormals(Form form)
     {
-        var faces = shape.Faces;
+        var faces = form.Faces;
         var faceNormals = faces.Select(face => face.Normal).ToArray();
         var normals = new Vector3[faces.Count * 3];
         for (var corner = 0; corner < normals.Length; corner++)
             normals[corner] = faceNormals[corner / 3];
-        if (shape.CreaseAngle <= 0f)
+        if (form.CreaseAngle <= 0f)
             return normals;
 
-        var sharpest = MathF.Cos(shape.CreaseAngle * Maths.DegToRad) - 1e-4f;
+        var sharpest = MathF.Cos(form.CreaseAngle * Maths.DegToRad) - 1e-4f;
         foreach (var meeting in Enumerable.Range(0, normals.Length).GroupBy(corner => Cell(faces[corner / 3][corner % 3].Position)))
         {
             var pulls = meeting.Select(corner => (Normal: faceNormals[corner / 3], Weight: Weight(faces[corner / 3], corner % 3)))

@@ -4,7 +4,7 @@ namespace Veldrun.Content.Modelling;
 public static class Shapes
 {
     /// <summary>A sheet over u and v in 0..1. It faces along (direction of u) × (direction of v).</summary>
-    public static Shape Surface(int uSteps, int vSteps, Func<float, float, Vector3> pointAt)
+    public static Form Surface(int uSteps, int vSteps, Func<float, float, Vector3> pointAt)
     {
         var rows = new Vector3[vSteps + 1][];
         for (var v = 0; v <= vSteps; v++)
@@ -17,32 +17,32 @@ public static class Shapes
     }
 
     /// <summary>A sheet through rows of equally many points; u runs along a row and v from row to row.</summary>
-    public static Shape Sheet(IReadOnlyList<Vector3[]> rows)
+    public static Form Sheet(IReadOnlyList<Vector3[]> rows)
     {
-        var shape = new Shape();
+        var form = new Form();
         var columns = rows[0].Length;
         Corner At(int u, int v) => new(rows[v][u], new Vector2(u / (columns - 1f), v / (rows.Count - 1f)));
 
         for (var v = 0; v + 1 < rows.Count; v++)
             for (var u = 0; u + 1 < columns; u++)
-                shape.Quad(At(u, v), At(u + 1, v), At(u + 1, v + 1), At(u, v + 1));
-        return shape;
+                form.Quad(At(u, v), At(u + 1, v), At(u + 1, v + 1), At(u, v + 1));
+        return form;
     }
 
     /// <summary>A skin over closed rings of equally many points, wound either way.</summary>
-    public static Shape Loft(IReadOnlyList<Vector3[]> rings, bool capped = true)
+    public static Form Loft(IReadOnlyList<Vector3[]> rings, bool capped = true)
     {
-        var shape = Sheet([.. rings.Select(ring => (Vector3[])[.. ring, ring[0]])]);
+        var form = Sheet([.. rings.Select(ring => (Vector3[])[.. ring, ring[0]])]);
         var caps = Cap(rings[0], 0f).Flip().Append(Cap(rings[^1], 1f));
         var origin = rings[0][0];
-        var volume = shape.Faces.Concat(caps.Faces).Sum(face => Vector3.Dot(face.Centre - origin, face.AreaNormal));
+        var volume = form.Faces.Concat(caps.Faces).Sum(face => Vector3.Dot(face.Centre - origin, face.AreaNormal));
         if (capped)
-            shape.Append(caps);
-        return volume < 0f ? shape.Flip() : shape;
+            form.Append(caps);
+        return volume < 0f ? form.Flip() : form;
     }
 
     /// <summary>A <see cref="Sheet"/> with a thickness, so that it has edges and can be seen from both sides.</summary>
-    public static Shape Shell(IReadOnlyList<Vector3[]> rows, float thickness)
+    public static Form Shell(IReadOnlyList<Vector3[]> rows, float thickness)
     {
         Vector3 At(int u, int v) => rows[Math.Clamp(v, 0, rows.Count - 1)][Math.Clamp(u, 0, rows[0].Length - 1)];
         Vector3 Normal(int u, int v) => Vector3.Cross((At(u + 1, v) - At(u - 1, v)).Normalized, At(u, v + 1) - At(u, v - 1)).Normalized;
@@ -55,22 +55,22 @@ public static class Shapes
     }
 
     /// <summary>Turns a profile of (radius, height) points about the y axis. A profile that rises faces outward.</summary>
-    public static Shape Lathe(IReadOnlyList<Vector2> profile, int segments)
+    public static Form Lathe(IReadOnlyList<Vector2> profile, int segments)
     {
         var around = Outlines.Circle(1f, segments);
         return Sheet([.. profile.Select(point => around.Append(around[0])
             .Select(direction => new Vector3(direction.Y * point.X, point.Y, direction.X * point.X)).ToArray())]);
     }
 
-    public static Shape Tube(IReadOnlyList<Vector3> path, float radius, int sides = 6, bool capped = true) =>
+    public static Form Tube(IReadOnlyList<Vector3> path, float radius, int sides = 6, bool capped = true) =>
         Tube(path, _ => radius, sides, capped);
 
     /// <summary>A round tube whose radius is a function of how far along its points it is, 0..1.</summary>
-    public static Shape Tube(IReadOnlyList<Vector3> path, Func<float, float> radiusAt, int sides = 6, bool capped = true) =>
+    public static Form Tube(IReadOnlyList<Vector3> path, Func<float, float> radiusAt, int sides = 6, bool capped = true) =>
         Sweep(path, t => Outlines.Circle(radiusAt(t), sides), capped).Smooth(sides > 4 ? 75f : 50f);
 
     /// <summary>Carries a section along a path without twisting it. The section's x starts out as close to the right as it can.</summary>
-    public static Shape Sweep(IReadOnlyList<Vector3> path, Func<float, IReadOnlyList<Vector2>> sectionAt, bool capped = true)
+    public static Form Sweep(IReadOnlyList<Vector3> path, Func<float, IReadOnlyList<Vector2>> sectionAt, bool capped = true)
     {
         var rings = new Vector3[path.Count][];
         var right = MathF.Abs((path[1] - path[0]).Normalized.X) < 0.95f ? Vector3.UnitX : Vector3.UnitZ;
@@ -86,20 +86,20 @@ public static class Shapes
         return Loft(rings, capped);
     }
 
-    public static Shape Cylinder(Vector3 from, Vector3 to, float radius, int sides = 8, bool capped = true) =>
+    public static Form Cylinder(Vector3 from, Vector3 to, float radius, int sides = 8, bool capped = true) =>
         Tube([from, to], radius, sides, capped);
 
-    public static Shape Cone(Vector3 from, Vector3 to, float fromRadius, float toRadius, int sides = 8, bool capped = true) =>
+    public static Form Cone(Vector3 from, Vector3 to, float fromRadius, float toRadius, int sides = 8, bool capped = true) =>
         Tube([from, to], t => float.Lerp(fromRadius, toRadius, t), sides, capped);
 
     /// <summary>A box about the origin, its edges chamfered by <paramref name="bevel"/> metres.</summary>
-    public static Shape Box(Vector3 size, float bevel = 0f) =>
+    public static Form Box(Vector3 size, float bevel = 0f) =>
         Extrude(Outlines.Rectangle(size.X, size.Y, bevel), size.Z, bevel);
 
-    public static Shape Box(float x, float y, float z, float bevel = 0f) => Box(new Vector3(x, y, z), bevel);
+    public static Form Box(float x, float y, float z, float bevel = 0f) => Box(new Vector3(x, y, z), bevel);
 
     /// <summary>A simple outline in x and y, convex or not, thickened evenly about z = 0.</summary>
-    public static Shape Extrude(IReadOnlyList<Vector2> outline, float depth, float bevel = 0f)
+    public static Form Extrude(IReadOnlyList<Vector2> outline, float depth, float bevel = 0f)
     {
         var edge = Outlines.Anticlockwise(outline);
         var face = bevel > 0f ? Outlines.Inset(edge, bevel) : edge;
@@ -112,73 +112,73 @@ public static class Shapes
     }
 
     /// <summary>A flat simple outline in x and y, facing +z, with the texture stretched over its bounds.</summary>
-    public static Shape Polygon(IReadOnlyList<Vector2> outline)
+    public static Form Polygon(IReadOnlyList<Vector2> outline)
     {
         var (min, max) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
         Corner At(Vector2 point) => new(new Vector3(point, 0f), (point - min) / (max - min));
 
-        var shape = new Shape();
+        var form = new Form();
         foreach (var (a, b, c) in Outlines.Triangulate(outline))
-            shape.Triangle(At(a), At(b), At(c));
-        return shape;
+            form.Triangle(At(a), At(b), At(c));
+        return form;
     }
 
-    public static Shape Triangle(Vector3 a, Vector3 b, Vector3 c) => new Shape().Triangle(new(a), new(b), new(c));
+    public static Form Triangle(Vector3 a, Vector3 b, Vector3 c) => new Form().Triangle(new(a), new(b), new(c));
 
-    public static Shape Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d) => Sheet([[a, b], [d, c]]);
+    public static Form Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d) => Sheet([[a, b], [d, c]]);
 
-    public static Shape Ellipsoid(Vector3 radii, int segments = 10, int rings = 6) =>
+    public static Form Ellipsoid(Vector3 radii, int segments = 10, int rings = 6) =>
         Lathe(Outlines.Arc(Vector2.Zero, 1f, -90f, 90f, rings), segments).Scale(radii.X, radii.Y, radii.Z).Smooth();
 
     /// <summary>A ring lying flat about the y axis.</summary>
-    public static Shape Torus(float radius, float thickness, int segments = 16, int sides = 6) =>
+    public static Form Torus(float radius, float thickness, int segments = 16, int sides = 6) =>
         Lathe(Outlines.Arc(new Vector2(radius, 0f), thickness, 0f, 360f, sides), segments).Smooth();
 
     /// <summary>A ball of 20 × 4^subdivisions even triangles: the start of a rock or a bush.</summary>
-    public static Shape Icosphere(float radius, int subdivisions = 1)
+    public static Form Icosphere(float radius, int subdivisions = 1)
     {
         const float BeltHeight = 0.4472136f, BeltRadius = 0.8944272f;
         static Vector3 Belt(int i) =>
             new(MathF.Sin(i * MathF.PI / 5f) * BeltRadius, i % 2 == 0 ? BeltHeight : -BeltHeight, MathF.Cos(i * MathF.PI / 5f) * BeltRadius);
 
-        var shape = new Shape();
+        var form = new Form();
         for (var i = 0; i < 10; i += 2)
         {
             var (a, b, c, d) = (Belt(i), Belt(i + 1), Belt((i + 2) % 10), Belt((i + 3) % 10));
-            Subdivide(shape, Vector3.UnitY, a, c, subdivisions);
-            Subdivide(shape, a, b, c, subdivisions);
-            Subdivide(shape, c, b, d, subdivisions);
-            Subdivide(shape, -Vector3.UnitY, d, b, subdivisions);
+            Subdivide(form, Vector3.UnitY, a, c, subdivisions);
+            Subdivide(form, a, b, c, subdivisions);
+            Subdivide(form, c, b, d, subdivisions);
+            Subdivide(form, -Vector3.UnitY, d, b, subdivisions);
         }
-        return shape.Scale(radius);
+        return form.Scale(radius);
     }
 
-    private static void Subdivide(Shape shape, Vector3 a, Vector3 b, Vector3 c, int depth)
+    private static void Subdivide(Form form, Vector3 a, Vector3 b, Vector3 c, int depth)
     {
         if (depth == 0)
         {
-            shape.Triangle(new(a), new(b), new(c));
+            form.Triangle(new(a), new(b), new(c));
             return;
         }
 
         var (ab, bc, ca) = ((a + b).Normalized, (b + c).Normalized, (c + a).Normalized);
-        Subdivide(shape, a, ab, ca, depth - 1);
-        Subdivide(shape, ab, b, bc, depth - 1);
-        Subdivide(shape, ca, bc, c, depth - 1);
-        Subdivide(shape, ab, bc, ca, depth - 1);
+        Subdivide(form, a, ab, ca, depth - 1);
+        Subdivide(form, ab, b, bc, depth - 1);
+        Subdivide(form, ca, bc, c, depth - 1);
+        Subdivide(form, ab, bc, ca, depth - 1);
     }
 
-    private static Shape Cap(Vector3[] ring, float v)
+    private static Form Cap(Vector3[] ring, float v)
     {
         Corner At(int i) => new(ring[i % ring.Length], new Vector2(i / (float)ring.Length, v));
 
-        var shape = new Shape();
+        var form = new Form();
         if (ring.Length <= 4)
-            return ring.Length == 4 ? shape.Quad(At(0), At(1), At(2), At(3)) : shape.Triangle(At(0), At(1), At(2));
+            return ring.Length == 4 ? form.Quad(At(0), At(1), At(2), At(3)) : form.Triangle(At(0), At(1), At(2));
 
         var centre = ring.Aggregate(Vector3.Add) / ring.Length;
         for (var i = 0; i < ring.Length; i++)
-            shape.Triangle(At(i), At(i + 1), new Corner(centre, new Vector2((i + 0.5f) / ring.Length, v)));
-        return shape;
+            form.Triangle(At(i), At(i + 1), new Corner(centre, new Vector2((i + 0.5f) / ring.Length, v)));
+        return form;
     }
 }

@@ -31,7 +31,7 @@ public readonly record struct Face(Corner A, Corner B, Corner C)
 /// A piece of a model while it is being shaped: made by <see cref="Shapes"/>, changed in place by chained calls,
 /// and finally added to a <see cref="MeshBuilder"/>, which works out its normals.
 /// </summary>
-public sealed class Shape
+public sealed class Form
 {
     private const float SmallestArea = 1e-10f;
 
@@ -43,7 +43,7 @@ public sealed class Shape
     public float CreaseAngle { get; private set; } = 50f;
 
     /// <summary>Adds a face, unless it has no area (as at the pole of a sphere).</summary>
-    public Shape Triangle(Corner a, Corner b, Corner c)
+    public Form Triangle(Corner a, Corner b, Corner c)
     {
         var face = new Face(a, b, c);
         if (face.AreaNormal.Length() > SmallestArea)
@@ -51,96 +51,96 @@ public sealed class Shape
         return this;
     }
 
-    public Shape Quad(Corner a, Corner b, Corner c, Corner d) => Triangle(a, b, c).Triangle(a, c, d);
+    public Form Quad(Corner a, Corner b, Corner c, Corner d) => Triangle(a, b, c).Triangle(a, c, d);
 
-    /// <summary>Takes in another shape's faces; where the two touch they are shaded as one surface.</summary>
-    public Shape Append(Shape other)
+    /// <summary>Takes in another form's faces; where the two touch they are shaded as one surface.</summary>
+    public Form Append(Form other)
     {
         _faces.AddRange(other._faces);
         return this;
     }
 
-    public Shape Clone() => new Shape { CreaseAngle = CreaseAngle }.Append(this);
+    public Form Clone() => new Form { CreaseAngle = CreaseAngle }.Append(this);
 
-    public Shape Smooth(float creaseAngle = 180f)
+    public Form Smooth(float creaseAngle = 180f)
     {
         CreaseAngle = creaseAngle;
         return this;
     }
 
-    public Shape Flat() => Smooth(0f);
+    public Form Flat() => Smooth(0f);
 
-    public Shape Move(Vector3 offset) => Deform(point => point + offset);
+    public Form Move(Vector3 offset) => Deform(point => point + offset);
 
-    public Shape Move(float x, float y, float z) => Move(new Vector3(x, y, z));
+    public Form Move(float x, float y, float z) => Move(new Vector3(x, y, z));
 
-    public Shape Rotate(Quaternion rotation) => Deform(point => Vector3.Transform(point, rotation));
+    public Form Rotate(Quaternion rotation) => Deform(point => Vector3.Transform(point, rotation));
 
-    public Shape Rotate(float pitch, float yaw, float roll) => Rotate(Quaternion.Euler(pitch, yaw, roll));
+    public Form Rotate(float pitch, float yaw, float roll) => Rotate(Quaternion.Euler(pitch, yaw, roll));
 
-    public Shape Scale(float factor) => Scale(factor, factor, factor);
+    public Form Scale(float factor) => Scale(factor, factor, factor);
 
-    public Shape Scale(float x, float y, float z) => Transform(Matrix4x4.CreateScale(x, y, z));
+    public Form Scale(float x, float y, float z) => Transform(Matrix4x4.CreateScale(x, y, z));
 
-    public Shape Transform(Matrix4x4 matrix)
+    public Form Transform(Matrix4x4 matrix)
     {
         Deform(point => Vector3.Transform(point, matrix));
         return matrix.GetDeterminant() < 0f ? Flip() : this;
     }
 
-    /// <summary>Reflects the shape from left to right.</summary>
-    public Shape Mirror() => Scale(-1f, 1f, 1f);
+    /// <summary>Reflects the form from left to right.</summary>
+    public Form Mirror() => Scale(-1f, 1f, 1f);
 
-    /// <summary>Completes one half of a shape with its reflection.</summary>
-    public Shape Symmetric() => Append(Clone().Mirror());
+    /// <summary>Completes one half of a form with its reflection.</summary>
+    public Form Symmetric() => Append(Clone().Mirror());
 
-    public Shape Flip() => Change(face => face.Flipped);
+    public Form Flip() => Change(face => face.Flipped);
 
-    public Shape Deform(Func<Vector3, Vector3> move) => Change(corner => corner with { Position = move(corner.Position) });
+    public Form Deform(Func<Vector3, Vector3> move) => Change(corner => corner with { Position = move(corner.Position) });
 
     /// <summary>Pushes every point about by noise: up to <paramref name="amount"/> metres, in lumps of the given frequency.</summary>
-    public Shape Displace(float amount, float frequency, int seed = 0) =>
+    public Form Displace(float amount, float frequency, int seed = 0) =>
         Deform(point => point + Noise.Vector(point * frequency, seed) * amount);
 
-    public Shape Paint(Color color) => Paint(_ => color);
+    public Form Paint(Color color) => Paint(_ => color);
 
     /// <summary>Colours each point by its position, blending across faces.</summary>
-    public Shape Paint(Func<Vector3, Color> colorAt) => Change(corner => corner with { Color = colorAt(corner.Position) });
+    public Form Paint(Func<Vector3, Color> colorAt) => Change(corner => corner with { Color = colorAt(corner.Position) });
 
     /// <summary>Gives each face one colour, with hard borders between faces.</summary>
-    public Shape PaintFaces(Func<Face, Color> colorOf) => Change(face =>
+    public Form PaintFaces(Func<Face, Color> colorOf) => Change(face =>
     {
         var color = colorOf(face);
         return face.Select(corner => corner with { Color = color });
     });
 
     /// <summary>Multiplies the colours by a brightness, for baked shading and mottling.</summary>
-    public Shape Shade(Func<Vector3, float> brightnessAt) => Change(corner =>
+    public Form Shade(Func<Vector3, float> brightnessAt) => Change(corner =>
         corner with { Color = corner.Color * brightnessAt(corner.Position) });
 
-    public Shape MapUv(Func<Vector3, Vector2> uvAt) => Change(corner => corner with { Uv = uvAt(corner.Position) });
+    public Form MapUv(Func<Vector3, Vector2> uvAt) => Change(corner => corner with { Uv = uvAt(corner.Position) });
 
-    /// <summary>Squeezes the shape's own 0..1 texture coordinates into one area of an atlas.</summary>
-    public Shape MapUv(Rect area) => Change(corner =>
+    /// <summary>Squeezes the form's own 0..1 texture coordinates into one area of an atlas.</summary>
+    public Form MapUv(Rect area) => Change(corner =>
         corner with { Uv = new Vector2(area.X + corner.Uv.X * area.Width, area.Y + corner.Uv.Y * area.Height) });
 
-    public Shape Change(Func<Corner, Corner> change) => Change(face => face.Select(change));
+    public Form Change(Func<Corner, Corner> change) => Change(face => face.Select(change));
 
-    public Shape Change(Func<Face, Face> change)
+    public Form Change(Func<Face, Face> change)
     {
         for (var i = 0; i < _faces.Count; i++)
             _faces[i] = change(_faces[i]);
         return this;
     }
 
-    public Shape Remove(Predicate<Face> unwanted)
+    public Form Remove(Predicate<Face> unwanted)
     {
         _faces.RemoveAll(unwanted);
         return this;
     }
 
     /// <summary>Splits the faces along a plane, so that <see cref="PaintFaces"/> or <see cref="Remove"/> get a clean edge.</summary>
-    public Shape Cut(Vector3 point, Vector3 normal)
+    public Form Cut(Vector3 point, Vector3 normal)
     {
         var whole = _faces;
         _faces = [];
