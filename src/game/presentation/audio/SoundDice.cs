@@ -1,7 +1,7 @@
 namespace Audio;
 
 /// <summary>Picks among clips without drawing on the random source that races depend on.</summary>
-internal static class SoundDice
+public static class SoundDice
 {
     private static SeededRandom? _random;
 
