@@ -11,9 +11,7 @@ public sealed class PlayerCombatController : Component
 
     public PlayerKickAnimator? KickAnimator { get; init; }
     public MotobikeKickSettingsSO? MotobikeKickSettings { get; init; }
-
-    /// <summary>The type of vehicle being ridden, as the racer's telemetry publishes it.</summary>
-    public Observable<VehicleType>? VehicleTypeSource { get; init; }
+    public RacerTelemetrySource? TelemetrySource { get; init; }
 
     public IPlayerCombatBehaviour ActiveBehaviour { get; private set; }
 
@@ -30,7 +28,7 @@ public sealed class PlayerCombatController : Component
             _kick = new KickCombatBehaviour(KickAnimator, MotobikeKickSettings);
     }
 
-    protected override void OnEnable() => _vehicleTypeSubscription = VehicleTypeSource?.Subscribe(SetVehicleType);
+    protected override void OnEnable() => _vehicleTypeSubscription = TelemetrySource?.VehicleType.Subscribe(SetVehicleType);
 
     protected override void OnDisable() => _vehicleTypeSubscription?.Dispose();
 }

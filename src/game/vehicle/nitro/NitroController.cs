@@ -125,6 +125,9 @@ public sealed class NitroController : Component
         CurrentFuel = WithinTank(StartFuel);
         _nitroAction.Performed += HandleKey;
         _nitroAction.AddTo(this);
+        FindInChildren<IRacerTelemetry>()?.NitroPointsModel
+            .Subscribe(points => points?.AddNitroPointsCommand.Subscribe(AddFuel).AddTo(this))
+            .AddTo(this);
     }
 
     protected override void OnEnable()

@@ -4,7 +4,7 @@ namespace Veldrun.SplineVehicle;
 /// Makes a vehicle look sprung. Each fixed step it sums lean, acceleration, terrain and turbulence into a tilt for the
 /// controller's pose, and each frame it moves the wheels so that they stay on the ground under that tilt.
 /// </summary>
-public sealed partial class WheelSuspension : Component
+public sealed partial class WheelSuspension : Component, IVehicleViewBindings
 {
     public const float MaxDeltaTime = 1f / 30f;
     internal const float MinDeltaTime = 0.001f;
@@ -48,6 +48,8 @@ public sealed partial class WheelSuspension : Component
         : 0f;
 
     public void InjectDependencies(IGameStateMachine? gameStateMachine = null) => _gameStateMachine = gameStateMachine;
+
+    public void Bind(VehicleBridge bridge) => Bind(bridge.VehicleController, bridge.VehicleInput);
 
     public void Bind(SplineVehicleController vehicle, VehicleInput? input)
     {
