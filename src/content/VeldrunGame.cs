@@ -3,5 +3,23 @@ namespace Veldrun.Content;
 /// <summary>The whole game, as a host is given it.</summary>
 public static class VeldrunGame
 {
-    public static GameBuild Build { get; } = new() { Name = "Veldrun", Version = "1.0.0" };
+    public static GameBuild Build { get; } = new()
+    {
+        Name = "Veldrun",
+        Version = "1.0.0",
+        ProjectContext = ProjectContext.Create(),
+        RegisterAssets = RegisterAssets,
+        Scenes =
+        [
+            InitialScene.Recipe,
+            UiScene.Recipe,
+            HomeScene.Recipe,
+            RaceResultScene.Recipe,
+        ],
+    };
+
+    private static void RegisterAssets()
+    {
+        AppLifecycleAnalytics.OnSubsystemRegistration();
+    }
 }

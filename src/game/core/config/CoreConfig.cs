@@ -16,5 +16,12 @@ public sealed class CoreConfig
     public GameplayServiceConfig GameplayVariantSettings { get; init; } = new();
     public AnalyticsServiceConfig AnalyticsSettings { get; init; } = new();
 
+    public VehicleSpeedSettingsSO VehicleSpeedSettings { get; init; } = new();
+    public VehiclesStatsContainer VehiclesStats { get; init; } = new();
     public VehicleBurnoutStateSettingsSO? VehicleBurnoutStateSettings { get; init; }
+    public TricksOneSwipeSettings TricksSettings { get; init; } = new();
+    public PlayerXPSettings PlayerXPSettings { get; init; } = new();
+    public SkinsContainer SkinsContainer { get; init; } = new(new Dictionary<SkinType, SkinItemData[]>());
+    public SFXContainer SFXContainer { get; init; } = new();
+    public MusicContainer MusicContainer { get; init; } = new();
 }

@@ -1,0 +1,13 @@
+namespace Veldrun.Content;
+
+/// <summary>What stands behind the menus: the next race's landscape, the rider and the camera.</summary>
+public static class HomeScene
+{
+    public static SceneRecipe Recipe { get; } = new(SceneNames.Home, Build);
+
+    private static void Build(Scene scene)
+    {
+        var environment = scene.Add("Environment");
+        environment.Add(new MainMenuEnvirController { EnvirRoot = environment.Transform });
+    }
+}

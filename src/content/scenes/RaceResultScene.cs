@@ -1,0 +1,12 @@
+namespace Veldrun.Content;
+
+/// <summary>What stands behind the standings: the podium and its riders.</summary>
+public static class RaceResultScene
+{
+    public static SceneRecipe Recipe { get; } = new(SceneNames.RaceResult, Build);
+
+    private static void Build(Scene scene)
+    {
+        scene.Add("Podium");
+    }
+}

@@ -1,0 +1,25 @@
+namespace Veldrun.Content;
+
+/// <summary>Every screen, the dialogs' parent and the curtain. It stays loaded from booting on.</summary>
+public static class UiScene
+{
+    public const int ScreenOrder = 10;
+    public const int DialogOrder = 100;
+
+    /// <summary>Above the title picture, and above any control that a tutorial lifts.</summary>
+    public const int CurtainOrder = 32700;
+
+    public static SceneRecipe Recipe { get; } = new(SceneNames.Ui, Build) { Warm = SoundCatalogues.Warm };
+
+    private static void Build(Scene scene)
+    {
+        var dialogs = AddCanvas(scene, "Dialogs", DialogOrder);
+        scene.Add("Installer").Add(new HomeMenuInstaller { DialogsParent = dialogs.RectTransform });
+
+        AddCanvas(scene, "Screens", ScreenOrder);
+        AddCanvas(scene, "Curtain", CurtainOrder);
+    }
+
+    private static Node AddCanvas(Scene scene, string name, int sortingOrder) =>
+        scene.Add(Compose.Canvas(name, sortingOrder)).Add(new CanvasResizer()).Node;
+}

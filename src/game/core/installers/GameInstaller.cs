@@ -1,0 +1,134 @@
+using Core.GameState.States;
+
+namespace Core.Installers;
+
+/// <summary>Binds everything that outlives a scene. Eager bindings are created, and hooks run, in the order written.</summary>
+public sealed class GameInstaller : Component, IInstaller
+{
+    private static readonly Type[] CoreServices =
+    [
+        typeof(IGameplayVariantService), typeof(IDataService), typeof(ISignalBusService), typeof(IDialogService),
+        typeof(ISceneLoaderService), typeof(INavigationService), typeof(IObjectPoolService), typeof(ISfxService),
+        typeof(IGameSettingsService), typeof(IInternetStatusService), typeof(IAnalyticsService),
+    ];
+
+    public enum FirstRaceTutorialCoordinatorImplementation
+    {
+        Legacy = 0,
+        NonPausing = 1,
+    }
+
+    public enum SpinningTutorialCoordinatorImplementation
+    {
+        Legacy = 0,
+        NonPausing = 1,
+    }
+
+    public Template<MusicController>? MusicControllerPrefab { get; init; }
+    public Template<CharacterSkinView>? SnappedBonesContainerPrefab { get; init; }
+    public Template<CharacterRagdoll>? CharacterRagdollPrefab { get; init; }
+
+    public FirstRaceTutorialCoordinatorImplementation FirstRaceTutorialCoordinator { get; init; } =
+        FirstRaceTutorialCoordinatorImplementation.NonPausing;
+
+    public SpinningTutorialCoordinatorImplementation SpinningTutorialCoordinator { get; init; } =
+        SpinningTutorialCoordinatorImplementation.NonPausing;
+
+    public void Install(Binder bind)
+    {
+        BindServices(bind);
+        BindAnalytics(bind);
+        BindStateMachine(bind);
+        BindPresentation(bind);
+        BindSystems(bind);
+        bind.AllInterfaces<AppStartup>();
+    }
+
+    private static void BindServices(Binder bind)
+    {
+        bind.Single<IGameplayVariantService, GameplayVariantService>();
+        bind.Single<ISceneLoaderService, SceneLoaderService>();
+        bind.Single<IDataService, DataService>();
+        bind.Single<ISignalBusService, SignalBusService>();
+        bind.Single<IDialogService, DialogService>();
+        bind.Single<IObjectPoolService, ObjectPoolService>();
+        bind.Single<IInternetStatusService, InternetStatusService>();
+        bind.Single<ISfxService, SFXService>();
+        bind.Single<IGameSettingsService, GameSettingsService>();
+        bind.Single<IGameStateFactory, ContainerGameStateFactory>();
+        bind.Single<IMatchMakingCoordinator, MatchMakingCoordinator>();
+        bind.Single<ILevelProvider, LevelProvider>();
+    }
+
+    private static void BindAnalytics(Binder bind)
+    {
+        bind.Single<IAnalyticsService, AnalyticsService>();
+        bind.Single<ILevelAnalyticsReporter, LevelAnalyticsReporter>();
+        bind.Single<ITutorialAnalyticsReporter, TutorialAnalyticsReporter>();
+        bind.Single<IGarageAnalyticsReporter, GarageAnalyticsReporter>();
+        bind.Single<IFeatureAnalyticsReporter, FeatureAnalyticsReporter>();
+        bind.Single<ISettingsAnalyticsReporter, SettingsAnalyticsReporter>();
+        bind.AllInterfaces<RaceAnalyticsReporter>().AndSelf().Eager();
+        bind.AllInterfaces<AppLifecycleAnalyticsReporter>().AndSelf().Eager();
+        bind.AllInterfaces<AutoQualityAnalyticsBinder>().AndSelf().Eager();
+    }
+
+    private static void BindStateMachine(Binder bind)
+    {
+        bind.Single<PreRaceCountDown>();
+        bind.AllInterfaces<GameStateMachine>();
+        bind.Single<INavigationService, NavigationService>();
+        bind.Single<IReadOnlyDictionary<Type, IService>>(ResolveCoreServices);
+
+        bind.Single<IGameState, BootState>().WithId(GameStateId.Boot);
+        bind.Single<IGameState, LoadingState>().WithId(GameStateId.Loading);
+        bind.Single<IGameState, MainMenuState>().WithId(GameStateId.MainMenu);
+        bind.Single<IGameState, GarageState>().WithId(GameStateId.Garage);
+        bind.Single<IGameState, ShopState>().WithId(GameStateId.Shop);
+        bind.Single<IGameState, WardRobeState>().WithId(GameStateId.WardRobe);
+        bind.Single<IGameState, LevelLoadingState>().WithId(GameStateId.LevelLoading);
+        bind.Single<IGameState, PreRaceState>().WithId(GameStateId.PreRace);
+        bind.Single<IGameState, RaceState>().WithId(GameStateId.Race);
+        bind.Single<IGameState, PostRaceState>().WithId(GameStateId.PostRace);
+        bind.Single<IGameState, MatchMakingState>().WithId(GameStateId.MatchMaking);
+        bind.Single<IGameState, ResultState>().WithId(GameStateId.Results);
+    }
+
+    private void BindPresentation(Binder bind)
+    {
+        if (MusicControllerPrefab is not null)
+            bind.Instance(bind.Container.Instantiate(MusicControllerPrefab, Node));
+
+        bind.Single<CharacterSkinSnapping>();
+        if (SnappedBonesContainerPrefab is not null)
+            bind.Instance(SnappedBonesContainerPrefab);
+        if (CharacterRagdollPrefab is not null)
+            bind.Instance(CharacterRagdollPrefab);
+    }
+
+    private void BindSystems(Binder bind)
+    {
+        bind.Single<FeatureProgressSystem>();
+        bind.AllInterfaces<TutorialSystem>().AndSelf();
+        bind.Single<IRaceTelemetryHub, RaceTelemetryHub>().Eager();
+        BindFirstRaceTutorial(bind);
+        bind.Single<PlayerXPSystem>();
+        bind.Single<PlayerCurrencySystem>();
+        bind.Single<VehicleStatSystem>();
+        bind.Single<TrickSystem>();
+        bind.Single<LevelRewardSystem>().Eager();
+        bind.Single<ConnectionMockSystem>().Eager();
+    }
+
+    private void BindFirstRaceTutorial(Binder bind)
+    {
+        bind.Instance(new FirstRaceTutorialRaceConfig(
+            SkipPreRaceCinematicIntroOnFirstTutorialLevel: FirstRaceTutorialCoordinator == FirstRaceTutorialCoordinatorImplementation.NonPausing,
+            EaseAudioOnFirstTutorialLevelStart: true,
+            FirstTutorialAudioFadeInSeconds: 8f,
+            FirstTutorialPreCountdownDelaySeconds: 0.3f));
+    }
+
+    private static IReadOnlyDictionary<Type, IService> ResolveCoreServices(Container container) =>
+        new OrderedDictionary<Type, IService>(CoreServices.Select(type => KeyValuePair.Create(type, (IService)container.Resolve(type))));
+}

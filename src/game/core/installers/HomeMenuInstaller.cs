@@ -1,0 +1,14 @@
+namespace Core.Installers;
+
+/// <summary>Binds the view models of the menus, and makes its scene the home of dialogs.</summary>
+public sealed class HomeMenuInstaller : Component, IInstaller
+{
+    public required RectTransform DialogsParent { get; init; }
+
+    public void Install(Binder bind)
+    {
+        var dialogs = bind.Container.Resolve<IDialogService>();
+        dialogs.SetUiContainer(bind.Container);
+        dialogs.SetDialogsParent(DialogsParent);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Core;
+
+/// <summary>The first game code to run: it waits for the toolkit, sets the frame rate and asks for Boot.</summary>
+public sealed class AppStartup(IGameStateMachine machine) : IInitializable
+{
+    public const int DesiredFps = 60;
+
+    private const float StartDelaySeconds = 1f;
+
+    public void Initialize() => StartAsync().Forget();
+
+    public static int ResolveTargetFps(float refreshRate)
+    {
+        var hertz = Maths.RoundToInt(refreshRate);
+        if (hertz < 1)
+        {
+            Log.Info($"AppStartup: display Hz unknown, using desired FPS {DesiredFps}");
+            return DesiredFps;
+        }
+
+        var target = Math.Min(hertz, DesiredFps);
+        Log.Info($"AppStartup: display={hertz}Hz, desired={DesiredFps}, targetFrameRate={target}");
+        return target;
+    }
+
+    private async Task StartAsync()
+    {
+        await Wait.Seconds(StartDelaySeconds);
+
+        Log.Info("AppStartup Initialize");
+        App.VSync = false;
+        App.TargetFrameRate = ResolveTargetFps(Screen.RefreshRate);
+        machine.GoToAsync(GameStateId.Boot).Forget();
+    }
+}

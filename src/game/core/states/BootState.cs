@@ -1,0 +1,74 @@
+namespace Core.GameState.States;
+
+/// <summary>Prepares the core services and brings up the interface. It is entered once in a run.</summary>
+public sealed class BootState(
+    IGameStateMachine machine,
+    ISceneLoaderService sceneLoader,
+    IReadOnlyDictionary<Type, IService> services,
+    Container container,
+    CoreConfig config) : IGameState
+{
+    public GameStateId Id => GameStateId.Boot;
+
+    public async Task EnterAsync(StateContext context)
+    {
+        await PrepareServicesAsync();
+
+        Log.Info("InitializeAutoModeRemoteConfig started");
+        await container.New<RemoteConfigsInitializer>().InitializeVehicleStatsRemoteConfig();
+        Log.Info("InitializeAutoModeRemoteConfig completed");
+
+        container.Resolve<IDataService>().Models.Resolve<PlayerAccountModel>().SetLastGameLaunchTime(Time.UtcNow);
+
+        var tutorials = container.Resolve<ITutorialSystem>();
+        tutorials.Initialize();
+
+        if (Scenes.Find(SceneNames.Initial) is { } titleScene)
+            await StartNormallyAsync(titleScene, tutorials);
+        else
+            await StartDirectPlayAsync();
+
+        AppLifecycleAnalytics.MarkLoadingEnd();
+    }
+
+    public Task ExitAsync() => sceneLoader.UnloadAsync(SceneNames.Initial);
+
+    private async Task PrepareServicesAsync()
+    {
+        Log.Info("PrepareServices started");
+        List<Task> preparing = [.. services.Values.Select(service => service.PrepareService(container, config))];
+
+        // One at a time as they end, so that a failure is not kept waiting by a slow neighbour.
+        while (preparing.Count > 0)
+        {
+            var ended = await Task.WhenAny(preparing);
+            preparing.Remove(ended);
+            await ended;
+        }
+
+        Log.Info("PrepareServices completed");
+    }
+
+    private async Task StartNormallyAsync(Scene titleScene, ITutorialSystem tutorials)
+    {
+        Log.Info("LoadUI started");
+        await sceneLoader.LoadAdditiveAsync(SceneNames.Ui, setIsActive: false);
+        Log.Info("LoadUI completed");
+
+        machine.GoToAsync(GameStateId.Loading).Forget();
+        if (tutorials.ShouldSkipHomeAndMatchmakingForTutorial())
+            await FadeOutAsync(titleScene);
+    }
+
+    private Task StartDirectPlayAsync()
+    {
+        Log.Info("[BootState] Direct play mode — loading UI only.");
+        return sceneLoader.LoadAdditiveAsync(SceneNames.Ui, setIsActive: false);
+    }
+
+    private static async Task FadeOutAsync(Scene titleScene)
+    {
+        if (titleScene.FindFirst<InitialSceneFadeOverlay>(includeInactive: true) is { } overlay)
+            await overlay.FadeInAsync().LogFailure();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Core.GameState.States;
+
+/// <summary>Swaps the home scene for the level, whose own installer builds the race.</summary>
+public sealed class LevelLoadingState(ISceneLoaderService sceneLoader, IGameStateMachine machine, ILevelProvider levels) : IGameState
+{
+    public GameStateId Id => GameStateId.LevelLoading;
+
+    public async Task EnterAsync(StateContext context)
+    {
+        var sceneName = levels.CachedActiveLevel?.SceneName ?? levels.CurrentSceneName;
+        if (sceneName.Length == 0)
+        {
+            Log.Error("[LevelLoadingState] Level scene name is empty — check LevelConfig.SceneName / progress.");
+            return;
+        }
+
+        Log.Info($"[LevelLoadingState] Loading level: {(levels.CachedActiveLevel ?? levels.CurrentLevel)?.DisplayName} ({sceneName})");
+        await sceneLoader.LoadAdditiveAsync(sceneName, setIsActive: true);
+        await sceneLoader.UnloadAsync(SceneNames.Home);
+        machine.GoToAsync(GameStateId.PreRace).Forget();
+    }
+}

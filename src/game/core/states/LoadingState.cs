@@ -1,0 +1,47 @@
+namespace Core.GameState.States;
+
+/// <summary>The way back to the home screen from anywhere, unless a tutorial race is due first.</summary>
+public sealed class LoadingState(
+    ISceneLoaderService sceneLoader, IGameStateMachine machine, ILevelProvider levels, ITutorialSystem tutorials) : IGameState
+{
+    public GameStateId Id => GameStateId.Loading;
+
+    public async Task EnterAsync(StateContext context)
+    {
+        await sceneLoader.UnloadAsync(levels.CurrentSceneName);
+        if (context.PreviousStateId == GameStateId.MatchMaking)
+        {
+            await sceneLoader.UnloadAsync(SceneNames.Home);
+            await Wait.NextFrame();
+        }
+
+        Log.Info("LoadingState EnterAsync started");
+        if (tutorials.ShouldSkipHomeAndMatchmakingForTutorial() || tutorials.TryPrepareChainedTutorialRaceAfterResult())
+            GoToTutorialRace();
+        else
+            await GoHomeAsync();
+    }
+
+    private void GoToTutorialRace()
+    {
+        Log.Info("[LoadingState] FTUE tutorial race — одразу LevelLoading (без HomeScene / MatchMaking / Gender).");
+        levels.CacheCurrentLevel();
+        machine.GoToAsync(GameStateId.LevelLoading, StateContext.Empty).Forget();
+    }
+
+    private async Task GoHomeAsync()
+    {
+        await sceneLoader.LoadAdditiveAsync(SceneNames.Home, setIsActive: true);
+
+        if (FindInScene<MainMenuEnvirController>(SceneNames.Home) is { } environment)
+            await environment.EnvirReady.LogFailure();
+        else
+            Log.Warning("[LoadingState] MainMenuEnvirController not found in HomeScene — skipping env wait.");
+
+        Log.Info("LoadingState EnterAsync completed");
+        Log.Info("GoTo MainMenu requested");
+        machine.GoToAsync(GameStateId.MainMenu).Forget();
+    }
+
+    private static T? FindInScene<T>(string sceneName) where T : class => Scenes.Find(sceneName)?.FindFirst<T>(includeInactive: true);
+}

@@ -1,0 +1,15 @@
+namespace Core.GameState.States;
+
+/// <summary>Lets the race run on for a moment after the player has finished.</summary>
+public sealed class PostRaceState(IGameStateMachine machine) : IGameState
+{
+    private const float RunOnSeconds = 5f;
+
+    public GameStateId Id => GameStateId.PostRace;
+
+    public async Task EnterAsync(StateContext context)
+    {
+        await Wait.Seconds(RunOnSeconds);
+        machine.GoToAsync(GameStateId.Results).Forget();
+    }
+}
