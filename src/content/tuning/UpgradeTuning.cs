@@ -14,7 +14,7 @@ public static class UpgradeTuning
 
     private static VehicleSetup Motocrosser => new()
     {
-        RankPrices = [1500, 3000, 5000],
+        RankPrices = [1000, 2000, 3500],
         BaseNitroSpeedMul = 1.2f,
         BaseNitroAccelMul = 1.8f,
 

@@ -1,7 +1,7 @@
 namespace Core;
 
 /// <summary>The central configuration: one section for each core service, and the gameplay settings.</summary>
-public sealed class CoreConfig
+public sealed record CoreConfig
 {
     public DataServiceConfig DataSettings { get; init; } = new();
     public SignalBusServiceConfig SignalBusSettings { get; init; } = new();

@@ -113,7 +113,9 @@ public sealed class GameInstaller : Component, IInstaller
         bind.Single<IRaceTelemetryHub, RaceTelemetryHub>().Eager();
         BindFirstRaceTutorial(bind);
         bind.Single<PlayerXPSystem>();
-        bind.Single<PlayerCurrencySystem>();
+
+        // A payment is a signal, and would be lost if nothing had asked for the system yet.
+        bind.Single<PlayerCurrencySystem>().Eager();
         bind.Single<VehicleStatSystem>();
         bind.Single<TrickSystem>();
         bind.Single<LevelRewardSystem>().Eager();

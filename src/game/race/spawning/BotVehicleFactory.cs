@@ -10,7 +10,7 @@ public sealed class BotVehicleFactory(Template<BotVehicle> template, Node racers
 
     private int _cycleIndex;
 
-    protected override ICharacterSkinModel CreateSkinModel() => new BotCharacterSkinModel(skins, isRandom: true);
+    protected override CharacterSkinModel CreateSkinModel() => new BotCharacterSkinModel(skins, isRandom: true);
 
     protected override void Paint(BotVehicle vehicle) => vehicle.FindInChildren<VehicleBridge>(includeInactive: true)
         ?.SetFixedSkinSet(BotVehicleSkinCycle[_cycleIndex++ % BotVehicleSkinCycle.Length]);

@@ -5,6 +5,6 @@ public sealed class PlayerVehicleFactory(
     Template<PlayerVehicle> template, Node racers, Container container, SkinsContainer skins, IDataService dataService)
     : VehicleFactory<PlayerVehicle>(template, racers, container)
 {
-    protected override ICharacterSkinModel CreateSkinModel() =>
+    protected override CharacterSkinModel CreateSkinModel() =>
         new PlayerCharacterSkinModel(skins, dataService.Models.Resolve<PlayerSkinProgressModel>());
 }

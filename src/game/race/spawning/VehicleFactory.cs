@@ -16,7 +16,7 @@ public abstract class VehicleFactory<TVehicle>(Template<TVehicle> template, Node
         ragdoll.Node.Active = false;
 
         var skinModel = CreateSkinModel();
-        skinView.Init(new CharacterSkinViewModel(skinModel));
+        skinView.Wear(skinModel);
         Paint(vehicle);
 
         vehicle.SetCharacterSkinSet(skinModel.SkinSet);
@@ -26,7 +26,7 @@ public abstract class VehicleFactory<TVehicle>(Template<TVehicle> template, Node
         return vehicle;
     }
 
-    protected abstract ICharacterSkinModel CreateSkinModel();
+    protected abstract CharacterSkinModel CreateSkinModel();
 
     /// <summary>Left alone, a bike takes the player's saved colours.</summary>
     protected virtual void Paint(TVehicle vehicle) { }
