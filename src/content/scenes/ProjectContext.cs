@@ -20,6 +20,8 @@ public static class ProjectContext
         root.Add(new GameInstaller
         {
             MusicControllerPrefab = MusicPlayer,
+            SnappedBonesContainerPrefab = RiderTemplates.SkinView,
+            CharacterRagdollPrefab = RiderTemplates.Ragdoll,
             FirstRaceTutorialCoordinator = firstRace,
             SpinningTutorialCoordinator = spinning,
         });
@@ -40,6 +42,6 @@ public static class ProjectContext
         FeatureDescriptions = new(new Dictionary<GameFeatureProgressID, FeatureDescription>()),
         LevelRewardSetup = new LevelRewardSetup(),
         LevelRewardSetupByPlace = CareerTuning.Prizes,
-        VehicleSkinsContainer = new(new Dictionary<VehicleSkinSet, VehicleSkinData>()),
+        VehicleSkinsContainer = SkinCatalogues.Vehicles,
     };
 }

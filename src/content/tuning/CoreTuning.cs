@@ -25,6 +25,7 @@ public static class CoreTuning
         VehicleBurnoutStateSettings = new(),
         TricksSettings = TrickTuning.Settings,
         PlayerXPSettings = CareerTuning.DefaultExperience,
+        SkinsContainer = SkinCatalogues.Riders,
         SFXContainer = SoundCatalogues.Effects(),
         MusicContainer = SoundCatalogues.Music(),
     };

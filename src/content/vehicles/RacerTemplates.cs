@@ -11,7 +11,7 @@ public static class RacerTemplates
 
         root.Add(new PlayerCombatController
         {
-            KickAnimator = root.Add(new PlayerKickAnimator()),
+            KickAnimator = root.Add(new PlayerKickAnimator { Animator = root.FindInChildren<Animator>() }),
             MotobikeKickSettings = MishapTuning.Kick,
             TelemetrySource = racer,
         });
@@ -33,6 +33,7 @@ public static class RacerTemplates
     private static RacerTelemetrySource AddRacer(Node root, VehicleInput? input)
     {
         var machine = DrivingParts.AddTo(root);
+        var rider = RiderRig.AddTo(root);
 
         // After the driving parts, since the bridge hands them its first view's tuning as it is created.
         var bridge = root.Add(new VehicleBridge
@@ -41,6 +42,9 @@ public static class RacerTemplates
             VehicleStateMachine = machine,
             VehicleInput = input,
             NitroController = machine.Controller.Nitro,
+            HandleConstraints = rider.HandTargets,
+            RigController = rider.RigController,
+            VehicleViewEntries = VehicleViews.Entries,
         });
         var racer = bridge.RacerTelemetrySource = root.Add(new RacerTelemetrySource
         {
@@ -52,6 +56,8 @@ public static class RacerTemplates
             RacerInfoCanvas = AddNameTag(root),
         });
 
+        root.Add(new TricksController { TrickAnimatorData = new(rider.Animator), Racer = racer, VehicleInput = input });
+        root.Add(new EmotionsAnimController { TrickAnimatorData = new(rider.Animator), Racer = racer });
         root.Add(new TelemetryAutoRegister { Source = racer });
         VehicleSounds.AddToRacer(root);
         return racer;

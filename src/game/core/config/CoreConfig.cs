@@ -21,7 +21,7 @@ public sealed record CoreConfig
     public VehicleBurnoutStateSettingsSO? VehicleBurnoutStateSettings { get; init; }
     public TricksOneSwipeSettings TricksSettings { get; init; } = new();
     public PlayerXPSettings PlayerXPSettings { get; init; } = new();
-    public SkinsContainer SkinsContainer { get; init; } = new(new Dictionary<SkinType, SkinItemData[]>());
+    public SkinsContainer SkinsContainer { get; init; } = new(() => new Dictionary<SkinType, SkinItemData[]>());
     public SFXContainer SFXContainer { get; init; } = new();
     public MusicContainer MusicContainer { get; init; } = new();
 }

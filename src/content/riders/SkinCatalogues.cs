@@ -1,0 +1,99 @@
+using static Veldrun.Content.Racers.Dye;
+
+namespace Veldrun.Content.Racers;
+
+/// <summary>Everything that riders wear and bikes are painted in. Saves refer to items and colourways by position.</summary>
+public static class SkinCatalogues
+{
+    private const float Lacquer = 0.85f;
+    private const float Moulded = 0.4f;
+    private const float Cloth = 0.15f;
+    private const int SwatchesOnly = 16;
+
+    public static SkinsContainer Riders { get; } = new(() => new Dictionary<SkinType, SkinItemData[]>
+    {
+        [SkinType.Helmet] =
+        [
+            Item("Classic helmet", Helmets.Classic, 256, Lacquer, Helmets.PrintSwoop,
+                new("Glacier", Sky, White, Navy), new("Works", White, Red, Navy), new("Hornet", Yellow, Black, White), new("Onyx", Black, Lime, White)),
+            Item("Finned helmet", Helmets.Finned, 256, Lacquer, Helmets.PrintRays,
+                new("Ember", Orange, Black, Yellow), new("Viper", Green, Black, Lime), new("Candy", Pink, White, Teal), new("Cobalt", Blue, White, Yellow)),
+            Item("Camera helmet", Helmets.WithCamera, 256, Lacquer, Helmets.PrintSwoop,
+                new("Royal", Violet, Yellow, White), new("Lagoon", Teal, Navy, White), new("Bullion", Gold, Black, White), new("Signal", Red, Black, Yellow)),
+        ],
+        [SkinType.Body] =
+        [
+            Item("Armoured jersey", Jerseys.WithArmour, 256, Cloth, Jerseys.PrintSlash,
+                new("Ember", Orange, Black, White, "21"), new("Toxic", Black, Lime, White, "66"), new("Royal", Violet, White, Yellow, "38"),
+                new("Lagoon", Teal, Navy, Orange, "94"), new("Polar", White, Sky, Navy, "12")),
+            Item("Works jersey", Jerseys.WithNeckBrace, 512, Cloth, Jerseys.PrintChevron,
+                new("Hornet", Yellow, Black, White, "59"), new("Viper", Green, White, Black, "43"), new("Works", Blue, White, Red, "7")),
+            Item("Team jersey", Jerseys.Plain, 256, Cloth, Jerseys.PrintPanels,
+                new("Candy", Pink, Navy, White, "88"), new("Signal", Red, Black, Yellow, "30"), new("Glacier", Sky, Navy, Yellow, "16"),
+                new("Lime", Lime, Violet, Black, "52"), new("Bullion", Black, Gold, White, "99"), new("Chalk", White, Orange, Black, "24")),
+        ],
+        [SkinType.Pants] =
+        [
+            Item("Guarded trousers", Trousers.WithKneeGuards, 128, Cloth, Trousers.PrintStripes,
+                new("Night", Black, Slate, White), new("Chalk", White, Black, Slate), new("Marine", Navy, Sky, White)),
+            Item("Works trousers", Trousers.Plain, 256, Cloth, Trousers.PrintFlash,
+                new("Night", Black, White, Yellow), new("Works", Navy, White, Red), new("Ash", Slate, Black, Orange)),
+        ],
+        [SkinType.Shoes] =
+        [
+            Item("Trail boots", Boots.Plain, 128, Moulded, Boots.Print, new("Night", Black, Slate, White), new("Flare", Yellow, Black, Black)),
+            Item("Works boots", Boots.Buckled, 128, Moulded, Boots.Print,
+                new("Ember", Black, Orange, White), new("Works", White, Red, Navy), new("Chalk", White, Black, Slate)),
+        ],
+        [SkinType.Head_Default] = [Item("Head", Heads.Head, SwatchesOnly, Cloth, null, Complexions)],
+        [SkinType.Hairs_Default] = [Item("Hair", Heads.Hair, SwatchesOnly, Cloth, null, Complexions)],
+        [SkinType.Arms_Default] =
+        [
+            Item("Gloves", Gloves.Add, SwatchesOnly, Cloth, null,
+                new("Chalk", White, Black, Black), new("Night", Slate, Black, Black), new("Flare", Yellow, Black, Black)),
+        ],
+        [SkinType.Body_Default] = [Item("Base layer", Jerseys.Plain, SwatchesOnly, Cloth, null, Underwear)],
+        [SkinType.Legs_Default] = [Item("Leggings", Trousers.Plain, SwatchesOnly, Cloth, null, Underwear)],
+        [SkinType.Feet_Default] = [Item("Socks", Boots.Socks, SwatchesOnly, Cloth, null, Underwear)],
+    });
+
+    public static VehicleSkinsContainer Vehicles { get; } = new(() =>
+        new Dictionary<VehicleSkinSet, VehicleSkinData>
+        {
+            [VehicleSkinSet.Red] = Paint(new("Red", Red, Navy, White, "7"), rims: Slate),
+            [VehicleSkinSet.Green] = Paint(new("Green", Green, Black, White, "2"), rims: Slate),
+            [VehicleSkinSet.Blue] = Paint(new("Blue", Blue, White, Sky, "3"), rims: Blue),
+            [VehicleSkinSet.Yellow] = Paint(new("Yellow", Yellow, Navy, Red, "4"), rims: Slate),
+            [VehicleSkinSet.Pink] = Paint(new("Pink", Pink, Black, White, "5"), rims: White),
+            [VehicleSkinSet.Black] = Paint(new("Black", Black, Slate, Gold, "6"), rims: Gold),
+            [VehicleSkinSet.White] = Paint(new("White", White, Navy, Lime, "1"), rims: Slate),
+            [VehicleSkinSet.Violet] = Paint(new("Violet", Violet, Black, Lime, "8"), rims: Lime),
+            [VehicleSkinSet.Orange] = Paint(new("Orange", Orange, Black, White, "9"), rims: Orange),
+            [VehicleSkinSet.Sky] = Paint(new("Sky", Sky, White, Orange, "10"), rims: White),
+        });
+
+    private static Colourway[] Complexions =>
+    [
+        new("Fair", Color.Hex(0xF2C6A4), Color.Hex(0xEBC45E), Black), new("Freckled", Color.Hex(0xEDB894), Color.Hex(0xC2501E), Black),
+        new("Olive", Color.Hex(0xC8946A), Color.Hex(0x6B4023), Black), new("Dark", Color.Hex(0x7C4F33), Color.Hex(0x30211B), Black),
+    ];
+
+    private static Colourway Underwear => new("Grey", Slate, White, Black);
+
+    private static VehicleSkinData Paint(Colourway colours, Color rims) => new(Livery.Print(colours), rims);
+
+    private static SkinItemData Item(
+        string name,
+        Action<MeshBuilder, Figure, Detail> model,
+        int textureSize,
+        float smoothness,
+        Action<Texture, Colourway>? graphics,
+        params Colourway[] colourways)
+    {
+        MaterialData[] materials = [.. colourways.Select(colours => new MaterialData(colours.Name, [colours.Print(textureSize, smoothness, graphics)]))];
+        SkinItemRendererData Cut(Figure figure) =>
+            new(new MeshData(name, Detail.Build(name, (mesh, detail) => model(mesh, figure, detail), Skeleton.BindPoses)), materials);
+
+        return new SkinItemData(Cut(Figure.Male), Cut(Figure.Female));
+    }
+}
