@@ -20,6 +20,7 @@ public static class VeldrunGame
 
     private static void RegisterAssets()
     {
+        ToolkitAssets.Register();
         AppLifecycleAnalytics.OnSubsystemRegistration();
     }
 }

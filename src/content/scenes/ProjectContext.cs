@@ -25,6 +25,7 @@ public static class ProjectContext
             FirstRaceTutorialCoordinator = firstRace,
             SpinningTutorialCoordinator = spinning,
         });
+        root.AddChild("ApplicationFocusHandler").Add(new ApplicationFocusHandler());
         root.AddChild("[AppLifecycleAnalyticsRunner]").Add(new AppLifecycleAnalytics.SplashWatcher());
         return root;
     });

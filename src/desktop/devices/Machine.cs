@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Veldrun.Desktop;
@@ -17,6 +18,8 @@ internal static class Machine
     public static DeviceInfo Describe() => new()
     {
         OperatingSystem = RuntimeInformation.OSDescription,
+        Language = CultureInfo.CurrentUICulture.Parent is { Name.Length: > 0 } language ? language.EnglishName : "English",
+        Country = CultureInfo.CurrentUICulture.Name.Split('-') is [_, .., { Length: 2 } region] ? region : "",
         Processor = RuntimeInformation.ProcessArchitecture.ToString(),
         ProcessorCount = Environment.ProcessorCount,
         SystemMemoryMb = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte),

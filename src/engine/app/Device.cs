@@ -9,6 +9,12 @@ public sealed record DeviceInfo
 
     public string OperatingSystem { get; init; } = "Unknown";
 
+    /// <summary>The English name of the user's language.</summary>
+    public string Language { get; init; } = "English";
+
+    /// <summary>The user's region as a two-letter code; empty when unknown.</summary>
+    public string Country { get; init; } = "";
+
     public string Processor { get; init; } = "Unknown";
 
     public int ProcessorCount { get; init; } = 4;

@@ -1,0 +1,131 @@
+using Newtonsoft.Json;
+
+namespace Tamo.TamoToolKit.Runtime;
+
+/// <summary>
+/// The pacing rules: no interstitial before the player has settled in, and a pause after every full-screen advertisement.
+/// The thresholds come from remote configuration, unless they are overridden on this device.
+/// </summary>
+public class AdsLimiter : IDisposable
+{
+    private const string PlayedTimeKey = "playedTime";
+    private const string InterOverrideKey = "interOverrideSettings";
+    private const string BannerOverrideKey = "bannerOverrideSettings";
+    private const int NotOverridden = -1;
+
+    private static readonly InterOverrideSettings NoOverride = new(NotOverridden, NotOverridden, NotOverridden, NotOverridden);
+
+    private readonly BusSubscriptions _subscriptions = new();
+    private readonly IInterstitialAdCooldown _interstitialAdCooldown;
+
+    private InterOverrideSettings _interOverrideSettings = LoadInterOverride();
+    private bool _isBannerOverride = Prefs.GetInt(BannerOverrideKey) == 1;
+    private DateTime _startUpTime = Time.UtcNow;
+    private DateTime _lastAdTime = Time.UtcNow.AddSeconds(-RemoteConfigValues.inters_cd);
+    private bool _lastAdIsInter = true;
+    private int _curLevel;
+
+    public AdsLimiter()
+        : this(new InterstitialAdCooldown())
+    {
+    }
+
+    protected AdsLimiter(IInterstitialAdCooldown interstitialAdCooldown)
+    {
+        _interstitialAdCooldown = interstitialAdCooldown;
+        _subscriptions.Add(AdTypes.Interstitial, AdActionsEnum.Hidden, OnInterHiden);
+        _subscriptions.Add(AdTypes.Rewarded, AdActionsEnum.Hidden, OnRewardedHiden);
+        _subscriptions.Add(GameLoopEnum.Start, OnLevelStarted);
+        _subscriptions.Add(GameLoopEnum.Continued, OnLevelStarted);
+    }
+
+    public virtual bool CanShowInter() => IsFirstInterAvaliable() && IsInterOffCD();
+
+    /// <summary>The player asks for a rewarded video, so it is never refused.</summary>
+    public virtual bool CanShowRW() => true;
+
+    public virtual bool CanShowBanner() => !_isBannerOverride;
+
+    public bool IsFirstInterAvaliable()
+    {
+        var (minLevel, minPlayedTime, _, _) = _interOverrideSettings;
+        return minPlayedTime != NotOverridden || !RemoteConfigValues.inters_uselvls
+            ? CountPlayedTime() >= OverriddenOr(minPlayedTime, RemoteConfigValues.inters_seconds)
+            : _curLevel >= OverriddenOr(minLevel, RemoteConfigValues.inters_level);
+    }
+
+    public bool IsInterOffCD()
+    {
+        var cooldown = _lastAdIsInter
+            ? OverriddenOr(_interOverrideSettings.inters_cd, _interstitialAdCooldown.Value)
+            : OverriddenOr(_interOverrideSettings.inters_cd_rv, RemoteConfigValues.inters_cd_rv);
+        return WallClock.SecondsSince(_lastAdTime) > cooldown;
+    }
+
+    public void OverrideInterSettingsLevels(int minLevel, int inters_cd, int inters_cd_rv) =>
+        OverrideInter(new InterOverrideSettings(minLevel, NotOverridden, inters_cd, inters_cd_rv));
+
+    /// <summary>Also forces the time rule.</summary>
+    public void OverrideInterSettingsPlayedTime(int minPlayedTime, int inters_cd, int inters_cd_rv) =>
+        OverrideInter(new InterOverrideSettings(NotOverridden, minPlayedTime, inters_cd, inters_cd_rv));
+
+    public void ResetInterOverride()
+    {
+        _interOverrideSettings = NoOverride;
+        Prefs.Delete(InterOverrideKey);
+    }
+
+    /// <summary>Switches the banner off for good.</summary>
+    public void OverrideBannerSettings()
+    {
+        _isBannerOverride = true;
+        Prefs.SetInt(BannerOverrideKey, 1);
+        TamoToolKit.Instance.adManager.HideBanner();
+    }
+
+    public void ResetBannerOverride()
+    {
+        _isBannerOverride = false;
+        Prefs.Delete(BannerOverrideKey);
+        TamoToolKit.Instance.adManager.ShowBanner();
+    }
+
+    public void Dispose() => _subscriptions.Dispose();
+
+    private static int OverriddenOr(int overridden, int remote) => overridden == NotOverridden ? remote : overridden;
+
+    private static InterOverrideSettings LoadInterOverride()
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<InterOverrideSettings>(Prefs.GetString(InterOverrideKey)) ?? NoOverride;
+        }
+        catch (JsonException)
+        {
+            return NoOverride;
+        }
+    }
+
+    private void OverrideInter(InterOverrideSettings settings)
+    {
+        _interOverrideSettings = settings;
+        Prefs.SetString(InterOverrideKey, JsonConvert.SerializeObject(settings));
+    }
+
+    private int CountPlayedTime()
+    {
+        var playedTime = Prefs.GetInt(PlayedTimeKey) + WallClock.SecondsSince(_startUpTime);
+        _startUpTime = Time.UtcNow;
+        Prefs.SetInt(PlayedTimeKey, playedTime);
+        return playedTime;
+    }
+
+    private void OnInterHiden(EventPayload payload) => (_lastAdIsInter, _lastAdTime) = (true, Time.UtcNow);
+
+    private void OnRewardedHiden(EventPayload payload) => (_lastAdIsInter, _lastAdTime) = (false, Time.UtcNow);
+
+    private void OnLevelStarted(EventPayload payload) => _curLevel = payload.GetOr(ObservableEventKeys.LevelNumber, _curLevel);
+
+    /// <summary>Stored as JSON under these names. A value of -1 leaves the remote one in force.</summary>
+    public sealed record InterOverrideSettings(int minLevel, int minPlayedTime, int inters_cd, int inters_cd_rv);
+}

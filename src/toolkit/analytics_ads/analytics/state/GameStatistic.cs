@@ -1,0 +1,155 @@
+using Keys = Tamo.TamoToolKit.Runtime.ObservableEventKeys;
+
+namespace Tamo.TamoToolKit.Runtime;
+
+/// <summary>How much the player has played, watched and spent, as heard on the bus. Lifetime counts live in the preferences.</summary>
+public sealed class GameStatistic
+{
+    private const string LevelNumberKey = "LevelNumber";
+    private const string TotalPlayTimeKey = "TotalPlayTimeSeconds";
+    private const string LevelStartCountKey = "LevelStartCount";
+    private const string LaunchCountKey = "LaunchCount";
+    private const string AdWatchCountPrefix = "AdWatchCount_";
+    private const string TotalSpentPrefix = "TotalSpentCurrency_";
+
+    private readonly DateTime _sessionStartTime;
+
+    private DateTime _lastPlaytimeUpdate;
+    private DateTime _levelStartTime;
+    private DateTime _levelEndTime;
+
+    /// <summary>Counts a launch, so there must be only one in a process.</summary>
+    public GameStatistic()
+    {
+        LaunchCount++;
+        _sessionStartTime = _lastPlaytimeUpdate = _levelStartTime = _levelEndTime = Time.UtcNow;
+        SubscribeToEvents();
+        App.FocusChanged += _ => UpdatePlaytime();
+        App.Quitting += UpdatePlaytime;
+    }
+
+    public int LevelNumber
+    {
+        get => Prefs.GetInt(LevelNumberKey, 1);
+        set => Prefs.SetInt(LevelNumberKey, value);
+    }
+
+    public int LevelStartCount
+    {
+        get => Prefs.GetInt(LevelStartCountKey);
+        set => Prefs.SetInt(LevelStartCountKey, value);
+    }
+
+    public int LaunchCount
+    {
+        get => Prefs.GetInt(LaunchCountKey);
+        set
+        {
+            Prefs.SetInt(LaunchCountKey, value);
+            Prefs.Save();
+        }
+    }
+
+    public int TotalPlayTimeSeconds
+    {
+        get
+        {
+            UpdatePlaytime();
+            return Prefs.GetInt(TotalPlayTimeKey);
+        }
+    }
+
+    /// <summary>Levels started in this process.</summary>
+    public int SessionLevel { get; set; }
+
+    public int LevelIndex { get; set; } = 1;
+
+    public int LevelCycleNumber { get; set; }
+
+    public int PreviousLevelNumber { get; set; }
+
+    public string? CurrentLevelType { get; set; }
+
+    /// <summary>Whole seconds since the toolkit started.</summary>
+    public int CurrentSessionTime => WallClock.SecondsSince(_sessionStartTime);
+
+    /// <summary>Whole seconds between the last level's start and its end.</summary>
+    public int TimeSpendOnLevel => (int)(_levelEndTime - _levelStartTime).TotalSeconds;
+
+    public int GetAdWatchCount(AdTypes type) => Prefs.GetInt(AdWatchCountPrefix + type);
+
+    public int GetSpentCurrency(CurrencyType type, string? currencyName = null) =>
+        Prefs.GetInt(TotalSpentPrefix + CurrencyKey(type.ToString(), currencyName));
+
+    public void UpdateAdWatchCountInCache(AdTypes type, int count) => Prefs.SetInt(AdWatchCountPrefix + type, count);
+
+    public void UpdateTotalSpentCurrencyInCache(string currencyKey, long amount) => AddTo(TotalSpentPrefix + currencyKey, amount);
+
+    /// <summary>Gaps shorter than a second add up until they reach one; a clock that was set back adds nothing.</summary>
+    public void UpdatePlaytime()
+    {
+        var seconds = WallClock.SecondsSince(_lastPlaytimeUpdate);
+        if (seconds < 1)
+            return;
+
+        AddTo(TotalPlayTimeKey, seconds);
+        _lastPlaytimeUpdate = Time.UtcNow;
+    }
+
+    private void SubscribeToEvents()
+    {
+        var bus = new BusSubscriptions();
+        bus.Add(GameLoopEnum.Win, EndLevel);
+        bus.Add(GameLoopEnum.Fail, EndLevel);
+        bus.Add(GameLoopEnum.Start, LevelStart);
+        bus.Add(GameLoopEnum.Continued, EnterLevel);
+        bus.Add(GameLoopEnum.Leaved, EndLevel);
+        foreach (var type in (AdTypes[])[AdTypes.Interstitial, AdTypes.Rewarded, AdTypes.Banner])
+            bus.Add(type, AdActionsEnum.Hidden, payload => IncrementAdWatchCount(type, payload));
+        bus.Add(CurrencyAnalyticsData.CurrencyTransitionEventName, OnCurrencyTransition);
+        bus.Add(ApplicationFocusHandler.ApplicationPauseEvent, _ => UpdatePlaytime());
+    }
+
+    private void LevelStart(EventPayload payload)
+    {
+        LevelStartCount++;
+        SessionLevel++;
+        PreviousLevelNumber = LevelNumber != 0 ? LevelNumber : payload.GetOr(Keys.LevelNumber, 0);
+        EnterLevel(payload);
+    }
+
+    private void EnterLevel(EventPayload payload)
+    {
+        UpdatePlaytime();
+        LevelNumber = payload.GetOr(Keys.LevelNumber, LevelNumber);
+        LevelCycleNumber = payload.GetOr(Keys.LevelCycleNumber, LevelCycleNumber);
+        LevelIndex = payload.GetOr(Keys.LevelIndex, LevelIndex);
+        CurrentLevelType = payload.Text(Keys.LevelType);
+        _levelStartTime = _levelEndTime = Time.UtcNow;
+    }
+
+    private void EndLevel(EventPayload payload)
+    {
+        UpdatePlaytime();
+        _levelEndTime = Time.UtcNow;
+    }
+
+    private void IncrementAdWatchCount(AdTypes type, EventPayload payload)
+    {
+        if (payload.GetOr(Keys.AdWatchResult, AdActionsEnum.Watched) == AdActionsEnum.Watched)
+            UpdateAdWatchCountInCache(type, GetAdWatchCount(type) + 1);
+    }
+
+    private void OnCurrencyTransition(EventPayload payload)
+    {
+        if (payload.Text(Keys.CurrencyTransitionType) != nameof(CurrencyTransactionType.Outcome))
+            return;
+
+        var currencyKey = CurrencyKey(payload.Text(Keys.CurrencyType), payload.Text(Keys.CurrencyName));
+        UpdateTotalSpentCurrencyInCache(currencyKey, Math.Abs((long)payload.GetOr(Keys.CurrencyChangeValue, 0)));
+    }
+
+    private static string CurrencyKey(string type, string? name) => string.IsNullOrEmpty(name) ? type : $"{type}_{name}";
+
+    private static void AddTo(string key, long amount) => Prefs.SetInt(key, int.CreateSaturating(Prefs.GetInt(key) + amount));
+}

@@ -1,0 +1,35 @@
+using Tamo.TamoToolKit.UIElements;
+
+namespace Tamo.TamoToolKit.Runtime.Initialization;
+
+/// <summary>Everything that the start-up chain builds. Each manager is null until its step has run.</summary>
+public sealed class TamoToolKitContext
+{
+    public event Action? Initialized;
+
+    public bool IsInitializeStarted { get; set; }
+
+    public bool IsInitializeCompleted { get; set; }
+
+    public Action? OnFirstSubscriptionClosed { get; init; }
+
+    public IReadOnlyList<ISDKInit> SdksToInit { get; set; } = [];
+
+    public IReadOnlyList<IReadyCheck> ReadyChecks { get; set; } = [];
+
+    public LoadingScreen? LoadingScreen { get; set; }
+
+    public GameStatistic GameStatistic { get; set; } = null!;
+
+    public RemoteConfigManager remoteConfigManager { get; set; } = null!;
+
+    public AdManager adManager { get; set; } = null!;
+
+    public AdsLimiter AdsLimiter { get; set; } = null!;
+
+    public AnalyticsManager analyticsManager { get; set; } = null!;
+
+    public PushNotificationManager PushNotificationManager { get; set; } = null!;
+
+    public void InitializeInvoke() => Initialized?.Invoke();
+}
