@@ -15,6 +15,7 @@ public static class VeldrunGame
             UiScene.Recipe,
             HomeScene.Recipe,
             RaceResultScene.Recipe,
+            .. Levels.All.Select(LevelScene.RecipeFor),
         ],
     };
 

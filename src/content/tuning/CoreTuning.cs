@@ -12,6 +12,8 @@ public static class CoreTuning
         SceneLoaderSettings = new()
         {
             AIProfiles = BotProfiles.EasiestToHardest,
+            LevelBioms = Levels.ByBiome,
+            LevelFeatureTutorialConfigs = Levels.FeatureTutorials,
         },
         SfxSettings = new() { SFXObject = SoundCatalogues.SoundObject },
         GameSettingsSettings = new() { AudioMixer = Mix.Current.Mixer },

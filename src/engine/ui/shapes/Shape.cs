@@ -51,6 +51,9 @@ public abstract class Shape
 
     public Shape Scaled(float factor, float x, float y) => Transformed(Matrix3x2.CreateScale(factor, new Vector2(x, y)));
 
+    /// <summary>How far inside the shape the centre of each pixel of a picture is, row by row, up to the reach.</summary>
+    public float[] Depths(int width, int height, float reach) => Measure(new SampleGrid(new Vector2(0.5f), 1f, width, height), reach);
+
     /// <summary>How far inside the shape each point of the grid is. Only distances up to the reach need be right.</summary>
     internal abstract float[] Measure(SampleGrid grid, float reach);
 

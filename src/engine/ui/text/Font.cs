@@ -30,6 +30,24 @@ public sealed class Font
 
     public static Font Of(FontWeight weight) => weight == FontWeight.Bold ? Bold.Value : Medium.Value;
 
+    /// <summary>One line of text as a single shape, and its width. It touches no cache, so any thread may ask.</summary>
+    public (Shape Shape, float Width) Outline(string text)
+    {
+        List<Shape> letters = [];
+        int[] glyphs = [.. text.Select(_file.GlyphOf)];
+        float x = 0f;
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            x += i > 0 ? _kerning.Between(glyphs[i - 1], glyphs[i]) * _file.EmsPerUnit : 0f;
+            if (_file.OutlineOf(glyphs[i]) is { Runs.Count: > 0 } path)
+                letters.Add(Shape.Fill(path).Moved(x, 0f));
+
+            x += _file.AdvanceOf(glyphs[i]);
+        }
+
+        return (Shape.Union(letters), x);
+    }
+
     public float KerningBetween(Glyph left, Glyph right) => _kerning.Between(left.Index, right.Index) * _file.EmsPerUnit;
 
     // The typeface has no box-drawing characters.

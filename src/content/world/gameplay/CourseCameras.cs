@@ -1,0 +1,65 @@
+namespace Veldrun.Content.World;
+
+/// <summary>Derives a level's intro and its finish shot from its track.</summary>
+internal static class CourseCameras
+{
+    private const float LandmarkSeconds = 1.9f;
+    private const float JumpSeconds = 1.3f;
+    private const float GridSeconds = 1.6f;
+    private const float FinishSeconds = 6f;
+
+    public static void AddDirector(TrackLayout layout, Node root) => root.Add(new RaceCameraDirector
+    {
+        IntroShots =
+        [
+            new(LandmarkShot(layout, root), LandmarkSeconds, CameraFadeMode.OnEnter),
+            new(JumpShot(layout, root), JumpSeconds),
+            new(GridShot(layout, root), GridSeconds),
+        ],
+        BlendToGameplayDuration = 1f,
+        FadeDuration = 0.4f,
+        FinishCamera = FinishShot(root),
+    });
+
+    /// <summary>Flies down the road, where nothing can be in the way, towards the level's first landmark.</summary>
+    private static VirtualCamera LandmarkShot(TrackLayout layout, Node root)
+    {
+        var site = Site.AllOf(layout).First();
+        var ahead = Vector3.Distance(layout.At(site.Distance).Position, site.Position);
+        var end = site.Distance - MathF.Max(10f, 60f + site.Landmark.Radius - ahead);
+        return Dolly(root, LandmarkSeconds, layout.At(end - 30f).Point(-3f, 5f), layout.At(end).Point(2f, 6.5f), site.Point(0f, 17f, 0f));
+    }
+
+    /// <summary>Cranes up over the biggest jump, to show what lies beyond its lip.</summary>
+    private static VirtualCamera JumpShot(TrackLayout layout, Node root)
+    {
+        var (jump, start) = layout.All<JumpPiece>().MaxBy(found => found.Piece.Gap - found.Piece.Rise);
+        var lip = start + jump.Lip;
+        return Dolly(root, JumpSeconds, layout.At(lip - 30f).Point(4f, 4f), layout.At(lip - 16f).Point(2f, 11f), layout.At(lip + 45f).Position);
+    }
+
+    /// <summary>Sweeps back along the grid, and ends near where the chase camera will take over.</summary>
+    private static VirtualCamera GridShot(TrackLayout layout, Node root) => Dolly(root, GridSeconds,
+        layout.At(StartPiece.PlayerSlot + 1f).Point(5.5f, 1.3f),
+        layout.At(StartPiece.PlayerSlot - 9f).Point(2f, 3f),
+        layout.At(StartPiece.PlayerSlot + 12f).Point(-0.5f, 1.2f));
+
+    /// <summary>Runs ahead of the player and looks back at them and the arch, swinging slowly round.</summary>
+    private static VirtualCamera FinishShot(Node root)
+    {
+        var rig = root.AddChild("Finish rig");
+        rig.Add(new PlayerFollower());
+        return Dolly(rig, FinishSeconds, new Vector3(0.8f, 1.3f, 8f), new Vector3(-2.6f, 2.2f, 6.5f), new Vector3(0f, 1.7f, 0f));
+    }
+
+    private static VirtualCamera Dolly(Node parent, float seconds, Vector3 from, Vector3 to, Vector3 subject)
+    {
+        // The move runs on past its shot, so that the camera is still moving when the next one blends in.
+        const float Overrun = 1.3f;
+        var move = new AnimationClip().Track("", AnimatedProperty.Position, Overrun * seconds, time => new(Vector3.Lerp(from, to, time / seconds), 0f));
+
+        var node = parent.AddChild("Shot", from);
+        node.Add(new Animator { Graph = AnimatorGraph.Of(move), Enabled = false });
+        return node.Add(new VirtualCamera { LookAt = parent.AddChild("Subject", subject).Transform, BlendIn = 0f, FieldOfView = 62f });
+    }
+}

@@ -1,0 +1,17 @@
+namespace Veldrun.Content.World;
+
+/// <summary>Something big that a level is remembered by.</summary>
+public sealed class Landmark
+{
+    /// <summary>How far a pond's surface lies below the landmark's ground, in metres.</summary>
+    internal const float PondSink = 0.8f;
+
+    internal Landmark(float radius, Action<Plot> build) => (Radius, Build) = (radius, build);
+
+    /// <summary>The metres round it that are levelled and kept clear.</summary>
+    internal float Radius { get; }
+
+    internal float PondRadius { get; init; }
+
+    internal Action<Plot> Build { get; }
+}
