@@ -16,6 +16,7 @@ public sealed class ConnectionMockSystem : IDisposable
     private readonly ITutorialSystem _tutorialSystem;
     private readonly Restartable _offlineFlow = new();
     private readonly IDisposable _reachabilitySubscription;
+    private bool _isFrozen;
 
     public ConnectionMockSystem(
         IGameStateMachine gameStateMachine,
@@ -35,6 +36,9 @@ public sealed class ConnectionMockSystem : IDisposable
     /// <summary>False once the player has finished or left, when there is no match left to drop.</summary>
     private bool IsInMatch =>
         GameState is GameStateId.MatchMaking or GameStateId.LevelLoading or GameStateId.PreRace or GameStateId.Race;
+
+    /// <summary>The pause menu shares the time scale, and the race must not run on behind it.</summary>
+    private bool IsPaused => Time.Scale == 0f && !_isFrozen;
 
     private bool IsConnected =>
         App.IsOnline && _internetStatus.InternetReachability.CurrentValue != NetworkReachability.NotReachable;
@@ -63,6 +67,7 @@ public sealed class ConnectionMockSystem : IDisposable
             return;
 
         await _dialogService.CallDialog<NoInternetDialogView>();
+        _isFrozen = true;
         Time.Scale = 0f;
         bool reconnected = await WaitForConnectionAsync(token);
 
@@ -71,23 +76,23 @@ public sealed class ConnectionMockSystem : IDisposable
             _gameStateMachine.GoToAsync(GameStateId.Loading).Forget();
     }
 
-    private static async Task SimulateConnectionFreezesAsync(CancellationToken token)
+    private async Task SimulateConnectionFreezesAsync(CancellationToken token)
     {
-        double end = Time.RealNow + FreezePhaseSeconds;
-        while (Time.RealNow < end)
-        {
-            Time.Scale = LaggingTimeScale;
-            try
-            {
-                await Wait.UnscaledSeconds(LagSeconds, token);
-            }
-            finally
-            {
-                Time.Scale = 1f;
-            }
+        await Wait.While(() => IsPaused, token);
 
-            await Wait.UnscaledSeconds(RecoverySeconds, token);
+        double end = Time.RealNow + FreezePhaseSeconds;
+        while (Time.RealNow < end && IsInMatch)
+        {
+            await RunAtScaleAsync(LaggingTimeScale, LagSeconds, token);
+            await RunAtScaleAsync(1f, RecoverySeconds, token);
         }
+    }
+
+    private async Task RunAtScaleAsync(float timeScale, float seconds, CancellationToken token)
+    {
+        Time.Scale = timeScale;
+        await Wait.UnscaledSeconds(seconds, token);
+        await Wait.While(() => IsPaused, token);
     }
 
     private async Task<bool> WaitForConnectionAsync(CancellationToken token)
@@ -101,7 +106,10 @@ public sealed class ConnectionMockSystem : IDisposable
 
     private void Resume()
     {
-        Time.Scale = 1f;
+        if (!IsPaused)
+            Time.Scale = 1f;
+
+        _isFrozen = false;
         _dialogService.CloseDialog<NoInternetDialogView>();
     }
 }
