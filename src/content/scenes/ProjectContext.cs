@@ -20,6 +20,7 @@ public static class ProjectContext
         root.Add(new GameInstaller
         {
             MusicControllerPrefab = MusicPlayer,
+            GrayScaleFullScreenMaterial = root.Add(new FullScreenPass { Material = new Material(ShaderKind.Greyscale) }).Material,
             SnappedBonesContainerPrefab = RiderTemplates.SkinView,
             CharacterRagdollPrefab = RiderTemplates.Ragdoll,
             FirstRaceTutorialCoordinator = firstRace,

@@ -16,6 +16,7 @@ public static class RacerTemplates
             TelemetrySource = racer,
         });
         root.Add(new VehicleVibrationController { VehicleStateMachine = racer.StateMachine });
+        VehicleEffects.AddToRacer(root, isPlayer: true);
         if (App.Options.Overlays)
             AddOverlays(root, racer.VehicleController);
 
@@ -26,6 +27,7 @@ public static class RacerTemplates
     {
         var root = new Node("Bot");
         AddRacer(root, input: null);
+        VehicleEffects.AddToRacer(root, isPlayer: false);
         root.Add(new BotAIController());
         return root.Add(new BotVehicle());
     });

@@ -20,6 +20,7 @@ public static class VehicleViews
         body.AddSkin();
         body.AddWheelVisuals();
         VehicleSounds.AddToView(root, model.IsTwoWheeler ? EngineClips.Motorcycle : EngineClips.Atv);
+        AddEffects(root, model);
         return root.Add(new VehicleView
         {
             WheelSuspension = tuning.AddSuspension(root, body.Hubs),
@@ -27,5 +28,12 @@ public static class VehicleViews
             SpeedSettings = tuning.Speed,
             AerialSettings = tuning.Aerial,
         });
+    }
+
+    private static void AddEffects(Node root, VehicleModel model)
+    {
+        var exhaust = Powertrain.ExhaustTip * RiderRig.Scale;
+        Vector3[] rearTyres = [.. model.RearWheels.Select(wheel => wheel.Axle.Flat * RiderRig.Scale)];
+        VehicleEffects.AddToView(root, rearTyres, [exhaust, exhaust.WithX(-exhaust.X)]);
     }
 }

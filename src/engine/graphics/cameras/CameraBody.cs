@@ -6,20 +6,10 @@ public abstract class CameraBody
     /// <summary>The ground is looked for from this far above the camera, so that a buried camera still finds it.</summary>
     private const float ProbeHeight = 6f;
 
-    private Vector3 _offset;
-
-    /// <summary>How quickly the camera swings round to its place, per second; 0 holds it there rigidly.</summary>
-    public float Response { get; init; }
-
     /// <summary>Metres kept between the camera and the ground beneath it.</summary>
     public float GroundClearance { get; init; } = 0.7f;
 
-    internal Vector3 Place(Transform target, float dt, bool cut)
-    {
-        var wanted = OffsetFrom(target);
-        _offset = cut || Response <= 0f ? wanted : Smooth.Value(_offset, wanted, Response, dt);
-        return AboveGround(target.Position + _offset);
-    }
+    internal Vector3 Place(Transform target, Vector3 lag) => AboveGround(target.Position + lag + OffsetFrom(target));
 
     /// <summary>Where the camera belongs, from the target, in world axes.</summary>
     protected abstract Vector3 OffsetFrom(Transform target);

@@ -43,6 +43,8 @@ public sealed class VirtualCamera : Component
     /// <summary>Frames <see cref="LookAt"/>; without one, the target is centred.</summary>
     public RotationComposer? Composer { get; init; }
 
+    public CameraLag? Lag { get; init; }
+
     public CameraNoise? Noise { get; init; }
 
     /// <summary>How strongly impulses shake this camera.</summary>
@@ -51,11 +53,15 @@ public sealed class VirtualCamera : Component
     /// <summary>Moves the camera on by a frame. After a <paramref name="cut"/> it starts with no lag.</summary>
     internal CameraShot Evaluate(float dt, bool cut)
     {
+        var lag = Vector3.Zero;
         if (Body is not null && Follow is { Node.IsAlive: true })
-            Transform.SetPose(Body.Place(Follow, dt, cut), Follow.Rotation);
+        {
+            lag = Lag?.Trail(Follow, dt, cut) ?? lag;
+            Transform.SetPose(Body.Place(Follow, lag), Follow.Rotation);
+        }
 
         if (LookAt is { Node.IsAlive: true })
-            Transform.Rotation = (Composer ?? RotationComposer.Centred).Aim(Transform.Position, LookAt, FieldOfView);
+            Transform.Rotation = (Composer ?? RotationComposer.Centred).Aim(Transform.Position - lag, LookAt, FieldOfView);
 
         var shot = new CameraShot(Transform.Position, Transform.Rotation, FieldOfView);
         shot = Noise?.Shake(shot, dt) ?? shot;

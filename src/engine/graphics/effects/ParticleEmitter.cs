@@ -155,7 +155,7 @@ public sealed class ParticleEmitter : QuadRenderer
         if (!Style.LocalSpace)
         {
             origin = Transform.Position + Transform.Rotation * origin - emitterVelocity * age;
-            velocity = Transform.Rotation * velocity + emitterVelocity * Style.InheritVelocity;
+            velocity = Transform.Rotation * velocity + (Style.KeepsLevel ? emitterVelocity.Flat : emitterVelocity) * Style.InheritVelocity;
         }
 
         if (ParticleCount == _particles.Length)
@@ -165,7 +165,7 @@ public sealed class ParticleEmitter : QuadRenderer
         {
             Origin = origin,
             Velocity = velocity,
-            Color = StartColor.Draw(Dice),
+            Color = StartColor.Draw(Dice) * Style.Tint,
             Birth = _clock - age,
             Life = Style.Life.Draw(Dice),
             Size = Style.Size.Draw(Dice),

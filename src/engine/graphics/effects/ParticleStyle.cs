@@ -33,6 +33,9 @@ public sealed record ParticleStyle
     /// <summary>The share of the emitter's own velocity that a particle starts with.</summary>
     public float InheritVelocity { get; init; }
 
+    /// <summary>None of the emitter's rise or fall is inherited, so that a landing does not drive its dust into the ground.</summary>
+    public bool KeepsLevel { get; init; }
+
     /// <summary>Particles are carried along by the emitter instead of being left in the world.</summary>
     public bool LocalSpace { get; init; }
 
@@ -58,6 +61,9 @@ public sealed record ParticleStyle
     public float Stretch { get; init; }
 
     public ColorRange Color { get; init; } = Engine.Color.White;
+
+    /// <summary>Multiplied into a particle's colour at birth, whatever the emitter's start colour has been set to.</summary>
+    public Color Tint { get; init; } = Engine.Color.White;
 
     /// <summary>Multiplied into a particle's colour by the end of its life.</summary>
     public Color EndTint { get; init; } = Engine.Color.White;

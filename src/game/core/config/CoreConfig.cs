@@ -19,6 +19,15 @@ public sealed record CoreConfig
     public VehicleSpeedSettingsSO VehicleSpeedSettings { get; init; } = new();
     public VehiclesStatsContainer VehiclesStats { get; init; } = new();
     public VehicleBurnoutStateSettingsSO? VehicleBurnoutStateSettings { get; init; }
+    public SpeedCameraModifierSO? SpeedCameraModifier { get; init; }
+    public NitroCameraModifierSO? NitroCameraModifier { get; init; }
+    public DriftCameraModifierSO? DriftCameraModifier { get; init; }
+    public CameraShakeProfileSO? CameraShakeProfile { get; init; }
+    public CameraStateSettingsSO? CameraStateDefault { get; init; }
+    public CameraStateSettingsSO? CameraStateDrift { get; init; }
+    public CameraStateSettingsSO? CameraStateJump { get; init; }
+    public CameraStateSettingsSO? CameraStateFall { get; init; }
+    public CameraStateSettingsSO? CameraStateSpin { get; init; }
     public TricksOneSwipeSettings TricksSettings { get; init; } = new();
     public PlayerXPSettings PlayerXPSettings { get; init; } = new();
     public SkinsContainer SkinsContainer { get; init; } = new(() => new Dictionary<SkinType, SkinItemData[]>());

@@ -27,6 +27,7 @@ public sealed class GameInstaller : Component, IInstaller
     public Template<MusicController>? MusicControllerPrefab { get; init; }
     public Template<CharacterSkinView>? SnappedBonesContainerPrefab { get; init; }
     public Template<CharacterRagdoll>? CharacterRagdollPrefab { get; init; }
+    public Material? GrayScaleFullScreenMaterial { get; init; }
 
     public FirstRaceTutorialCoordinatorImplementation FirstRaceTutorialCoordinator { get; init; } =
         FirstRaceTutorialCoordinatorImplementation.NonPausing;
@@ -120,6 +121,7 @@ public sealed class GameInstaller : Component, IInstaller
         bind.Single<TrickSystem>();
         bind.Single<LevelRewardSystem>().Eager();
         bind.Single<ConnectionMockSystem>().Eager();
+        bind.Single(CreateRenderFeatures).Eager();
     }
 
     private void BindFirstRaceTutorial(Binder bind)
@@ -130,6 +132,9 @@ public sealed class GameInstaller : Component, IInstaller
             FirstTutorialAudioFadeInSeconds: 8f,
             FirstTutorialPreCountdownDelaySeconds: 0.3f));
     }
+
+    private RenderFeatureController CreateRenderFeatures(Container container) =>
+        new(container.Resolve<IRaceTelemetryHub>(), GrayScaleFullScreenMaterial, container.Resolve<IGameStateMachine>());
 
     private static IReadOnlyDictionary<Type, IService> ResolveCoreServices(Container container) =>
         new OrderedDictionary<Type, IService>(CoreServices.Select(type => KeyValuePair.Create(type, (IService)container.Resolve(type))));

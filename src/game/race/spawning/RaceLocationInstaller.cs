@@ -49,6 +49,11 @@ public sealed class RaceLocationInstaller : Component, IInstaller
     private static void BindCameraRig(Binder bind, GamePlayCameraVariant rig)
     {
         bind.Instance(rig);
+        bind.Instance(rig.CameraSplineTarget);
+        bind.Instance(rig.CameraStateMachine);
+        bind.Instance(rig.CameraModifierCompositor);
+        bind.Instance(rig.VehicleCameraShake);
+        bind.Instance(rig.YawZoneCameraStateTrigger);
         bind.Instance(rig.RaceCamera);
     }
 }

@@ -78,7 +78,17 @@ public sealed class RaceSpawnService(
         if (IsDirectPlayMode)
             player.VehicleController.Nitro?.ForceRaceActive = true;
 
+        BindCameras(player.VehicleController, player.StateMachine);
         return player;
+    }
+
+    private void BindCameras(SplineVehicleController vehicle, VehicleStateMachine machine)
+    {
+        cameraRig.CameraSplineTarget.SetVehicle(vehicle);
+        cameraRig.CameraStateMachine.Initialize(machine);
+        cameraRig.CameraModifierCompositor.Initialize(vehicle, vehicle.Nitro);
+        cameraRig.VehicleCameraShake.Initialize(machine, vehicle.Nitro);
+        cameraRig.YawZoneCameraStateTrigger.Initialize(vehicle);
     }
 
     private void SpawnBots(LevelConfig level, RacerTelemetrySource player)
