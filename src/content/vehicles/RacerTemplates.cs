@@ -83,7 +83,11 @@ public static class RacerTemplates
     {
         root.Add(new SplineVehicleDebugUI { Vehicle = vehicle });
         root.Add(new VehicleHUD { VerticalPosition = 1f, HudScale = 0.85f, NitroBarHeightPercent = 0.25f });
-        root.Add(new VehicleUpgradeDebugGUI { TargetSpeedController = vehicle.SpeedController, TargetNitroController = vehicle.Nitro });
+        root.Add(new VehicleUpgradeDebugGUI
+        {
+            TargetSpeedController = vehicle.SpeedController,
+            TargetNitroController = vehicle.Nitro,
+        });
         root.Add(new NitroProgressBar { NitroController = vehicle.Nitro, VerticalAnchor = 0.95f });
         root.Add(new SceneReloadUI());
     }

@@ -59,6 +59,18 @@ public sealed class EjectionTests : IDisposable
     }
 
     [Fact]
+    public void TheWayBackFromWhereTheBikeLandedTouchesNothing()
+    {
+        _ground.Lay(new JumpTrigger { TriggerSize = new Vector3(17f, 9f, 2f) }, _player.Meters + 5f);
+        _ground.Host.Pointer.Release();
+        Crash(respawnOffset: 0f);
+        _ground.RunUntil<NormalState>(_player);
+
+        _ground.Run(0.2f);
+        Assert.IsType<NormalState>(_player.State);
+    }
+
+    [Fact]
     public void ARacerDestroyedWhileThrownIsLeftAlone()
     {
         Crash(respawnOffset: 12f);

@@ -72,7 +72,7 @@ internal readonly struct RacerPair
         var toBot = bot.Rb.Position - player.Rb.Position;
         var facing = player.Rb.Rotation;
         var hitDirection = Level(toBot) ?? Level(facing * Vector3.Forward) ?? Vector3.Forward;
-        return new PlayerBotContact(player, bot, driver, botLead, facing.Inverted * toBot, -toBot.Y, Overlapping, isNew, hitDirection);
+        return new(player, bot, driver, botLead, facing.Inverted * toBot, -toBot.Y, Overlapping, isNew, hitDirection);
     }
 
     private static VehicleSpeedSettingsSO? BoxOf(SplineVehicleController racer) =>

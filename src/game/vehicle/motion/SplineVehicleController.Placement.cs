@@ -48,6 +48,16 @@ public sealed partial class SplineVehicleController
         ResetEffectiveSpeedTracking();
     }
 
+    /// <summary>Brings a thrown body back to its place at once. Moved there, it would set off every trigger on the way.</summary>
+    public void RecallBody()
+    {
+        Rb.IsKinematic = true;
+        if (HasSpline)
+            TeleportBody(CalculateTargetTransform());
+
+        ResetEffectiveSpeedTracking();
+    }
+
     /// <summary>Takes up the track again from wherever the body has got to, pointing straight ahead.</summary>
     public void SnapToSpline() =>
         SnapToSplineAt(SplineTracker.FindNearestTInRange(Transform.Position, SplineProgress, SnapSearchMeters), Transform.Position);

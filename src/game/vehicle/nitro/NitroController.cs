@@ -182,7 +182,10 @@ public sealed class NitroController : Component
         IsActive = false;
         Vehicle.SpeedController?.SetNitro(false);
         if (DebugLog)
-            Log.Info($"[NitroController] Deactivated — Fuel: {CurrentFuel:F1}/{MaxFuel}, Reason: {reason}, ActiveDur: {_burstSeconds:F2}s");
+        {
+            Log.Info($"[NitroController] Deactivated — Fuel: {CurrentFuel:F1}/{MaxFuel}, "
+                + $"Reason: {reason}, ActiveDur: {_burstSeconds:F2}s");
+        }
 
         PlayerSignals?.Fire(new NitroDeactivatedSignal(reason, _burstSeconds, FuelNormalized));
         OnNitroDeactivated?.Invoke();

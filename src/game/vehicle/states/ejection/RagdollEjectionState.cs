@@ -39,6 +39,8 @@ public abstract class RagdollEjectionState(VehicleRagdollStateSettingsSO? settin
         _ejection.Cancel();
         PutRiderBack();
         HitDirection = Vector3.Zero;
+        if (!Body.IsKinematic)
+            Controller.RecallBody();
     }
 
     protected override void OnInitialize() => _ejection.AddTo(Machine);
