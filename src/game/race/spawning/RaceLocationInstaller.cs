@@ -3,6 +3,8 @@ namespace RaceSession;
 /// <summary>Wires a race level: finds its track and grid, sets up the camera rig, and binds what makes and runs the racers.</summary>
 public sealed class RaceLocationInstaller : Component, IInstaller
 {
+    private const string CameraVariantKey = "camera_variant";
+
     public required SceneObjects RaceSpawnPoints { get; init; }
 
     public required Template<PlayerVehicle> PlayerPrefab { get; init; }
@@ -22,7 +24,7 @@ public sealed class RaceLocationInstaller : Component, IInstaller
         bind.Instance(track);
         bind.Instance(RaceSpawnPoints);
 
-        BindCameraRig(bind, bind.Container.Instantiate(GamePlayCameraVariantsPrefabs[0], Node));
+        BindCameraRig(bind, bind.Container.Instantiate(SelectCameraVariant(), Node));
 
         var racers = scene.Add("Racers");
         bind.Single<PlayerVehicleFactory>().WithArguments(PlayerPrefab, racers);
@@ -44,6 +46,16 @@ public sealed class RaceLocationInstaller : Component, IInstaller
         var bots = spawns.Where(spawn => spawn.Type == SpawnType.AI).OrderBy(spawn => spawn.SpawnOrder).ThenBy(spawn => spawn.Name);
 
         RaceSpawnPoints.ConfigureSpawns(player.Transform, [.. bots.Select(spawn => spawn.Transform)]);
+    }
+
+    private Template<GamePlayCameraVariant> SelectCameraVariant()
+    {
+        int variant = TamoToolKit.Instance.Context?.remoteConfigManager?.TryGetValue(CameraVariantKey, 0) ?? 0;
+        if (variant >= 0 && variant < GamePlayCameraVariantsPrefabs.Count)
+            return GamePlayCameraVariantsPrefabs[variant];
+
+        Log.Error($"Invalid camera variant: {variant}. Using default variant 0.");
+        return GamePlayCameraVariantsPrefabs[0];
     }
 
     private static void BindCameraRig(Binder bind, GamePlayCameraVariant rig)
