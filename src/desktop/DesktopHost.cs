@@ -23,6 +23,7 @@ public sealed class DesktopHost : Host
     private readonly DateTime _launch = DateTime.UtcNow;
     private readonly GameWindow _window;
     private readonly WorldRenderer _world;
+    private readonly UiRenderer _interface;
     private readonly InputPoller _input;
     private readonly Speakers? _speakers;
     private double _turnedTime;
@@ -36,6 +37,7 @@ public sealed class DesktopHost : Host
         _clock = clock;
         _window = new GameWindow(build.Name, settings.Size);
         _world = new WorldRenderer();
+        _interface = new UiRenderer();
         _input = new InputPoller(this);
         _speakers = clock == HostClock.Real ? Speakers.Open() : null;
         ScreenInfo = _window.Screen;
@@ -109,6 +111,7 @@ public sealed class DesktopHost : Host
         _disposed = true;
         base.Dispose();
         _speakers?.Dispose();
+        _interface.Dispose();
         _world.Dispose();
         _window.Dispose();
     }
@@ -144,6 +147,7 @@ public sealed class DesktopHost : Host
     private void Paint()
     {
         _world.Draw();
+        _interface.Draw();
     }
 
     private void ServeDevices()

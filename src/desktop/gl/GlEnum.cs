@@ -52,6 +52,8 @@ internal static class GlEnum
     public const int Repeat = 0x2901;
     public const int ClampToEdge = 0x812F;
 
+    public const int Red = 0x1903;
+    public const int Red8 = 0x8229;
     public const int Rgba = 0x1908;
     public const int Rgba8 = 0x8058;
     public const int DepthComponent = 0x1902;

@@ -30,7 +30,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private static float Greyscale =>
         FullScreenPass.Current?.Material is { Shader: ShaderKind.Greyscale } pass ? pass.GetFloat(ShaderProperty.Blend) : 0f;
 
-    /// <summary>Leaves OpenGL as Raylib expects to find it, for the interface to be drawn next.</summary>
+    /// <summary>Leaves the window's framebuffer bound, for the interface to be drawn next.</summary>
     public void Draw()
     {
         Gl.ClearColor(0f, 0f, 0f, 1f);
@@ -45,7 +45,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
 
         _assets.EndFrame();
-        RestoreDefaults();
     }
 
     public void Dispose()
@@ -57,19 +56,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _frame.Dispose();
         _assets.Dispose();
         _uniforms.Dispose();
-    }
-
-    private static void RestoreDefaults()
-    {
-        Gl.Viewport(0, 0, Screen.Width, Screen.Height);
-        Gl.BindVertexArray(0);
-        Gl.UseProgram(0);
-        Gl.ActiveTexture(GlEnum.Texture0);
-        Gl.FrontFace(GlEnum.CounterClockwise);
-        Gl.Disable(GlEnum.DepthTest);
-        Gl.Disable(GlEnum.CullFace);
-        Gl.Enable(GlEnum.Blend);
-        Gl.BlendFuncSeparate(GlEnum.SourceAlpha, GlEnum.OneMinusSourceAlpha, GlEnum.SourceAlpha, GlEnum.OneMinusSourceAlpha);
     }
 
     private void Draw(in ViewFrustum view, Atmosphere atmosphere, QualityProfile quality)
