@@ -17,6 +17,8 @@ public interface IAnalyticsService : IService
 
     void TrackLevelCompleted();
 
+    void TrackSoftCurrencyTransition(CurrencyAnalyticsData? data, IReadOnlyDictionary<string, int>? balanceSnapshotAfter = null);
+
     void TrackRewardButtonAppear(string? placementId);
 
     void TrackDesignEvent(string? eventName, IReadOnlyDictionary<string, string>? payload = null);

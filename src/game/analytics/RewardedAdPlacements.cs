@@ -5,10 +5,8 @@ public static class RewardedAdPlacements
 {
     public const string WinScreen = "win_screen";
 
-    private const string Prefix = "ad_rewarded_";
-
     public static string ForUpgrade(VehiclePartType part) => "upgrade_" + part.ToString().ToLowerInvariant();
 
     /// <summary>The name under which the toolkit reports the placement.</summary>
-    public static string GetNormalized(string placementId) => placementId.Contains(Prefix) ? placementId : Prefix + placementId;
+    public static string GetNormalized(string placementId) => AdPlacementNameCreator.GetPlacementName(placementId, AdTypes.Rewarded);
 }

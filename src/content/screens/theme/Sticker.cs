@@ -3,12 +3,15 @@ namespace Veldrun.Content.Screens;
 /// <summary>Builds an icon on a page of 100 × 100 with y down: painted shapes inside one inked outline with a drop shadow.</summary>
 public sealed class Sticker(float outline = 5f)
 {
-    private const float TexelsPerUnit = 1.25f;
-
     private readonly List<VectorLayer> _ink = [];
     private readonly List<VectorLayer> _paint = [];
 
-    public static implicit operator Sprite(Sticker sticker) => new VectorSprite(new Vector2(100f), [.. sticker._ink, .. sticker._paint]);
+    public Vector2 Page { get; init; } = new(100f);
+
+    /// <summary>Raise it for a picture that is shown much larger than an icon.</summary>
+    public float TexelsPerUnit { get; init; } = 1.25f;
+
+    public static implicit operator Sprite(Sticker sticker) => new VectorSprite(sticker.Page, [.. sticker._ink, .. sticker._paint]);
 
     /// <summary>A white shape with no outline, to be tinted.</summary>
     public static Sprite Plain(Shape shape) => new Sticker().Detail(shape, Color.White);

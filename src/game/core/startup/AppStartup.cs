@@ -26,6 +26,7 @@ public sealed class AppStartup(IGameStateMachine machine) : IInitializable
     private async Task StartAsync()
     {
         await Wait.Seconds(StartDelaySeconds);
+        await TamoToolKit.Instance.Initilize();
 
         Log.Info("AppStartup Initialize");
         App.VSync = false;

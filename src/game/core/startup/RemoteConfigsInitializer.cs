@@ -12,7 +12,7 @@ public sealed class RemoteConfigsInitializer(
 
     public Task InitializeVehicleStatsRemoteConfig()
     {
-        var startSpeed = DefaultStartSpeed;
+        var startSpeed = TamoToolKit.Instance.remoteConfigManager.TryGetValue(StartSpeedKey, DefaultStartSpeed);
         vehicleStatsContainer.VehicleSetups[VehiclesCollectionProgressModel.StarterVehicleId]
             .SetInitialStat(VehicleStatType.MaxSpeed, startSpeed);
         return Task.CompletedTask;

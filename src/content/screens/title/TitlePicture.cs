@@ -1,0 +1,96 @@
+using static Veldrun.Engine.Ui.Shape;
+
+namespace Veldrun.Content.Screens;
+
+/// <summary>A rider leaping across a setting sun, over ridges wide enough for any window, under the game's name.</summary>
+public static class TitlePicture
+{
+    private const float RidgeWidth = 5400f;
+    private const float SunHeight = -60f;
+
+    private static Sprite Pine => field ??= Sticker.Plain(Fill("M50 2L64 32H57L72 60H62L80 90H54V100H46V90H20L38 60H28L43 32H36Z"));
+
+    private static Sprite Cloud => field ??= Sticker.Plain(Stroke("M10 55H90", 7) + Stroke("M30 49H66", 9) + Circle(46, 46, 8));
+
+    private static Sprite Kicker => field ??= new VectorSprite(
+        new Vector2(600f, 160f),
+        new VectorLayer(new DistanceField(Fill("M0 160V96H330Q470 92 540 14L556 18Q566 110 600 160Z"), 1f), Palette.Blend(0x3B1F5C, 0x10142E)));
+
+    public static void AddTo(Node canvas)
+    {
+        AddSky(canvas);
+        AddLand(canvas);
+        AddLeap(canvas);
+        AddLogo(canvas);
+    }
+
+    private static void AddSky(Node canvas)
+    {
+        canvas.Blocker(Color.Hex(0x232A7A));
+        canvas.Picture(Gradient(0x232A7A, 0xC2478F), At.MiddleBand(700f, 600f));
+        canvas.Picture(Gradient(0xC2478F, 0xFFB13D), At.MiddleBand(700f, -99f));
+        canvas.Rays(At.Center(2400f, 2400f, 0f, SunHeight), Color.Hex(0xFFE9A8, 0.3f));
+        canvas.Picture(Theme.Glow, At.Center(980f, 980f, 0f, SunHeight), Color.Hex(0xFFD98A, 0.45f));
+        canvas.Picture(new BoxSprite(new BoxLayer(Palette.Blend(0xFFF8D0, 0xFFC94A), Theme.Round)), At.Center(740f, 740f, 0f, SunHeight));
+
+        foreach (var (x, y, size) in new[] { (-430f, 300f, 420f), (470f, -130f, 380f), (-1150f, 120f, 560f), (1080f, 330f, 520f) })
+            canvas.Picture(Cloud, At.Center(size, size, x, y), Color.Hex(0xFFD9C2, 0.55f)).Node.Bobs(40f, 0f, seconds: 9f);
+    }
+
+    private static void AddLand(Node canvas)
+    {
+        AddRidge(canvas, seed: 3, top: -190f, relief: 200f, stride: 150f, Palette.Blend(0xD8587E, 0xF08A5A));
+        AddRidge(canvas, seed: 8, top: -340f, relief: 130f, stride: 190f, Palette.Blend(0x8E3A8C, 0xB8487F));
+        AddRidge(canvas, seed: 5, top: -500f, relief: 50f, stride: 260f, Palette.Blend(0x52297A, 0x2A1D5C));
+
+        var random = new SeededRandom(11);
+        for (var x = -RidgeWidth / 2f; x < RidgeWidth / 2f; x += random.Range(35f, 110f))
+        {
+            var size = random.Range(110f, 200f);
+            canvas.Picture(Pine, At.Center(size, size, x, -570f + size * 0.42f), Color.Hex(0x4A2673));
+        }
+
+        canvas.Picture(Kicker, At.Center(1500f, 400f, -880f, -580f));
+        canvas.Picture(null, new At(Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(0f, -770f)), Palette.Ink);
+        canvas.Picture(Gradient(Palette.Ink.WithAlpha(0f), Palette.Ink), At.MiddleBand(200f, -672f));
+    }
+
+    private static void AddRidge(Node canvas, int seed, float top, float relief, float stride, Paint paint)
+    {
+        const float Height = 460f;
+        var random = new SeededRandom(seed);
+        List<Vector2> outline = [new(0f, Height)];
+        for (var (x, isPeak) = (0f, true); x < RidgeWidth; x += stride * random.Range(0.6f, 1.4f), isPeak = !isPeak)
+            outline.Add(new Vector2(x, relief * (isPeak ? random.Range(0f, 0.45f) : random.Range(0.6f, 1f))));
+        outline.Add(new Vector2(RidgeWidth, Height));
+
+        var layer = new VectorLayer(new DistanceField(Fill(VectorPath.Through(outline)), 0.12f), paint);
+        canvas.Picture(new VectorSprite(new Vector2(RidgeWidth, Height), layer), At.Center(RidgeWidth, Height, 0f, top - Height / 2f));
+    }
+
+    private static void AddLeap(Node canvas)
+    {
+        var random = new SeededRandom(4);
+        for (var i = 0; i < 46; i++)
+        {
+            var along = random.Value;
+            var spot = Vector2.Lerp(new Vector2(-200f, -250f), new Vector2(-520f, -400f), along) + random.InsideUnitCircle * (25f + 110f * along);
+            var size = random.Range(8f, 26f);
+            canvas.Picture(Theme.Pill, At.Center(size, size, spot.X, spot.Y), Color.Hex(0x3B1F5C)).Node.Bobs(-14f, -8f, random.Range(1.2f, 2.4f));
+        }
+
+        TitleRider.AddTo(canvas, new Vector2(10f, 50f), scale: 4.1f).Turned(17f).Bobs(0f, 22f, seconds: 2.6f);
+    }
+
+    private static void AddLogo(Node canvas)
+    {
+        var logo = canvas.Group("Logo", At.Center(1000f, 340f, 0f, 660f)).Turned(4f);
+        logo.Heading("Veldrun", 186f, At.Top(1000f, 230f), Palette.Yellow);
+        logo.Chequers(At.Bottom(820f, 52f, -10f, 46f), rows: 2, Palette.Snow);
+        logo.Tag("Motocross", Tone.Red, At.Bottom(440f, 92f, -10f, 26f));
+    }
+
+    private static BoxSprite Gradient(uint top, uint bottom) => Gradient(Color.Hex(top), Color.Hex(bottom));
+
+    private static BoxSprite Gradient(Color top, Color bottom) => new(new BoxLayer(new Paint(top, bottom), 0f));
+}
