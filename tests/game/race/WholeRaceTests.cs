@@ -56,11 +56,13 @@ public sealed class WholeRaceTests
     {
         using var race = new RingRace(new() { Bots = wanted });
         race.Load();
-        race.Host.Run(1.5f);
+        var grid = race.Bots.ConvertAll(bot => bot.Transform.Position);
+        race.Host.Run(0.2f);
 
         var bots = race.Bots;
         Assert.Equal(metresPastTheLine, bots.Select(bot => Maths.RoundToInt(bot.LeadOver(race.Player.VehicleController) / 10f) * 10 + 20));
         Assert.Equal(Enumerable.Range(0, bots.Count), bots.Select(bot => bot.ChainTargetRank).Order());
+        Assert.All(bots.Zip(grid), pair => Assert.InRange(Vector3.Distance(pair.First.Transform.Position, pair.Second), 0f, 0.5f));
         Assert.Equal(-2.5f, bots[0].VehicleController.LateralOffset, 0.1f);
         Assert.All(bots, bot => Assert.IsType<IdleState>(bot.StateMachine.CurrentState));
         Assert.Equal(wanted > bots.Count, race.Host.Logs.Any(entry => entry.Message.Contains("but only 5 spawn points")));

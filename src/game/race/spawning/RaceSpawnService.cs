@@ -73,7 +73,7 @@ public sealed class RaceSpawnService(
     private RacerTelemetrySource SpawnPlayer()
     {
         string? name = dataService.Models.Resolve<PlayerAccountModel>().Name.CurrentValue;
-        var player = PutOnGrid(playerFactory.Create(), scene.PlayerSpawn, string.IsNullOrEmpty(name) ? DefaultPlayerId : name);
+        var player = PutOnGrid(playerFactory.Create(scene.PlayerSpawn.Pose), string.IsNullOrEmpty(name) ? DefaultPlayerId : name);
 
         if (IsDirectPlayMode)
             player.VehicleController.Nitro?.ForceRaceActive = true;
@@ -100,7 +100,7 @@ public sealed class RaceSpawnService(
 
         foreach (var (index, spawn) in spawns.Index())
         {
-            var bot = PutOnGrid(botFactory.Create(), spawn.SpawnPoint, ids.TakeForBot(index));
+            var bot = PutOnGrid(botFactory.Create(spawn.SpawnPoint.Pose), ids.TakeForBot(index));
             bot.StateMachine.SetBurnoutWheeliePitchScale(Rng.Shared.Range(LowestWheelieScale, 1f));
             _allRacers.Add(bot.VehicleController);
             if (bot.VehicleController.Get<BotAIController>() is not { } driver)
@@ -138,14 +138,13 @@ public sealed class RaceSpawnService(
             .Take(count),
     ];
 
-    private RacerTelemetrySource PutOnGrid(VehicleBase vehicle, Transform spawnPoint, string racerId)
+    private RacerTelemetrySource PutOnGrid(VehicleBase vehicle, string racerId)
     {
         var racer = vehicle.FindInChildren<RacerTelemetrySource>()
             ?? throw new InvalidOperationException($"[RaceSpawnService] '{vehicle.Name}' has no {nameof(RacerTelemetrySource)}.");
 
-        vehicle.Transform.SetPose(spawnPoint.Position, spawnPoint.Rotation);
         vehicle.SplineProgressTracker.SplineContainer = scene.SplineContainer;
-        var (t, lateralOffset) = scene.SplineContainer.Locate(spawnPoint.Position);
+        var (t, lateralOffset) = scene.SplineContainer.Locate(vehicle.Transform.Position);
         racer.VehicleController.SetInitialSplinePosition(t, lateralOffset);
 
         racer.StateMachine.EnsureBurnoutSettings(coreConfig.VehicleBurnoutStateSettings);

@@ -6,9 +6,10 @@ public abstract class VehicleFactory<TVehicle>(Template<TVehicle> template, Node
 {
     private const float RiderScale = 1.18f;
 
-    public TVehicle Create()
+    /// <summary>The racer is made where it will stand: from anywhere else it would glide to the grid, through any trigger.</summary>
+    public TVehicle Create(Pose pose)
     {
-        var vehicle = container.Instantiate(template, racers);
+        var vehicle = container.Instantiate(template, racers, pose);
         vehicle.DriveBonesContainerAnimated ??= FindDriveBones(vehicle);
 
         var skinView = AddRiderPart<CharacterSkinView>(vehicle);
