@@ -3,7 +3,8 @@ namespace Veldrun.Content.Modelling;
 /// <summary>An area of a texture (in 0..1) and the extent of the model, in its own units, that is laid over it.</summary>
 public readonly record struct TexturePanel(Rect Area, Rect Extent)
 {
-    public Vector2 Uv(float x, float y) => Uv(new Vector2(x, y));
+    /// <summary>The area less a margin, for a print that wraps round and must not pick up its neighbours at the seam.</summary>
+    public Rect Inside => new(Area.Min + Area.Size * 0.015f, Area.Size * 0.97f);
 
     public Vector2 Uv(Vector2 point) => Area.Min + (point - Extent.Min) / Extent.Size * Area.Size;
 }

@@ -14,30 +14,22 @@ public static class SkinCatalogues
     {
         [SkinType.Helmet] =
         [
-            Item("Classic helmet", Helmets.Classic, 256, Lacquer, Helmets.PrintSwoop,
-                new("Glacier", Sky, White, Navy), new("Works", White, Red, Navy), new("Hornet", Yellow, Black, White), new("Onyx", Black, Lime, White)),
-            Item("Finned helmet", Helmets.Finned, 256, Lacquer, Helmets.PrintRays,
-                new("Ember", Orange, Black, Yellow), new("Viper", Green, Black, Lime), new("Candy", Pink, White, Teal), new("Cobalt", Blue, White, Yellow)),
-            Item("Camera helmet", Helmets.WithCamera, 256, Lacquer, Helmets.PrintSwoop,
-                new("Royal", Violet, Yellow, White), new("Lagoon", Teal, Navy, White), new("Bullion", Gold, Black, White), new("Signal", Red, Black, Yellow)),
+            Item("Classic helmet", Helmets.Classic, 256, Lacquer, Helmets.PrintSwoop, Teams.HelmetColours),
+            Item("Finned helmet", Helmets.Finned, 256, Lacquer, Helmets.PrintRays, Teams.HelmetColours),
+            Item("Camera helmet", Helmets.WithCamera, 256, Lacquer, Helmets.PrintSwoop, Teams.HelmetColours),
         ],
         [SkinType.Body] =
         [
-            Item("Armoured jersey", Jerseys.WithArmour, 256, Cloth, Jerseys.PrintSlash,
-                new("Ember", Orange, Black, White, "21"), new("Toxic", Black, Lime, White, "66"), new("Royal", Violet, White, Yellow, "38"),
-                new("Lagoon", Teal, Navy, Orange, "94"), new("Polar", White, Sky, Navy, "12")),
-            Item("Works jersey", Jerseys.WithNeckBrace, 512, Cloth, Jerseys.PrintChevron,
-                new("Hornet", Yellow, Black, White, "59"), new("Viper", Green, White, Black, "43"), new("Works", Blue, White, Red, "7")),
-            Item("Team jersey", Jerseys.Plain, 256, Cloth, Jerseys.PrintPanels,
-                new("Candy", Pink, Navy, White, "88"), new("Signal", Red, Black, Yellow, "30"), new("Glacier", Sky, Navy, Yellow, "16"),
-                new("Lime", Lime, Violet, Black, "52"), new("Bullion", Black, Gold, White, "99"), new("Chalk", White, Orange, Black, "24")),
+            Item("Armoured jersey", Jerseys.WithArmour, 512, Cloth, Jerseys.PrintSlash, Teams.JerseyColours(0)),
+            Item("Works jersey", Jerseys.WithNeckBrace, 512, Cloth, Jerseys.PrintChevron, Teams.JerseyColours(1)),
+            Item("Team jersey", Jerseys.Plain, 512, Cloth, Jerseys.PrintPanels, Teams.JerseyColours(2)),
         ],
         [SkinType.Pants] =
         [
-            Item("Guarded trousers", Trousers.WithKneeGuards, 128, Cloth, Trousers.PrintStripes,
-                new("Night", Black, Slate, White), new("Chalk", White, Black, Slate), new("Marine", Navy, Sky, White)),
+            Item("Guarded trousers", Trousers.WithKneeGuards, 256, Cloth, Trousers.PrintStripes,
+                new("Night", Black, Slate, White), new("Ash", Slate, Black, Lime), new("Marine", Navy, Sky, White), new("Oxblood", Red * 0.6f, Black, White)),
             Item("Works trousers", Trousers.Plain, 256, Cloth, Trousers.PrintFlash,
-                new("Night", Black, White, Yellow), new("Works", Navy, White, Red), new("Ash", Slate, Black, Orange)),
+                new("Night", Black, White, Yellow), new("Works", Navy, White, Red), new("Ash", Slate, Black, Orange), new("Chalk", White, Black, Teal)),
         ],
         [SkinType.Shoes] =
         [
@@ -90,7 +82,7 @@ public static class SkinCatalogues
         Action<Texture, Colourway>? graphics,
         params Colourway[] colourways)
     {
-        MaterialData[] materials = [.. colourways.Select(colours => new MaterialData(colours.Name, [colours.Print(textureSize, smoothness, graphics)]))];
+        MaterialData[] materials = [.. colourways.Select(colours => new MaterialData(colours.Name, () => [colours.Print(textureSize, smoothness, graphics)]))];
         SkinItemRendererData Cut(Figure figure) =>
             new(new MeshData(name, Detail.Build(name, (mesh, detail) => model(mesh, figure, detail), Skeleton.BindPoses)), materials);
 

@@ -3,11 +3,12 @@ namespace Veldrun.Content;
 /// <summary>What stands behind the menus: the next race's landscape, the rider and the camera.</summary>
 public static class HomeScene
 {
-    public static SceneRecipe Recipe { get; } = new(SceneNames.Home, Build);
+    public static SceneRecipe Recipe { get; } = new(SceneNames.Home, Build) { Warm = VehicleViews.Warm };
 
     private static void Build(Scene scene)
     {
         var environment = scene.Add("Environment");
         environment.Add(new MainMenuEnvirController { EnvirRoot = environment.Transform });
+        MenuStage.AddTo(scene);
     }
 }

@@ -3,10 +3,10 @@ namespace Veldrun.Content;
 /// <summary>What stands behind the standings: the podium and its riders.</summary>
 public static class RaceResultScene
 {
-    public static SceneRecipe Recipe { get; } = new(SceneNames.RaceResult, Build);
+    public static SceneRecipe Recipe { get; } = new(SceneNames.RaceResult, Build) { Warm = VehicleViews.Warm };
 
     private static void Build(Scene scene)
     {
-        scene.Add("Podium");
+        PodiumStage.AddTo(scene);
     }
 }

@@ -92,7 +92,7 @@ internal static class Motorcycle
         mesh.Add(Beam([new(0f, 0.45f, 0.325f), new(0f, 0.34f, 0.29f), new(0f, 0.295f, 0.2f), new(0f, 0.3f, -0.13f)], 0.21f, 0.02f, 0.02f)
             .Bare(Finish.Plastic));
         mesh.Add(Shapes.Box(0.15f, 0.24f, 0.008f).Rotate(-8f, 0f, 0f).Move(0f, 0.58f, -0.36f).Bare(Finish.Rubber));
-        mesh.Add(Spring(new(0f, 0.44f, -0.3f), new(0f, 0.76f, -0.22f), 0.04f, 6).Bare(Dye.Yellow));
+        mesh.Add(Spring(new(0f, 0.44f, -0.3f), new(0f, 0.76f, -0.22f), 0.04f, 6));
         mesh.AddMirrored(Powertrain.Footpeg());
     }
 

@@ -30,12 +30,14 @@ internal static class Parts
     public static Form Casting(Detail detail, float width, params Vector2[] outline) =>
         Shapes.Extrude(outline, width, detail.IsNear ? 0.018f : 0f).Rotate(0f, -90f, 0f);
 
+    /// <summary>A yellow coil round its damper.</summary>
     public static Form Spring(Vector3 from, Vector3 to, float radius, int turns)
     {
         const int PointsPerTurn = 6;
         var (steps, axis) = (turns * PointsPerTurn, (to - from).Normalized);
         var coil = Enumerable.Range(0, steps + 1).Select(i =>
             Vector3.Lerp(from, to, i / (float)steps) + Quaternion.AngleAxis(360f * i / PointsPerTurn, axis) * axis.Perpendicular * radius);
-        return Shapes.Tube([.. coil], radius * 0.26f, 3, capped: false).Smooth();
+        return Shapes.Tube([.. coil], radius * 0.36f, 3, capped: false).Paint(Dye.Yellow)
+            .Append(Shapes.Cylinder(from, to, radius * 0.6f, 4, capped: false).Paint(Finish.Plastic)).Smooth();
     }
 }

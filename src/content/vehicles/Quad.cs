@@ -78,8 +78,8 @@ internal static class Quad
 
         mesh.AddMirrored(Pipe(0.017f, new(0.06f, 0.3f, 0.84f), new(0.13f, 0.42f, 1.04f), new(0.16f, 0.58f, 1.06f), new(0f, 0.6f, 1.08f)).Bare(Finish.Alloy));
         mesh.AddMirrored(Pipe(0.014f, new(0.08f, 0.72f, -0.6f), new(0.07f, 0.86f, -1.04f), new(0f, 0.87f, -1.08f)).Bare(Finish.Alloy));
-        mesh.AddMirrored(Spring(new(0.34f, 0.32f, 0.68f), new(0.14f, 0.68f, 0.66f), 0.036f, 5).Bare(Dye.Yellow));
-        mesh.Add(Spring(new(0f, 0.36f, -0.58f), new(0f, 0.76f, -0.44f), 0.048f, 5).Bare(Dye.Yellow));
+        mesh.AddMirrored(Spring(new(0.34f, 0.32f, 0.68f), new(0.14f, 0.68f, 0.66f), 0.036f, 5));
+        mesh.Add(Spring(new(0f, 0.36f, -0.58f), new(0f, 0.76f, -0.44f), 0.048f, 5));
         mesh.Add(Powertrain.Chain(RearAxle, 0.09f).Move(-0.04f, 0f, 0f));
         mesh.AddMirrored(Powertrain.Footpeg());
     }

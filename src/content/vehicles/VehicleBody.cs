@@ -48,7 +48,7 @@ internal sealed class VehicleBody
         VehicleDirtController = Root.Add(new VehicleDirtController
         {
             Discs = [new(_rims, new Vector2(0f, 0.6f))],
-            Livery = [new(_livery, new Vector2(0f, 0.42f))],
+            Livery = [new(_livery, new Vector2(0f, 0.6f))],
             Tires = [new(_tyres, new Vector2(0f, 0.75f))],
             Technics = [new(_technics, new Vector2(0f, 0.55f))],
             DirtShader = ShaderKind.Dirt,

@@ -48,7 +48,7 @@ internal sealed record Wheel(float Radius, float RimRadius, float Width, int Kno
 
     private void AddKnobs(MeshBuilder mesh)
     {
-        float[][] pattern = IsBalloon ? [[-0.8f, 0f, 0.8f], [-0.42f, 0.42f]] : [[-0.85f, 0f, 0.85f], [-0.42f, 0.42f]];
+        float[][] pattern = IsBalloon ? [[-0.74f, 0f, 0.74f], [-0.42f, 0.42f]] : [[-0.85f, 0f, 0.85f], [-0.42f, 0.42f]];
         for (var row = 0; row < KnobRows; row++)
         {
             using var turned = mesh.At(Vector3.Zero, Quaternion.Euler(360f * row / KnobRows, 0f, 0f));
@@ -63,7 +63,7 @@ internal sealed record Wheel(float Radius, float RimRadius, float Width, int Kno
         Vector3[] Ring(float y, float scale) =>
             [.. Outlines.Rectangle(2f * width * scale, 2f * length * scale).Select(p => new Vector3(p.X, y, p.Y))];
 
-        return Shapes.Loft([Ring(-KnobHeight * 1.4f, 1.1f), Ring(0f, 0.8f)]).Remove(face => face.Normal.Y < -0.9f)
+        return Shapes.Loft([Ring(-KnobHeight * (IsBalloon ? 2.4f : 1.4f), 1.1f), Ring(0f, 0.8f)]).Remove(face => face.Normal.Y < -0.9f)
             .Paint(p => p.Y < 0f ? Finish.Rubber * 0.7f : Finish.Tread)
             .Rotate(0f, 0f, -across * (IsBalloon ? 14f : 36f))
             .Move(across * Width / 2f, Radius - Camber * across * across, 0f);

@@ -33,8 +33,8 @@ internal static class Helmets
     }
 
     public static void PrintSwoop(Texture texture, Colourway colours) => Trim(new Painter(texture, Wrap)
-        .Polygon(colours.Accent, [new(0f, 1.48f), new(0f, 1.6f), new(55f, 1.595f), new(120f, 1.64f), new(182f, 1.625f), new(182f, 1.48f)])
-        .Polygon(colours.Second, [new(-2f, 1.48f), new(-2f, 1.585f), new(55f, 1.578f), new(120f, 1.622f), new(182f, 1.607f), new(182f, 1.48f)])
+        .Polygon(colours.Accent, [new(-2f, 1.48f), new(-2f, 1.6f), new(55f, 1.595f), new(115f, 1.635f), new(182f, 1.585f), new(182f, 1.48f)])
+        .Polygon(colours.Second, [new(-2f, 1.48f), new(-2f, 1.585f), new(55f, 1.578f), new(115f, 1.615f), new(182f, 1.565f), new(182f, 1.48f)])
         .Polygon(colours.Second, [new(182f, 1.715f), new(150f, 1.76f), new(120f, 1.83f), new(182f, 1.83f)])
         .Polygon(colours.Accent, [new(70f, 1.735f), new(150f, 1.725f), new(125f, 1.765f), new(80f, 1.785f), new(105f, 1.752f)]), colours);
 
@@ -55,9 +55,8 @@ internal static class Helmets
         .Polygon(Dye.Black, [new(-2f, 1.525f), new(7f, 1.53f), new(11f, 1.575f), new(-2f, 1.598f)])
         .Polygon(Dye.Black, [new(20f, 1.55f), new(46f, 1.575f), new(22f, 1.578f)])
         .Polygon(Dye.Black, [new(-2f, 1.48f), new(-2f, 1.507f), new(45f, 1.517f), new(90f, 1.54f), new(135f, 1.562f), new(182f, 1.57f), new(182f, 1.48f)])
-        .Box(Dye.Black, 60f, 1.655f, 182f, 1.705f)
-        .Box(colours.Accent, 60f, 1.673f, 150f, 1.687f)
-        .Box(Dye.White, 160f, 1.668f, 182f, 1.692f);
+        .Box(Dye.Black, 60f, 1.664f, 182f, 1.7f)
+        .Box(colours.Accent, 60f, 1.676f, 182f, 1.688f);
 
     private static void AddShell(MeshBuilder mesh, Detail detail, float peakReach, (Color Low, Color High) lens)
     {

@@ -8,13 +8,13 @@ internal static class Jerseys
     private static readonly TexturePanel Front = new(new Rect(0.5f, 0.36f, 0.5f, 0.64f), TorsoExtent);
 
     /// <summary>Round the arm from its outer side, by the sleeve's rings from the neck (0) to the cuff (8).</summary>
-    private static readonly TexturePanel Sleeve = new(new Rect(0f, 0.08f, 1f, 0.26f), new Rect(0f, 0f, 1f, 8f));
+    private static readonly TexturePanel Sleeve = new(new Rect(0.02f, 0.08f, 0.2f, 0.26f), new Rect(0f, 0f, 1f, 8f));
 
     public static void Plain(MeshBuilder mesh, Figure figure, Detail detail)
     {
         var torso = figure.Torso(detail).Printed(face => face.Centre.Z > 0f ? Front : Back, p => new(p.X, p.Y));
         mesh.Add(torso.Shade(p => float.Lerp(0.86f, 1f, Maths.InverseLerp(1f, 1.2f, p.Y))), Figure.WeighTrunk);
-        mesh.AddPair(figure.Sleeve(detail).MapUv(Sleeve.Area), Figure.WeighArm);
+        mesh.AddPair(figure.Sleeve(detail).MapUv(Sleeve.Inside), Figure.WeighArm);
     }
 
     public static void WithNeckBrace(MeshBuilder mesh, Figure figure, Detail detail)

@@ -48,13 +48,13 @@ internal static class RiderTricks
             peak => peak with { Look = new(0f, 75f, 0f), RightLeg = peak.RightLeg with { End = new(-0.98f, 1.36f, -0.76f) } }),
 
         new("Heel Clicker",
-            Riding with { Hips = new(0f, 1.3f, -0.2f), Pelvis = new(10f, 0f, 0f), Spine = new(42f, 0f, 0f), Legs = new(new(0.82f, 1.15f, 0.05f), new(0.7f, 1.8f, 0.3f)) },
+            Riding with { Hips = new(0f, 1.3f, -0.2f), Pelvis = new(10f, 0f, 0f), Spine = new(42f, 0f, 0f), Legs = new(new(0.82f, 1.1f, 0f), new(0.7f, 1.8f, 0.3f)) },
             Riding with
             {
-                Hips = new(0f, 1.3f, -0.04f), Pelvis = new(-12f, 0f, 0f), Spine = new(62f, 0f, 0f), Look = new(10f, 0f, 0f),
-                Arms = Riding.RightArm with { Joint = new(0.3f, 1.2f, -0.6f) }, Legs = new(new(0.3f, 1.66f, 0.58f), new(1.1f, 1.8f, 0f)),
+                Hips = new(0f, 1.34f, -0.04f), Pelvis = new(-12f, 0f, 0f), Spine = new(68f, 0f, 0f), Look = new(10f, 0f, 0f),
+                Arms = Riding.RightArm with { Joint = new(0.3f, 1.2f, -0.6f) }, Legs = new(new(0.74f, 1.78f, 0.22f), new(0.9f, 2f, -0.4f)),
             },
-            peak => peak with { Legs = peak.RightLeg with { End = new(0.07f, 1.7f, 0.58f) } }),
+            peak => peak with { Legs = new(new(0.08f, 1.92f, 0.46f), new(1.1f, 1.8f, 0f)) }),
 
         new("Cordova",
             Riding with { Hips = new(0f, 1.32f, -0.08f), Pelvis = new(5f, 0f, 0f), Spine = new(20f, 0f, 0f), Arms = ElbowsOut, Legs = new(new(0.27f, 0.9f, 0.05f), new(0.25f, 1.5f, 0.9f)) },

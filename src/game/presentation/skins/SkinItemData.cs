@@ -3,7 +3,15 @@ namespace CharacterSkin.SkinSetup;
 public sealed record MeshData(string Name, Mesh Mesh);
 
 /// <summary>One colourway of an item: a material for each sub-mesh.</summary>
-public sealed record MaterialData(string Name, Material[] Materials);
+public sealed class MaterialData(string name, Func<Material[]> create)
+{
+    private readonly Lazy<Material[]> _skinMaterials = new(create);
+
+    public string Name => name;
+
+    /// <summary>Made when first worn: a race shows only a few of the catalogue's textures.</summary>
+    public Material[] Materials => _skinMaterials.Value;
+}
 
 /// <summary>An item as cut for one body type.</summary>
 public sealed record SkinItemRendererData(MeshData SkinMesh, IReadOnlyList<MaterialData> SkinMaterials)
