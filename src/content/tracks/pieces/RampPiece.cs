@@ -6,6 +6,11 @@ public sealed record RampPiece(Lane Lane) : LaunchPiece(LeadIn + RampLength, new
     public const float RampLength = 22f;
     public const float Height = 3.4f;
 
+    /// <summary>A racer's height follows the profile this far late at racing speed, which would bury it in the deck.</summary>
+    private const float TriggerLead = 3.2f;
+
+    public float TriggerMiddle => Lip - RampLength / 2f - TriggerLead;
+
     private static float ExitAngle => MathF.Atan(2f * Height / RampLength) * Maths.RadToDeg;
 
     public override string Kind => "ramp";

@@ -98,7 +98,7 @@ internal sealed class CourseTriggers(TrackLayout layout, Node root)
     }
 
     private void PlaceRamp(Stretch stretch, RampPiece ramp) =>
-        At("Ramp", stretch.Start + ramp.Lip - RampPiece.RampLength / 2f, Road.OffsetOf(ramp.Lane), sink: 0f).Add(new RampTrigger
+        At("Ramp", stretch.Start + ramp.TriggerMiddle, Road.OffsetOf(ramp.Lane), sink: 0f).Add(new RampTrigger
         {
             HeightProfile = RampPiece.Profile,
             MaxRampHeight = RampPiece.Height,
