@@ -10,6 +10,9 @@ public static class TrickTuning
     {
         TrickModelType = TrickModelType.OneSwipe,
 
+        // Spins go by the unsmoothed steer, which reaches 0.5 in a gentle drag of a real mouse.
+        SwipeTriggerThreshold = 0.65f,
+
         // A spin that is nearly round looks landed, and being thrown off it would feel unfair.
         SuccessfulLandingAngleThreshold = 35f,
         TrickDefinitions =

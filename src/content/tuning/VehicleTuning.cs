@@ -26,7 +26,7 @@ public sealed record VehicleTuning(
             DriftYawTransitionSpeed = 90f,
             DriftYawSpring = 22f,
             DriftYawDamping = 6f,
-            DriftSwipeThreshold = 0.35f,
+            DriftSwipeThreshold = 0.4f,
             DriftLateralMultiplier = 0.45f,
             SpringRecoveryDuration = 1.2f,
             EffectiveSpeedTeleportSpeed = 150f,
