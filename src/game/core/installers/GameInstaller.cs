@@ -109,6 +109,7 @@ public sealed class GameInstaller : Component, IInstaller
 
     private void BindSystems(Binder bind)
     {
+        bind.Single<GenderSelectionDialogViewModel>();
         bind.Single<FeatureProgressSystem>();
         bind.AllInterfaces<TutorialSystem>().AndSelf();
         bind.Single<IRaceTelemetryHub, RaceTelemetryHub>().Eager();

@@ -10,5 +10,16 @@ public sealed class HomeMenuInstaller : Component, IInstaller
         var dialogs = bind.Container.Resolve<IDialogService>();
         dialogs.SetUiContainer(bind.Container);
         dialogs.SetDialogsParent(DialogsParent);
+
+        bind.Single<IMenuNavigation, MenuNavigationService>();
+        bind.Single<MenuNavViewModel>();
+        bind.Single<RaceTabViewModel>();
+        bind.Single<PlayerXpViewModel>();
+        bind.Single<SettingsDialogViewModel>();
+        bind.AllInterfaces<GarageNotificationService>().AndSelf().Eager();
+        bind.Single<GarageScreenViewModel>();
+        bind.Single<VehicleStatsViewModel>();
+        bind.Single<ErrorDialogViewModel>();
+        bind.AllInterfaces<MenuStateMachineController>();
     }
 }

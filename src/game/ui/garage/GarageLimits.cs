@@ -1,0 +1,17 @@
+namespace UI.GarageTab;
+
+/// <summary>Where upgrading stops: each part at its top level until the next rank, and everything at the top rank.</summary>
+public static class GarageLimits
+{
+    public const int MaxPartLevel = 6;
+
+    extension(VehicleStatSystem stats)
+    {
+        public Observable<bool> ObserveRoomToUpgrade(VehiclePartType part) => stats.CurrentPartLevel[part]
+            .CombineLatest(stats.CurrentVehicleRank, (level, rank) => level < MaxPartLevel && rank < VehicleStatSystem.MAX_VEHICLE_RANK);
+
+        /// <summary>Whether every part is at its top level, with a rank still to gain.</summary>
+        public Observable<bool> ObserveReadyToRankUp() => Observable.CombineLatest<int>(stats.CurrentPartLevel.Values)
+            .CombineLatest(stats.CurrentVehicleRank, (levels, rank) => levels.Min() >= MaxPartLevel && rank < VehicleStatSystem.MAX_VEHICLE_RANK);
+    }
+}
