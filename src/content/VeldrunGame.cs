@@ -22,6 +22,7 @@ public static class VeldrunGame
     private static void RegisterAssets()
     {
         ToolkitAssets.Register();
+        DialogTemplates.Register();
         AppLifecycleAnalytics.OnSubsystemRegistration();
     }
 }

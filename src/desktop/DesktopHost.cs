@@ -23,7 +23,6 @@ public sealed class DesktopHost : Host
     private readonly DateTime _launch = DateTime.UtcNow;
     private readonly GameWindow _window;
     private readonly WorldRenderer _world;
-    private readonly UiRenderer _ui;
     private readonly UiRenderer _interface;
     private readonly InputPoller _input;
     private readonly Speakers? _speakers;
@@ -38,7 +37,6 @@ public sealed class DesktopHost : Host
         _clock = clock;
         _window = new GameWindow(build.Name, settings.Size);
         _world = new WorldRenderer();
-        _ui = new UiRenderer();
         _interface = new UiRenderer();
         _input = new InputPoller(this);
         _speakers = clock == HostClock.Real ? Speakers.Open() : null;
@@ -114,7 +112,6 @@ public sealed class DesktopHost : Host
         base.Dispose();
         _speakers?.Dispose();
         _interface.Dispose();
-        _ui.Dispose();
         _world.Dispose();
         _window.Dispose();
     }
@@ -150,7 +147,6 @@ public sealed class DesktopHost : Host
     private void Paint()
     {
         _world.Draw();
-        _ui.Draw();
         _interface.Draw();
     }
 

@@ -41,7 +41,7 @@ public static class ProjectContext
         TricksOneSwipeSettings = config.TricksSettings,
         PlayerXPSettingsDefault = config.PlayerXPSettings,
         PlayerXPSettingsAutoMode = CareerTuning.AutoModeExperience,
-        FeatureDescriptions = new(new Dictionary<GameFeatureProgressID, FeatureDescription>()),
+        FeatureDescriptions = FeatureCards.All,
         LevelRewardSetup = new LevelRewardSetup(),
         LevelRewardSetupByPlace = CareerTuning.Prizes,
         VehicleSkinsContainer = SkinCatalogues.Vehicles,

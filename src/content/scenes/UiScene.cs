@@ -16,8 +16,16 @@ public static class UiScene
         var dialogs = AddCanvas(scene, "Dialogs", DialogOrder);
         scene.Add("Installer").Add(new HomeMenuInstaller { DialogsParent = dialogs.RectTransform });
 
-        AddCanvas(scene, "Screens", ScreenOrder);
-        AddCanvas(scene, "Curtain", CurtainOrder);
+        var screens = AddCanvas(scene, "Screens", ScreenOrder);
+        var tabs = screens.Group("Tabs");
+        screens.Add(new MainMenuRaceTabView { Prefab = RaceTabScreen.Template, Root = tabs });
+        screens.Add(new GarageTabController { Prefab = GarageScreen.Template, Root = tabs });
+        screens.Add(new MainMenuNavigationView { Prefab = NavigationBar.Template, Root = screens.Group("Navigation") });
+
+        Curtain.AddTo(AddCanvas(scene, "Curtain", CurtainOrder));
+
+        var ears = scene.Add("Listener");
+        ears.Add(new UIAudioListener { AudioListener = ears.Add(new AudioListener()) });
     }
 
     private static Node AddCanvas(Scene scene, string name, int sortingOrder) =>

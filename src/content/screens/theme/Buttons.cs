@@ -22,10 +22,12 @@ public static class Buttons
         }
 
         /// <summary>An upright button, usually square, that shows an icon.</summary>
-        public Button IconButton(string name, Tone tone, At at, Sprite icon)
+        public Button IconButton(string name, Tone tone, At at, Sprite? icon)
         {
             var button = Block(parent.Group(name, at), tone.Upright, Tone.Grey.Upright, slant: 0f);
-            button.Face.Picture(icon, At.Fill(button.Face.RectTransform.Size.Y * 0.11f));
+            if (icon is not null)
+                button.Face.Picture(icon, At.Fill(button.Face.RectTransform.Size.Y * 0.11f));
+
             return button;
         }
 
@@ -37,6 +39,10 @@ public static class Buttons
             node.Add(new ButtonFeel { Button = button, Body = node.Group("Face").RectTransform });
             return button;
         }
+
+        /// <summary>The look of a slanted button without the button, for a hotspot that has several looks. Gives its face.</summary>
+        public Node Keycap(Tone tone, At? at = null) =>
+            parent.Panel("Keycap", tone.Slanted.Block, at).Panel("Cap", tone.Slanted.Face, FacePlace(Theme.Slant));
 
         /// <summary>An icon and a line of display type, centred together whatever the text becomes.</summary>
         public Label Legend(Sprite? icon, string text, float size, At? at = null)
@@ -57,6 +63,13 @@ public static class Buttons
         public Node Face => button.Node.Find("Face")!;
     }
 
+    /// <summary>A face stands higher than its block's middle, and so further along the lean.</summary>
+    private static At FacePlace(float slant)
+    {
+        var lean = slant * Theme.Depth / 2f;
+        return At.Fill(new Insets(Theme.Outline + lean, Theme.Outline, Theme.Outline - lean, Theme.Outline + Theme.Depth));
+    }
+
     private static Button Pressable(Node node, SFXType sound)
     {
         node.Add(new PlayButtonSound { SfxTypeDown = sound, SfxTypeUp = SFXType.ButtonUp_2 });
@@ -68,10 +81,7 @@ public static class Buttons
     {
         var button = Pressable(node, SFXType.ButtonDown_1);
         var block = node.Picture(skin.Block);
-
-        // The face stands higher than the block's middle, and so further along the lean.
-        var lean = slant * Theme.Depth / 2f;
-        var face = block.Node.Group("Face", At.Fill(new Insets(Theme.Outline + lean, Theme.Outline, Theme.Outline - lean, Theme.Outline + Theme.Depth)));
+        var face = block.Node.Group("Face", FacePlace(slant));
         node.Add(new ButtonFeel { Button = button, Body = block.RectTransform });
         node.Add(new ButtonLook
         {
