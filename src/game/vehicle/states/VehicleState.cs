@@ -60,6 +60,17 @@ public abstract class VehicleState
             Controller.StartSpringRecovery();
     }
 
+    /// <summary>Takes the trigger if it is a jump or a ramp.</summary>
+    protected bool TryBeginTakeoff(SplineTriggerBase trigger)
+    {
+        if (trigger is JumpTrigger jump)
+            PrepareJump(jump);
+        else if (trigger is RampTrigger ramp)
+            RideRamp(ramp);
+
+        return trigger is LaunchTrigger;
+    }
+
     protected void PrepareJump(JumpTrigger jump)
     {
         Machine.GetState<JumpPrepareState>()?.SetTrigger(jump);

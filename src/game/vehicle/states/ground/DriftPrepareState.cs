@@ -49,19 +49,11 @@ public sealed class DriftPrepareState : VehicleState
 
     public override void OnEnterTrigger(SplineTriggerBase trigger)
     {
-        switch (trigger)
-        {
-            case JumpTrigger jump:
-                PrepareJump(jump);
-                break;
-            case RampTrigger ramp:
-                RideRamp(ramp);
-                break;
-            case DriftZoneTrigger { IsStart: false } end:
-                ReportSkipped(StartTrigger ?? end.GetStartTrigger() ?? end);
-                Machine.TransitionTo<NormalState>();
-                break;
-        }
+        if (TryBeginTakeoff(trigger) || trigger is not DriftZoneTrigger { IsStart: false } end)
+            return;
+
+        ReportSkipped(StartTrigger ?? end.GetStartTrigger() ?? end);
+        Machine.TransitionTo<NormalState>();
     }
 
     private void ReportSkipped(DriftZoneTrigger zone)

@@ -13,19 +13,11 @@ public class NormalState : VehicleState
 
     public override void OnEnterTrigger(SplineTriggerBase trigger)
     {
-        switch (trigger)
-        {
-            case JumpTrigger jump:
-                PrepareJump(jump);
-                break;
-            case RampTrigger ramp:
-                RideRamp(ramp);
-                break;
-            case DriftZoneTrigger { IsStart: true } zone:
-                Machine.GetState<DriftPrepareState>()?.Setup(zone);
-                Machine.TransitionTo<DriftPrepareState>();
-                break;
-        }
+        if (TryBeginTakeoff(trigger) || trigger is not DriftZoneTrigger { IsStart: true } zone)
+            return;
+
+        Machine.GetState<DriftPrepareState>()?.Setup(zone);
+        Machine.TransitionTo<DriftPrepareState>();
     }
 
     protected virtual void FixedTickCore(float dt)
