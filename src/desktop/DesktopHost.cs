@@ -36,6 +36,9 @@ public sealed class DesktopHost : Host
     {
         _clock = clock;
         _window = new GameWindow(build.Name, settings.Size);
+        if (GraphicsDriver.IsSoftware)
+            NativeHeap.KeepFreedMemory();
+
         _world = new WorldRenderer();
         _interface = new UiRenderer();
         _input = new InputPoller(this);

@@ -7,6 +7,7 @@ internal sealed unsafe class FrameGeometry : IDisposable
     public const int WorldSpace = 0;
 
     private const int IndicesPerQuad = 6;
+    private const int TrianglesPerFlush = 14_000;
 
     /// <summary>A step of rank that no distance reaches.</summary>
     private const double Tier = 1e6;
@@ -14,6 +15,7 @@ internal sealed unsafe class FrameGeometry : IDisposable
     private readonly StreamBuffer<QuadVertex> _quadVertices = new();
     private readonly StreamBuffer<int> _quadIndices = new(GlEnum.ElementArrayBuffer);
     private readonly uint _quadArray = VertexLayout.CreateArray();
+    private int _trianglesFlushed;
 
     public FrameGeometry()
     {
@@ -56,7 +58,7 @@ internal sealed unsafe class FrameGeometry : IDisposable
         Quads.Clear();
         Instances.Clear();
         Instances.Add(new GpuInstance(Matrix4x4.Identity, Vector4.One));
-        (DrawCalls, Triangles) = (0, 0);
+        (DrawCalls, Triangles, _trianglesFlushed) = (0, 0, 0);
     }
 
     /// <summary>Opaque surfaces go nearest first, so that what they hide is never shaded; blended ones go farthest first.</summary>
@@ -94,6 +96,13 @@ internal sealed unsafe class FrameGeometry : IDisposable
         Gl.DrawElementsInstanced(GlEnum.Triangles, count, GlEnum.UnsignedInt, start * sizeof(int), item.InstanceCount);
         DrawCalls++;
         Triangles += count / 3 * item.InstanceCount;
+
+        // A software renderer sets triangles up on this thread, and fills none until told to; this lets the two overlap.
+        if (GraphicsDriver.IsSoftware && Triangles - _trianglesFlushed > TrianglesPerFlush)
+        {
+            Gl.Flush();
+            _trianglesFlushed = Triangles;
+        }
     }
 
     public void Dispose()

@@ -14,7 +14,7 @@ internal sealed record QualityProfile
     [
         OnGpu[Quality.Low] with { ShadowSize = 512 },
         OnGpu[Quality.Medium] with { ShadowSize = 768, ShadowRadius = 45f, SoftShadows = false, Samples = 0, FilterEdges = true },
-        OnGpu[Quality.High] with { ShadowSize = 1024, ShadowRadius = 65f, DetailReach = 1f, SoftShadows = false, Samples = 4 },
+        OnGpu[Quality.High] with { ShadowSize = 1024, ShadowRadius = 65f, DetailReach = 1f, SoftShadows = false, Samples = 0, FilterEdges = true },
     ];
 
     public static QualityProfile Current => (GraphicsDriver.IsSoftware ? InSoftware : OnGpu)[Quality.Level];
