@@ -35,7 +35,8 @@ public sealed class BotRosterTests
         var names = Enumerable.Range(-500, 1000).Select(BotNicknameGenerator.Generate).ToList();
 
         Assert.Equal(names, Enumerable.Range(-500, 1000).Select(BotNicknameGenerator.Generate));
-        foreach (string form in (string[])["^[A-Z][a-z]+$", @"[a-z]0\d$", "[a-z][_.][A-Z]", @"^Mr\D+\d+$", "GG$", "^[A-Z]+$", "^[a-z]+$"])
+        string[] forms = ["^[A-Z][a-z]+$", @"[a-z]0\d$", "[a-z][_.][A-Z]", @"^Mr\D+\d+$", "GG$", "^[A-Z]+$", "^[a-z]+$"];
+        foreach (string form in forms)
             Assert.Contains(names, name => Regex.IsMatch(name, form));
     }
 

@@ -110,7 +110,8 @@ public sealed class PropTests : IDisposable
 
         public void ApplySpeedPercentagePenalty(float percent01) => Events.Add($"slow {percent01}");
 
-        public void NotifyPropImpact(Vector3 worldContactPoint, Vector3 worldHitDirection) => Events.Add($"impact {worldHitDirection.Z}");
+        public void NotifyPropImpact(Vector3 worldContactPoint, Vector3 worldHitDirection) =>
+            Events.Add($"impact {worldHitDirection.Z}");
 
         public void TriggerCrash(Vector3 worldHitDirection, Vector3 propWorldPosition, float respawnOffsetMeters) =>
             Events.Add($"crash {worldHitDirection.Z} {respawnOffsetMeters}");

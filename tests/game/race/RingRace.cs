@@ -98,9 +98,11 @@ internal sealed class RingRace : IDisposable
     private void BuildRing(Scene scene)
     {
         const int Knots = 64;
-        var knots = Enumerable.Range(0, Knots).Select(i => new SplineKnot(OnRing(i * MathF.Tau * Radius / Knots).Position, Vector3.Up));
+        var knots = Enumerable.Range(0, Knots)
+            .Select(i => new SplineKnot(OnRing(i * MathF.Tau * Radius / Knots).Position, Vector3.Up));
         var track = scene.Add("Track");
-        track.Add(new PlayerSplineProvider { SplineContainer = track.Add(new SplineContainer { Spline = new([.. knots], closed: true) }) });
+        var spline = track.Add(new SplineContainer { Spline = new([.. knots], closed: true) });
+        track.Add(new PlayerSplineProvider { SplineContainer = spline });
         track.AddChild("Ground", Vector3.Down).Add(new BoxCollider { Size = new Vector3(3f * Radius, 2f, 3f * Radius) });
 
         Place(scene, new FinishTrigger { TriggerSize = new Vector3(24f, 40f, 12f) }, 0f);

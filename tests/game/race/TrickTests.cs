@@ -181,7 +181,8 @@ public sealed class TrickTests
             Listen();
 
             float lift = Racer.VehicleController.JumpGravity * seconds / 2f;
-            Racer.StateMachine.GetState<JumpAirborneState>()!.Setup(Vector3.Up, lift / Racer.VehicleController.CurrentSpeed, false, 0f);
+            float force = lift / Racer.VehicleController.CurrentSpeed;
+            Racer.StateMachine.GetState<JumpAirborneState>()!.Setup(Vector3.Up, force, false, 0f);
             Racer.StateMachine.TransitionTo<JumpAirborneState>();
             _takeOff = Time.Now;
         }

@@ -50,9 +50,9 @@ public sealed class WholeRaceTests
     }
 
     [Theory]
-    [InlineData(3, new[] { 70, 60, 50 })]
-    [InlineData(7, new[] { 70, 60, 50, 40, 30 })]
-    public void BotsFillTheGridFromTheFrontAndWaitForTheStart(int wanted, int[] metresPastTheLine)
+    [InlineData(3, new[] { 50, 40, 30 })]
+    [InlineData(7, new[] { 50, 40, 30, 20, 10 })]
+    public void BotsFillTheGridFromTheFrontAndWaitForTheStart(int wanted, int[] leads)
     {
         using var race = new RingRace(new() { Bots = wanted });
         race.Load();
@@ -60,7 +60,7 @@ public sealed class WholeRaceTests
         race.Host.Run(0.2f);
 
         var bots = race.Bots;
-        Assert.Equal(metresPastTheLine, bots.Select(bot => Maths.RoundToInt(bot.LeadOver(race.Player.VehicleController) / 10f) * 10 + 20));
+        Assert.Equal(leads, bots.Select(bot => Maths.RoundToInt(bot.LeadOver(race.Player.VehicleController) / 10f) * 10));
         Assert.Equal(Enumerable.Range(0, bots.Count), bots.Select(bot => bot.ChainTargetRank).Order());
         Assert.All(bots.Zip(grid), pair => Assert.InRange(Vector3.Distance(pair.First.Transform.Position, pair.Second), 0f, 0.5f));
         Assert.Equal(-2.5f, bots[0].VehicleController.LateralOffset, 0.1f);
@@ -69,9 +69,49 @@ public sealed class WholeRaceTests
     }
 
     [Fact]
+    public void ALevelOpenedByItselfStartsWithoutACountdown()
+    {
+        using var game = new TestGame(settings: new HostSettings { Scene = Levels.All[^1].SceneName });
+
+        game.Host.Pointer.Press(Screen.Size / 2f);
+        game.Host.Run(8f);
+
+        var racers = game.Resolve<IRaceTelemetryHub>().Racers.Values;
+        Assert.Equal(GameStateId.Boot, game.State);
+        Assert.NotEmpty(racers);
+        Assert.All(racers, racer => Assert.True(racer.SpeedKmh.CurrentValue > 0f));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void ADriftEarnsFuelByItsSpeedAndLength()
+    {
+        using var race = RingRace.Started(Course with { Bots = 0 });
+        var points = race.Player.NitroPointsModel.CurrentValue!;
+        using var earned = points.AddNitroPointsCommand.ToLiveList();
+        var machine = race.Player.StateMachine;
+        race.Host.Pointer.Press(Screen.Size / 2f);
+        race.Host.RunUntil(machine.IsInState<DriftPrepareState>);
+        race.Host.RunUntil(() =>
+        {
+            race.Host.Pointer.MoveBy(new Vector2(15f, 0f));
+            return machine.IsInState<DriftState>();
+        });
+
+        float entry = machine.Controller.SplineProgress;
+        race.Host.RunUntil(machine.IsInState<NormalState>);
+        float metres = (machine.Controller.SplineProgress - entry) * machine.Controller.SplineLength;
+        race.Host.Run(1f);
+
+        Assert.Equal(0.15f * machine.Controller.SpeedDisplayMultiplier * metres, earned.Sum(), 1f);
+        Assert.Equal(earned.Sum(), points.ActionPoints.CurrentValue, 0.01f);
+    }
+
+    [Fact]
     public void ALevelWithTwoPlayerSpawnsIsRefused()
     {
-        using var race = new RingRace(new() { Furnish = scene => RingRace.Place(scene, new SpawnTrigger { Type = SpawnType.Player }, 5f) });
+        var second = new SpawnTrigger { Type = SpawnType.Player };
+        using var race = new RingRace(new() { Furnish = scene => RingRace.Place(scene, second, 5f) });
 
         race.Load();
 

@@ -43,7 +43,8 @@ public class ContactProp : Component, ITriggerListener
 
     protected virtual void OnVehicleHit(IObstaclePenaltyReceiver receiver, Collider vehicle) { }
 
-    protected Vector3 ContactPoint(Collider vehicle) => Get<Collider>()?.ClosestPoint(vehicle.Transform.Position) ?? Transform.Position;
+    protected Vector3 ContactPoint(Collider vehicle) =>
+        Get<Collider>()?.ClosestPoint(vehicle.Transform.Position) ?? Transform.Position;
 
     protected Vector3 DirectionTo(Collider vehicle) => LevelDirection(vehicle.Transform.Position - Transform.Position);
 

@@ -66,7 +66,8 @@ public sealed class RaceSpawnService(
             return null;
         }
 
-        Log.Info($"[RaceSpawnService] Loaded LevelConfig '{level.DisplayName}' (difficulty {level.Difficulty}, bots {level.BotCount})");
+        Log.Info($"[RaceSpawnService] Loaded LevelConfig '{level.DisplayName}' "
+            + $"(difficulty {level.Difficulty}, bots {level.BotCount})");
         return level;
     }
 
@@ -101,6 +102,7 @@ public sealed class RaceSpawnService(
         foreach (var (index, spawn) in spawns.Index())
         {
             var bot = PutOnGrid(botFactory.Create(spawn.SpawnPoint.Pose), ids.TakeForBot(index));
+            bot.Node.Name = bot.RacerId;
             bot.StateMachine.SetBurnoutWheeliePitchScale(Rng.Shared.Range(LowestWheelieScale, 1f));
             _allRacers.Add(bot.VehicleController);
             if (bot.VehicleController.Get<BotAIController>() is not { } driver)

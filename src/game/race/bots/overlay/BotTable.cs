@@ -9,6 +9,7 @@ internal static class BotTable
         + "Flags: B=hard brake  |  A=avoiding  |  N=nitro burst  |  S=spin";
 
     private const string ProfilePrefix = "BotAIProfile_";
+    private const float ColumnGap = 6f;
     private const int LongestBotName = 16;
     private const int LongestProfileName = 18;
 
@@ -53,7 +54,8 @@ internal static class BotTable
         foreach (var (title, share, cell) in Columns)
         {
             var rect = row with { X = left, Width = share * row.Width };
-            style.Gui.Text(rect, bot is null ? title : cell(bot), bot is null ? style.Header : style.Cell);
+            var (text, look) = bot is null ? (title, style.Header) : (cell(bot), style.Cell);
+            style.Gui.Text(rect with { Width = rect.Width - ColumnGap }, text, look);
             left += rect.Width;
         }
     }
