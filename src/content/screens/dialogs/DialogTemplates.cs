@@ -9,6 +9,8 @@ public static class DialogTemplates
         Register(NoticeDialogs.NoInternet);
         Register(RiderDialog.Build);
         Register(SettingsDialogs.InMenu);
+        Register(TutorialDialogs.Overlay);
+        Register(TutorialDialogs.Tip);
         Register(UnlockDialog.Build);
     }
 

@@ -9,7 +9,7 @@ public sealed class GameInstaller : Component, IInstaller
     [
         typeof(IGameplayVariantService), typeof(IDataService), typeof(ISignalBusService), typeof(IDialogService),
         typeof(ISceneLoaderService), typeof(INavigationService), typeof(IObjectPoolService), typeof(ISfxService),
-        typeof(IGameSettingsService), typeof(IInternetStatusService), typeof(IAnalyticsService),
+        typeof(IGameSettingsService), typeof(IInternetStatusService), typeof(IExceptionService), typeof(IAnalyticsService),
     ];
 
     public enum FirstRaceTutorialCoordinatorImplementation
@@ -59,6 +59,7 @@ public sealed class GameInstaller : Component, IInstaller
         bind.Single<IGameStateFactory, ContainerGameStateFactory>();
         bind.Single<IMatchMakingCoordinator, MatchMakingCoordinator>();
         bind.Single<ILevelProvider, LevelProvider>();
+        bind.Single<IExceptionService, ExceptionService>();
     }
 
     private static void BindAnalytics(Binder bind)
@@ -66,6 +67,7 @@ public sealed class GameInstaller : Component, IInstaller
         bind.Single<IAnalyticsService, AnalyticsService>();
         bind.Single<ILevelAnalyticsReporter, LevelAnalyticsReporter>();
         bind.Single<ITutorialAnalyticsReporter, TutorialAnalyticsReporter>();
+        bind.Single<ICurrencyAnalyticsReporter, CurrencyAnalyticsReporter>();
         bind.Single<IGarageAnalyticsReporter, GarageAnalyticsReporter>();
         bind.Single<IFeatureAnalyticsReporter, FeatureAnalyticsReporter>();
         bind.Single<ISettingsAnalyticsReporter, SettingsAnalyticsReporter>();
@@ -112,8 +114,10 @@ public sealed class GameInstaller : Component, IInstaller
         bind.Single<GenderSelectionDialogViewModel>();
         bind.Single<FeatureProgressSystem>();
         bind.AllInterfaces<TutorialSystem>().AndSelf();
+        bind.Single<PreRaceTricksUnlockDialogPresenter>();
         bind.Single<IRaceTelemetryHub, RaceTelemetryHub>().Eager();
         BindFirstRaceTutorial(bind);
+        BindSpinningTutorial(bind);
         bind.Single<PlayerXPSystem>();
 
         // A payment is a signal, and would be lost if nothing had asked for the system yet.
@@ -122,6 +126,7 @@ public sealed class GameInstaller : Component, IInstaller
         bind.Single<TrickSystem>();
         bind.Single<LevelRewardSystem>().Eager();
         bind.Single<ConnectionMockSystem>().Eager();
+        bind.Single<TipSystem>().Eager();
         bind.Single(CreateRenderFeatures).Eager();
     }
 
@@ -132,6 +137,27 @@ public sealed class GameInstaller : Component, IInstaller
             EaseAudioOnFirstTutorialLevelStart: true,
             FirstTutorialAudioFadeInSeconds: 8f,
             FirstTutorialPreCountdownDelaySeconds: 0.3f));
+
+        var coordinator = FirstRaceTutorialCoordinator switch
+        {
+            FirstRaceTutorialCoordinatorImplementation.Legacy => bind.AllInterfaces<FirstRaceTutorialRaceCoordinator>(),
+            FirstRaceTutorialCoordinatorImplementation.NonPausing => bind.AllInterfaces<FirstRaceTutorialRaceCoordinatorNonPausing>(),
+            var other => throw new ArgumentOutOfRangeException(
+                "_firstRaceTutorialCoordinator", other, "Unsupported first race tutorial coordinator implementation."),
+        };
+        coordinator.AndSelf().Eager();
+    }
+
+    private void BindSpinningTutorial(Binder bind)
+    {
+        var coordinator = SpinningTutorialCoordinator switch
+        {
+            SpinningTutorialCoordinatorImplementation.Legacy => bind.AllInterfaces<SpinningTutorialRaceCoordinator>(),
+            SpinningTutorialCoordinatorImplementation.NonPausing => bind.AllInterfaces<SpinningTutorialRaceCoordinatorNonPausing>(),
+            var other => throw new ArgumentOutOfRangeException(
+                "_spinningTutorialCoordinator", other, "Unsupported spinning tutorial coordinator implementation."),
+        };
+        coordinator.AndSelf().Eager();
     }
 
     private RenderFeatureController CreateRenderFeatures(Container container) =>

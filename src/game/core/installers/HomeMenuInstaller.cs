@@ -13,6 +13,7 @@ public sealed class HomeMenuInstaller : Component, IInstaller
 
         bind.Single<IMenuNavigation, MenuNavigationService>();
         bind.Single<MenuNavViewModel>();
+        bind.AllInterfaces<GarageTutorialCoordinator>().AndSelf().Eager();
         bind.Single<RaceTabViewModel>();
         bind.Single<PlayerXpViewModel>();
         bind.Single<SettingsDialogViewModel>();

@@ -1,7 +1,7 @@
 namespace Core.GameState.States;
 
 /// <summary>The race tab of the home screen. The screens do the work, by following the current state.</summary>
-public sealed class MainMenuState : IGameState
+public sealed class MainMenuState(IDataService data, IDialogService dialogs, GenderSelectionDialogViewModel genderSelection) : IGameState
 {
     public GameStateId Id => GameStateId.MainMenu;
 
@@ -10,5 +10,18 @@ public sealed class MainMenuState : IGameState
         Log.Info("MainMenuState EnterAsync started");
         Log.Info("MainMenuState EnterAsync completed");
         return Task.CompletedTask;
+    }
+
+    /// <summary>Makes a new player choose a body type. Entering the menu leaves this out: the settings offer the same dialog.</summary>
+    public async Task RunInitialGenderSelectionAsync()
+    {
+        var ftue = data.Models.Resolve<FTUE_ProgressModel>();
+        if (ftue.IsInitialGenderSelectionCompleted)
+            return;
+
+        genderSelection.BeginAcceptWait();
+        await dialogs.CallDialog<GenderSelectionDialogView>(new GenderSelectionDialogArgs { RequireAcceptToClose = true, ShowTutorial = true });
+        await genderSelection.WaitForAcceptAsync();
+        ftue.CompleteInitialGenderSelection();
     }
 }

@@ -1,0 +1,48 @@
+using System.Text;
+
+namespace Veldrun.Game.Tests;
+
+/// <summary>The data service alone, on a folder whose files a test can read and damage between loads.</summary>
+internal sealed class SaveFolder : IDisposable
+{
+    public const byte Key = 7 ^ 2 ^ 9 ^ 1;
+
+    private readonly CoreConfig _config = new() { DataSettings = CoreTuning.Config.DataSettings };
+    private DataService _service;
+
+    public SaveFolder()
+    {
+        Host = new HeadlessHost(new GameBuild { ProjectContext = new Template<Rewards>(() => new Node("Project").Add(new Rewards())) });
+        _service = new DataService(_config, Host.Container);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string Folder => App.DataFolder + "/Data/Models";
+
+    public bool ReportedCorruption => Host.Logs.Any(entry => entry.Message.StartsWith("Corrupted data for ["));
+
+    public static byte[] Scramble(IEnumerable<byte> bytes) => [.. bytes.Select(value => (byte)(value ^ Key))];
+
+    public T Model<T>() where T : ProgressModel => _service.Models.Resolve<T>();
+
+    public string PathOf(Type model) => $"{Folder}/{model.Name}.gamedata";
+
+    public string JsonOf(Type model) => Encoding.UTF8.GetString(Scramble(SaveEnvelope.Unwrap(File.OpenRead(PathOf(model)))));
+
+    public void Store(Type model, string json) => File.WriteAllBytes(PathOf(model), SaveEnvelope.Wrap(Scramble(Encoding.UTF8.GetBytes(json))));
+
+    public void Reload()
+    {
+        _service.Dispose();
+        Host.ClearLogs();
+        _service = new DataService(_config, Host.Container);
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private sealed class Rewards : Component, IInstaller
+    {
+        public void Install(Binder bind) => bind.Instance(new LevelRewardSetupByPlace { InitialMoney = 50.9f });
+    }
+}

@@ -1,0 +1,59 @@
+namespace Veldrun.Game.Tests;
+
+public sealed class SceneLoaderTests : IDisposable
+{
+    private readonly SceneLoaderService _loader = new();
+    private readonly HeadlessHost _host;
+    private int _builds;
+
+    public SceneLoaderTests() =>
+        _host = new HeadlessHost(new GameBuild { Scenes = [new SceneRecipe("Home", _ => { }), new SceneRecipe("Level", _ => _builds++)] });
+
+    [Fact]
+    public void A_preload_holds_the_scene_back_until_a_load_completes_it()
+    {
+        _host.Await(Task.WhenAll(_loader.PreloadAdditiveAsync("Level"), _loader.PreloadAdditiveAsync("Level")));
+        _host.Frames(5);
+        Assert.Equal((0, 0.9f), (_builds, _loader.Progress.CurrentValue));
+
+        _host.Await(_loader.LoadAdditiveAsync("Level", setIsActive: true));
+        _host.Frames(5);
+        Assert.Equal((1, 1f, "Level"), (_builds, _loader.Progress.CurrentValue, Scenes.Active.Name));
+    }
+
+    [Fact]
+    public void Unloading_a_held_preload_leaves_nothing_behind()
+    {
+        _host.Await(_loader.PreloadAdditiveAsync("Level"));
+
+        _host.Await(_loader.UnloadAsync("Level"));
+        Assert.Null(Scenes.Find("Level"));
+
+        _host.Await(_loader.LoadAdditiveAsync("Level", setIsActive: false));
+        Assert.NotNull(Scenes.Find("Level"));
+        Assert.Equal("Home", Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void A_loaded_scene_is_found_in_any_letter_case()
+    {
+        _host.Await(_loader.LoadAdditiveAsync("Level", setIsActive: false));
+
+        _host.Await(_loader.LoadAdditiveAsync("LEVEL", setIsActive: true));
+
+        Assert.Equal((1, "Level"), (_builds, Scenes.Active.Name));
+    }
+
+    [Fact]
+    public void An_unknown_scene_fails_a_load_but_only_logs_for_a_preload()
+    {
+        _host.Await(_loader.UnloadAsync("Nowhere"));
+        _host.Await(_loader.PreloadAdditiveAsync("Nowhere"));
+        Assert.Single(_host.Errors);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => _host.Await(_loader.LoadAdditiveAsync("Nowhere", setIsActive: true)));
+        Assert.Equal(failure.Message, _host.Errors[^1]);
+    }
+
+    public void Dispose() => _host.Dispose();
+}
