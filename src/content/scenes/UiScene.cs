@@ -22,6 +22,11 @@ public static class UiScene
         screens.Add(new GarageTabController { Prefab = GarageScreen.Template, Root = tabs });
         screens.Add(new MainMenuNavigationView { Prefab = NavigationBar.Template, Root = screens.Group("Navigation") });
 
+        var race = screens.Group("Race screens");
+        screens.Add(new MatchMakingScreenView { Prefab = LobbyScreen.Template, Root = race });
+        screens.Add(new HUDViewController { HudPrefab = RaceHud.Template, HudRoot = race });
+        screens.Add(new ResultScreenController { Prefab = ResultScreen.Template, Root = race });
+
         Curtain.AddTo(AddCanvas(scene, "Curtain", CurtainOrder));
 
         var ears = scene.Add("Listener");

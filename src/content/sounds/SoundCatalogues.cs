@@ -39,7 +39,7 @@ public static class SoundCatalogues
     };
 
     /// <summary>Makes every clip that a race needs. Meant for a worker thread, so that no race has to wait for one.</summary>
-    public static void Warm() => _ = (EngineClips.Motorcycle, SurfaceClips.Dirt, ActionClips.Nitro, ImpactClips.Crash, ShoutClips.All);
+    public static void Warm() => _ = (EngineClips.Motorcycle, SurfaceClips.Dirt, ActionClips.Nitro, ImpactClips.Crash, ShoutClips.All, HudClips.Go);
 
     private static SFX Effect(SFXType type, params Func<AudioClip>[] clips) => new()
     {

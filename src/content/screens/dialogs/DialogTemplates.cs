@@ -11,6 +11,7 @@ public static class DialogTemplates
         Register(SettingsDialogs.InMenu);
         Register(TutorialDialogs.Overlay);
         Register(TutorialDialogs.Tip);
+        Register(SettingsDialogs.InRace);
         Register(UnlockDialog.Build);
     }
 

@@ -44,6 +44,21 @@ public sealed class SettingsDialogs
         });
     }
 
+    public static InRaceSettingDialogView InRace()
+    {
+        var parts = new SettingsDialogs("Pause", "Paused");
+        return parts._frame.Root.Add(new InRaceSettingDialogView
+        {
+            CloseButton = parts._frame.AddCloseButton(),
+            SoundSlider = parts._sound,
+            MusicSlider = parts._music,
+            VibrationToggle = parts._vibration,
+            QualitySettingButtons = parts._quality,
+            PrivacyPolicyButton = parts._privacy,
+            LeaveRaceButton = parts._frame.Body.Button("Leave", Tone.Red, LastButton, "Leave race", Icons.Exit),
+        });
+    }
+
     private Node Row(string title, Sprite icon, float height = RowHeight)
     {
         var row = _rows.Panel($"{title}Row", Theme.Well, At.Size(0f, height));

@@ -123,6 +123,8 @@ public sealed class GameInstaller : Component, IInstaller
         // A payment is a signal, and would be lost if nothing had asked for the system yet.
         bind.Single<PlayerCurrencySystem>().Eager();
         bind.Single<VehicleStatSystem>();
+        bind.Single<HUDViewModel>().Eager();
+        bind.Single<ActionHudViewModel>().Eager();
         bind.Single<TrickSystem>();
         bind.Single<LevelRewardSystem>().Eager();
         bind.Single<ConnectionMockSystem>().Eager();

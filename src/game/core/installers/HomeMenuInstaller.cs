@@ -16,6 +16,10 @@ public sealed class HomeMenuInstaller : Component, IInstaller
         bind.AllInterfaces<GarageTutorialCoordinator>().AndSelf().Eager();
         bind.Single<RaceTabViewModel>();
         bind.Single<PlayerXpViewModel>();
+        bind.Single<MatchMakingModel>();
+        bind.Single<MatchMakingViewModel>();
+        bind.Single<RouletteModel>();
+        bind.Single<ResultScreenViewModel>();
         bind.Single<SettingsDialogViewModel>();
         bind.AllInterfaces<GarageNotificationService>().AndSelf().Eager();
         bind.Single<GarageScreenViewModel>();
