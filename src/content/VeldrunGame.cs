@@ -1,3 +1,5 @@
+using Core.Profiling;
+
 namespace Veldrun.Content;
 
 /// <summary>The whole game, as a host is given it.</summary>
@@ -23,6 +25,8 @@ public static class VeldrunGame
     {
         ToolkitAssets.Register();
         DialogTemplates.Register();
+        if (App.Options.PerfLog)
+            PerformanceLogger.Create(new() { SnapshotOnSceneExitPrefixes = [.. Levels.All.Select(level => level.SceneName)] });
         AppLifecycleAnalytics.OnSubsystemRegistration();
     }
 }

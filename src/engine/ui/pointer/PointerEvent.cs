@@ -26,3 +26,11 @@ public interface IPointerDragHandler
 {
     void OnPointerDrag(PointerEvent pointer);
 }
+
+/// <summary>Told when a press selects it, and when a later press elsewhere takes the selection away.</summary>
+public interface ISelectHandler
+{
+    void OnSelect();
+
+    void OnDeselect();
+}

@@ -6,9 +6,9 @@ namespace Veldrun.Engine.Ui;
 /// </summary>
 public static class UiPointer
 {
-    private static Node? _pressed, _clickable, _dragged;
+    private static Node? _pressed, _clickable, _dragged, _selected;
 
-    static UiPointer() => ProcessState.OnReset(() => Hovered = _pressed = _clickable = _dragged = null);
+    static UiPointer() => ProcessState.OnReset(() => Hovered = _pressed = _clickable = _dragged = _selected = null);
 
     /// <summary>The hit target that was under the pointer when it last did something.</summary>
     public static Node? Hovered { get; private set; }
@@ -36,10 +36,21 @@ public static class UiPointer
         if (TextField.Focused is { } field && pointer.Target?.IsWithin(field.Node) != true)
             field.EndEdit();
 
+        Select(Nearest<ISelectHandler>(pointer.Target), pointer);
         _clickable = Nearest<IPointerClickHandler>(pointer.Target);
         _dragged = Nearest<IPointerDragHandler>(pointer.Target);
         _pressed = pointer.Target;
         Send<IPointerDownHandler>(Nearest<IPointerDownHandler>(_pressed), pointer, static (handler, e) => handler.OnPointerDown(e));
+    }
+
+    private static void Select(Node? node, PointerEvent pointer)
+    {
+        if (node == _selected)
+            return;
+
+        Send<ISelectHandler>(_selected, pointer, static (handler, _) => handler.OnDeselect());
+        _selected = node;
+        Send<ISelectHandler>(node, pointer, static (handler, _) => handler.OnSelect());
     }
 
     private static void Release(PointerEvent pointer)

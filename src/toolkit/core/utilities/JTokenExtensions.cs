@@ -8,9 +8,17 @@ namespace Tamo.TamoToolKit.Runtime;
 public static class JTokenExtensions
 {
     /// <summary>Parses JSON, leaving texts that look like dates as they were written.</summary>
-    public static JToken ParseVerbatim(string json) =>
-        JsonConvert.DeserializeObject<JToken>(json, new JsonSerializerSettings { DateParseHandling = DateParseHandling.None })
-        ?? throw new JsonReaderException("The text holds no JSON.");
+    public static JToken ParseVerbatim(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        var token = JToken.Load(reader);
+        while (reader.Read())
+        {
+            // Reading on throws for anything but comments after the value.
+        }
+
+        return token;
+    }
 
     /// <summary>Throws for a member that cannot be converted.</summary>
     public static bool TryGetInt(this JToken? token, string name, out int value) => Unwrap((int?)token?[name], out value);

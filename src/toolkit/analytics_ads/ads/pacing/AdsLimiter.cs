@@ -114,7 +114,8 @@ public class AdsLimiter : IDisposable
 
     private int CountPlayedTime()
     {
-        var playedTime = Prefs.GetInt(PlayedTimeKey) + WallClock.SecondsSince(_startUpTime);
+        // A clock that was set back must not eat into the stored total.
+        var playedTime = Prefs.GetInt(PlayedTimeKey) + Math.Max(0, WallClock.SecondsSince(_startUpTime));
         _startUpTime = Time.UtcNow;
         Prefs.SetInt(PlayedTimeKey, playedTime);
         return playedTime;

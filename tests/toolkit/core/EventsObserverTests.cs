@@ -1,0 +1,50 @@
+namespace Tamo.TamoToolKit.Runtime.Tests;
+
+public sealed class EventsObserverTests
+{
+    private readonly EventsObserver _bus = new();
+    private readonly List<string> _calls = [];
+
+    [Fact]
+    public void Unsubscribing_removes_the_latest_occurrence_only()
+    {
+        _bus.SubscribeToEvent("e", A);
+        _bus.SubscribeToEvent("e", B);
+        _bus.SubscribeToEvent("e", A);
+        _bus.UnsubscribeFromEvent("e", A);
+        _bus.UnsubscribeFromEvent("unknown", A);
+        _bus.RaiseEvent("e");
+        _bus.RaiseEvent("E");
+
+        Assert.Equal(["a", "b"], _calls);
+    }
+
+    [Fact]
+    public void Changes_during_a_raise_count_from_the_next_one()
+    {
+        _bus.SubscribeToEvent("e", _ =>
+        {
+            _bus.UnsubscribeFromEvent("e", A);
+            _bus.SubscribeToEvent("e", B);
+        });
+        _bus.SubscribeToEvent("e", A);
+        _bus.RaiseEvent("e");
+        _bus.RaiseEvent("e");
+
+        Assert.Equal(["a", "b"], _calls);
+    }
+
+    [Fact]
+    public void A_failing_handler_ends_the_raise_and_reaches_the_raiser()
+    {
+        _bus.SubscribeToEvent("e", _ => throw new InvalidOperationException());
+        _bus.SubscribeToEvent("e", A);
+
+        Assert.Throws<InvalidOperationException>(() => _bus.RaiseEvent("e"));
+        Assert.Empty(_calls);
+    }
+
+    private void A(EventPayload payload) => _calls.Add("a");
+
+    private void B(EventPayload payload) => _calls.Add("b");
+}
