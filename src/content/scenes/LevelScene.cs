@@ -16,6 +16,7 @@ public sealed class LevelScene
 
     private Prepared Prepare()
     {
+        VehicleViews.Warm();
         var layout = TrackLayout.Of(_level.Track);
         return new Prepared(layout, layout.ToSpline(), Grounds.Build(layout, _level.Theme, seed: _level.Id));
     }

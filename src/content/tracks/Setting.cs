@@ -21,6 +21,6 @@ public enum Setting
     /// <summary>A timber bridge over a lake.</summary>
     Bridge,
 
-    /// <summary>Stands, tents and spectators.</summary>
+    /// <summary>Dead level, for the stands and tents round the grid.</summary>
     Arena,
 }

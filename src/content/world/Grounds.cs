@@ -12,6 +12,7 @@ internal sealed class Grounds
         Landform = new Landform(layout, theme, seed);
         Terrain = new Terrain(Landform);
         Flora = theme.Flora(theme);
+        Dirt = new Material { Texture = DirtTexture.In(theme) };
     }
 
     public TrackLayout Layout { get; }
@@ -27,6 +28,8 @@ internal sealed class Grounds
     public Terrain Terrain { get; }
 
     public Flora Flora { get; }
+
+    public Material Dirt { get; }
 
     public Scenery Scenery { get; } = new();
 

@@ -47,6 +47,7 @@ public sealed class Scenery
         foreach (var spawn in _parts)
             spawn(root);
 
+        var toWorld = root.Transform.LocalToWorld;
         var copiesNode = root.AddChild("Copies");
         foreach (var (model, copies) in _copies)
         {
@@ -56,7 +57,7 @@ public sealed class Scenery
                 FarMesh = model.FarMesh,
                 FarDistance = model.FarDistance,
                 Material = model.Material,
-                Instances = copies,
+                Instances = copies.ConvertAll(copy => copy with { Matrix = copy.Matrix * toWorld }),
                 MaxDistance = model.MaxDistance,
                 CastShadows = model.CastsShadows,
                 ThinByQuality = model.IsScatter,

@@ -19,7 +19,7 @@ internal static class WorldMaterials
 
     public static Material Glow { get; } = new(ShaderKind.Unlit);
 
-    public static Material Skyline { get; } = new() { Haze = 0.72f };
+    public static Material Skyline { get; } = new() { Haze = 0.8f };
 
     public static Material Water { get; } = new(ShaderKind.Water);
 

@@ -12,7 +12,7 @@ public static class ForestLevels
             .Climb(140, rise: 12).In(Setting.Grove)
             .Bend(Side.Left, radius: 110, degrees: 45, rise: 4)
             .Jump(angle: 28).In(Setting.Open)
-            .Straight(50).In(Setting.Open).Facing(Windmill, beyond: 95, right: -14)
+            .Straight(50).In(Setting.Open).Facing(Windmill, beyond: 125, right: -26)
             .DriftBend(Side.Right, radius: 75, degrees: 130)
             .Rollers(160, humps: 3).In(Setting.Ridge)
             .Ramp(Lane.Middle)
@@ -89,7 +89,7 @@ public static class ForestLevels
 
     public static Level FrostPeak { get; } = new(Id: 105, Bots: 7, Difficulty: 7, ForestThemes.Winter,
         Track.Loop("Frost Peak", LevelBiom.Forest)
-            .Climb(90, rise: 4).Facing(Snowman, beyond: 105, right: -16)
+            .Climb(90, rise: 4).Facing(Snowman, beyond: 115, right: -26)
             .DriftBend(Side.Right, radius: 70, degrees: 115, rise: 9)
             .Ice(35, Lane.Left)
             .Climb(130, rise: 12).In(Setting.Grove).With(Boulder(4.4f), Crate(-1.5f), Brush(-4))

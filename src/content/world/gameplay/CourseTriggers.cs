@@ -117,6 +117,7 @@ internal sealed class CourseTriggers(TrackLayout layout, Node root)
             zone.Add(new ObstacleYawZone { SpinSpeed = 420f, SpinAcceleration = 1500f, RecoverySpring = 14f, RecoveryDamping = 5f });
         else
             zone.Add(new ObstacleSlowdownZone { SlowdownRate = 15f, TargetSpeedRatio = 0.55f });
+        zone.Add(new SurfaceZoneVfx { Palette = look.Spray });
         PlaceSound(look.Sound(), stretch.Start + PatchPiece.Margin, stretch.End - PatchPiece.Margin, patch.Lane);
     }
 

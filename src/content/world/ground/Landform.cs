@@ -5,11 +5,16 @@ namespace Veldrun.Content.World;
 /// <summary>The lie of the land as a function: level with the road beside it, hills behind, and a rim that hides the edge.</summary>
 internal sealed class Landform
 {
+    /// <summary>The metres from a lake up to the deck of its bridge.</summary>
+    public const float BridgeClearance = 2.6f;
+
     /// <summary>Deep enough that the coarse terrain never shows through the road.</summary>
     private const float RoadBedDepth = 0.45f;
 
+    /// <summary>Keeps the terrain under any floor that a landmark lays.</summary>
+    private const float PlotSink = 0.06f;
+
     private const float RavineDepth = 12f;
-    private const float BridgeClearance = 3.5f;
     private const float TerraceHeight = 13f;
 
     private readonly TrackLayout _layout;
@@ -37,7 +42,7 @@ internal sealed class Landform
         {
             var radius = site.Landmark.Radius;
             var away = place.DistanceToSegment(site.Position.OnMap, Vector2.Lerp(site.Position.OnMap, site.Viewpoint.OnMap, 0.4f));
-            height = float.Lerp(height, site.Position.Y, Ease(radius + 45f, radius, away));
+            height = float.Lerp(height, site.Position.Y - PlotSink, Ease(radius + 45f, radius, away));
         }
 
         var freedom = Ease(11f, 52f, bearing.Away);

@@ -21,7 +21,7 @@ internal sealed class Planter(Grounds grounds)
         Model[] boulders = [Rocks.Boulder(grounds.Theme, 1), Rocks.Boulder(grounds.Theme, 2)];
         Strew(boulders, perMetre: 0.1f, nearest: 11.5f, farthest: 60f, 0.5f, 2.2f);
         Strew([Rocks.Stones(grounds.Theme)], perMetre: 0.3f, nearest: 8.8f, farthest: 22f, 0.6f, 1.4f);
-        Strew(grounds.Flora.Shrubs, perMetre: 0.45f, nearest: 11.5f, farthest: 55f, 0.7f, 1.5f);
+        Strew(grounds.Flora.Shrubs, perMetre: 0.7f, nearest: 11.5f, farthest: 55f, 0.7f, 1.5f);
         Strew(grounds.Flora.Cover, grounds.Flora.CoverPerMetre, nearest: 9.2f, farthest: 30f, 0.7f, 1.5f);
         FringeBerms();
     }
@@ -47,14 +47,14 @@ internal sealed class Planter(Grounds grounds)
 
         var woodland = grounds.Theme.Woodland;
         var woods = Ease(-0.25f, 0.25f, place.Mottle(110f, grounds.Seed + 30) + 1.4f * (woodland - 0.5f));
-        var wild = woodland * float.Lerp(0.16f, 1f, woods);
+        var wild = woodland * float.Lerp(0.25f, 1.15f, woods);
         var near = grounds.Layout.StretchAt(bearing.Distance).Piece.Setting switch
         {
             Setting.Grove => MathF.Sqrt(woodland),
-            Setting.Open or Setting.Arena or Setting.Ridge => 0.03f,
+            Setting.Open or Setting.Arena or Setting.Ridge => 0.12f * woodland * Ease(18f, 30f, bearing.Away),
             _ => wild,
         };
-        return float.Lerp(near, wild, Ease(35f, 75f, bearing.Away)) * float.Lerp(1f, 0.16f, Ease(40f, 170f, bearing.Away));
+        return float.Lerp(near, wild, Ease(30f, 65f, bearing.Away)) * float.Lerp(1f, 0.22f, Ease(50f, 190f, bearing.Away));
     }
 
     private void PlantTree(Vector2 place, Bearing bearing)

@@ -13,7 +13,6 @@ internal sealed class RoadBuilder(Grounds grounds)
     private static readonly float[] Offsets = [-9.9f, -8.6f, -BermCrest, -6.6f, -3.3f, 0f, 3.3f, 6.6f, BermCrest, 8.6f, 9.9f];
 
     private readonly TrackLayout _layout = grounds.Layout;
-    private readonly Material _dirt = new() { Texture = GroundTextures.DirtRoad(grounds.Theme) };
 
     /// <summary>The spacing of the road's rows on a piece. Paint laid on the road uses the same, to lie flush.</summary>
     public static float RowSpacingOn(TrackPiece piece) => piece is JumpPiece ? 2f : 4f;
@@ -40,7 +39,7 @@ internal sealed class RoadBuilder(Grounds grounds)
         for (var start = from; start < to - 0.01f; start += ChunkLength)
         {
             var mesh = GridMesh.Along(_layout, start, MathF.Min(start + ChunkLength, to), RowSpacingOn(piece), Offsets.Length - 1, DirtPoint);
-            grounds.Scenery.Add("Road", mesh, _dirt);
+            grounds.Scenery.Add("Road", mesh, grounds.Dirt);
             grounds.Scenery.AddGround(mesh);
         }
     }
@@ -60,9 +59,9 @@ internal sealed class RoadBuilder(Grounds grounds)
         };
 
         // A whole number of tiles to the lap, so that the texture meets itself at the seam.
-        var tiles = MathF.Round(_layout.Length / GroundTextures.RoadTile);
-        var damp = 0.93f + 0.07f * position.OnMap.Mottle(17f, grounds.Seed + 3);
-        return new(position, Color.White * damp, new(0.5f + offset / GroundTextures.RoadTile, distance / _layout.Length * tiles));
+        var tiles = MathF.Round(_layout.Length / DirtTexture.Tile);
+        var damp = 0.92f + 0.08f * position.OnMap.Mottle(9f, grounds.Seed + 3);
+        return new(position, Color.White * damp, new(0.5f + offset / DirtTexture.Tile, distance / _layout.Length * tiles));
     }
 
     private void LayGap(Stretch stretch, JumpPiece jump)
@@ -79,7 +78,7 @@ internal sealed class RoadBuilder(Grounds grounds)
     private void LayBridge(Stretch stretch)
     {
         var deck = GridMesh.Along(_layout, stretch.Start, stretch.End, RowSpacingOn(stretch.Piece), 1, (frame, distance, column) =>
-            new(frame.Point((2 * column - 1) * DeckHalfWidth), Paints.Timber, new(3f * column, distance / 5f)));
+            new(frame.Point((2 * column - 1) * DeckHalfWidth), Paints.Timber * 1.2f, new(3f * column, distance / 5f)));
         grounds.Scenery.Add("Deck", deck, WorldMaterials.Planks);
         grounds.Scenery.AddGround(deck);
 

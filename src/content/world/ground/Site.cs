@@ -6,7 +6,8 @@ internal sealed record Site(Landmark Landmark, float Distance, Vector3 Position,
     /// <summary>How far up the road trees are kept out of the line of sight, in metres.</summary>
     private const float ViewDistance = 110f;
 
-    public Matrix4x4 ToWorld => Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+    public Matrix4x4 ToWorld =>
+        Matrix4x4.CreateScale(Landmark.Scale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
 
     public static IEnumerable<Site> AllOf(TrackLayout layout) =>
         layout.Stretches.SelectMany(stretch => stretch.Piece.Sights.Select(sight => Of(layout, stretch, sight)));
@@ -22,7 +23,7 @@ internal sealed record Site(Landmark Landmark, float Distance, Vector3 Position,
     {
         var distance = stretch.Start + sight.Along * stretch.Piece.Length;
         var frame = layout.At(distance);
-        var position = frame.Position + frame.Upright * new Vector3(sight.Right, 0f, sight.Ahead);
+        var position = frame.Position + frame.Upright * new Vector3(sight.Right, sight.Landmark.Lift, sight.Ahead);
         return new Site(sight.Landmark, distance, position, frame.Upright, layout.At(distance - ViewDistance).Position);
     }
 }

@@ -25,9 +25,9 @@ public static class Aircraft
         var cabin = Block(14f, 3.5f, 5f, Paints.Ink * 2f, bevel: 0.8f).Move(-3f, -13.5f, 0f);
         var banner = Panel(36f, 9f).Move(0f, -4.5f, -11.2f);
         plot.Animate(
-            seconds => new(new(14f * MathF.Sin(0.1f * seconds), 62f + 2f * MathF.Sin(0.4f * seconds), 0f), Quaternion.Euler(-12f, 14f, 0f)),
+            seconds => new(new(14f * MathF.Sin(0.1f * seconds), 46f + 2f * MathF.Sin(0.4f * seconds), 0f), Quaternion.Euler(-12f, 14f, 0f)),
             (Of([hull, .. fins, cabin]), WorldMaterials.Matt),
-            (Of(banner, banner.Clone().Rotate(0f, 180f, 0f)).LitFromAbove(), Signs.Title));
+            (Of(banner, banner.Clone().Rotate(0f, 180f, 0f)), Signs.Title));
     });
 
     private static IEnumerable<Form> Balloon(Color first, Color second)

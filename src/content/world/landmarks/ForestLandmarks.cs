@@ -10,7 +10,7 @@ public static class ForestLandmarks
     private static readonly Color Slate = Color.Hex(0x4B5568);
     private static readonly Color Masonry = Color.Hex(0xC4BBA8);
 
-    public static Landmark Windmill { get; } = new(34f, plot =>
+    public static Landmark Windmill { get; } = new(44f, plot =>
     {
         plot.Add(
             Shapes.Lathe([new(9f, -2f), new(8.2f, 6f), new(5.2f, 28f)], 8).Rotate(0f, 22.5f, 0f).Flat().Paint(Paints.White).Grounded(12f, 0.75f),
@@ -26,12 +26,15 @@ public static class ForestLandmarks
                 .PaintFaces(face => (int)((face.Centre.Y - 4f) / 2.5f) % 2 == 0 ? Paints.White : BarnRed));
         plot.Animate(seconds => new(new(0f, 29f, -9f), Quaternion.AngleAxis(28f * seconds, Vector3.Forward)),
             [Shapes.Cylinder(new(0f, 0f, -0.8f), new(0f, 0f, 5f), 1f).Paint(Slate), .. Enumerable.Range(0, 4).Select(i => sail.Clone().Rotate(0f, 0f, 90f * i))]);
-    });
+    })
+    {
+        Scale = 1.35f,
+    };
 
     /// <summary>Stands on a rock in the lake under a bridge, with boats sailing round it.</summary>
     public static Landmark Lighthouse { get; } = new(8f, plot =>
     {
-        const float LakeLevel = -3.5f;
+        const float LakeLevel = -Landform.BridgeClearance;
         plot.Add(
             Rocks.Stack(plot.Theme, 12f, 9f, seed: 2, layers: 2).Move(0f, -6f, 0f),
             Shapes.Lathe([.. Enumerable.Range(0, 7).Select(i => new Vector2(4.6f - 0.28f * i, 2f + 4.5f * i))], 12)
@@ -80,7 +83,7 @@ public static class ForestLandmarks
     {
         const float Height = 68f;
         plot.Add(
-            Rocks.Stack(plot.Theme, 40f, Height - 3f, seed: 1, layers: 8).Move(0f, 0f, 62f),
+            Rocks.Stack(plot.Theme, 46f, Height + 1f, seed: 1, layers: 8).Move(0f, 0f, 68f),
             Rocks.Stack(plot.Theme, 27f, 80f, seed: 2, layers: 8).Move(-38f, 0f, 38f),
             Rocks.Stack(plot.Theme, 27f, 74f, seed: 3, layers: 8).Move(39f, 0f, 38f),
             Rocks.Stack(plot.Theme, 24f, 44f, seed: 4).Move(-68f, 0f, 30f),
@@ -116,7 +119,10 @@ public static class ForestLandmarks
         const float End = Length / 2f;
         plot.Add(WorldMaterials.Sheet,
             Band(Color.Hex(0x7E4429), Ring(13f, -End), Ring(12.6f, 0f), Ring(13f, End)).Topped(plot.Theme.Turf, 0.85f).Dappled(0.14f),
-            Band(Paints.Timber * 1.15f, Ring(10.4f, -End), Ring(13f, -End)).Dappled(0.06f),
+            Band(Paints.Timber * 1.3f, Ring(10.4f, -End), Ring(11.1f, -End)),
+            Band(Paints.Timber * 1.05f, Ring(11.1f, -End), Ring(11.5f, -End)),
+            Band(Paints.Timber * 1.25f, Ring(11.5f, -End), Ring(12.2f, -End)),
+            Band(Color.Hex(0x5E3220), Ring(12.2f, -End), Ring(13f, -End)),
             Band(Paints.Timber * 1.15f, Ring(13f, End), Ring(10.4f, End)),
             Band(Paints.Timber, Ring(10.4f, End), Ring(10.4f, 0f), Ring(10.4f, -End)).Dappled(0.14f),
             Shapes.Cone(new(7f, 12f, -6f), new(15f, 23f, -3f), 2.4f, 1.5f, 6).Flat().Paint(Color.Hex(0x7E4429)));
@@ -144,7 +150,7 @@ public static class ForestLandmarks
         }
     });
 
-    public static Landmark Snowman { get; } = new(30f, plot =>
+    public static Landmark Snowman { get; } = new(36f, plot =>
     {
         Form Ball(float radius, float y) => Shapes.Ellipsoid(new Vector3(radius), 14, 9).Move(0f, y, 0f);
         Form Coal(float x, float y, float z) => Shapes.Icosphere(0.8f, 0).Move(x, y, z).Paint(Paints.Ink);
@@ -157,7 +163,10 @@ public static class ForestLandmarks
             Coal(2.2f, 37f, -5.3f).Symmetric(), Coal(0f, 26f, -8.2f), Coal(0f, 22.5f, -8.7f), Coal(0f, 12f, -11.2f),
             Shapes.Tube([new(7f, 25f, 0f), new(15f, 28f, -1f), new(19f, 35f, -2f)], t => 0.8f - 0.5f * t).Paint(Paints.DarkTimber).Symmetric(),
             House(12f, 6f, 14f, Paints.DarkTimber * 1.3f, Color.White).Rotate(0f, 25f, 0f).Move(24f, 0f, 4f));
-    });
+    })
+    {
+        Scale = 1.2f,
+    };
 
     private static Form Tower(float radius, float height, Color roof) =>
         Shapes.Lathe([new(1.12f * radius, -3f), new(radius, 0.3f * height), new(radius, height - 4f), new(1.2f * radius, height - 2.6f), new(1.2f * radius, height)], 10)

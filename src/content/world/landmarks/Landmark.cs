@@ -11,6 +11,12 @@ public sealed class Landmark
     /// <summary>The metres round it that are levelled and kept clear.</summary>
     internal float Radius { get; }
 
+    /// <summary>Enlarges the model, but not its plot.</summary>
+    internal float Scale { get; init; } = 1f;
+
+    /// <summary>The height of the knoll that it stands on, above the road.</summary>
+    internal float Lift { get; init; }
+
     internal float PondRadius { get; init; }
 
     internal Action<Plot> Build { get; }

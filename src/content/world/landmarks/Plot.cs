@@ -5,6 +5,10 @@ internal sealed class Plot(Grounds grounds, Site site)
 {
     public WorldTheme Theme => grounds.Theme;
 
+    public Flora Flora => grounds.Flora;
+
+    public Material Dirt => grounds.Dirt;
+
     public void Add(params IEnumerable<Form> forms) => Add(WorldMaterials.Matt, forms);
 
     public void Add(Material material, params IEnumerable<Form> forms) => grounds.Scenery.Add(
@@ -17,6 +21,7 @@ internal sealed class Plot(Grounds grounds, Site site)
     {
         var anchor = root.AddChild("Landmark", site.Position);
         anchor.Transform.LocalRotation = site.Rotation;
+        anchor.Transform.LocalScale = new Vector3(site.Landmark.Scale);
         var moving = anchor.AddChild("Moving part");
         moving.Add(new Mechanism { PoseAt = poseAt });
         foreach (var (mesh, material) in parts)
@@ -24,11 +29,11 @@ internal sealed class Plot(Grounds grounds, Site site)
     });
 
     /// <summary>Stands a copy of a model on the terrain.</summary>
-    public void Stand(Model model, Vector3 at, float yaw, float scale = 1f)
+    public void Stand(Model model, Vector3 at, float yaw, float scale = 1f, Color? tint = null)
     {
         var ground = grounds.Terrain.Ground(site.Point(at.X, 0f, at.Z));
         if (grounds.Terrain.BearingNear(ground.OnMap).Away > Road.BermFoot + 4f)
-            grounds.Scenery.Place(model, ground, yaw, scale);
+            grounds.Scenery.Place(model, ground, site.Rotation.EulerAngles.Y + yaw, scale, tint);
     }
 
     /// <summary>Keeps plants out of a part that reaches beyond the plot.</summary>

@@ -64,7 +64,7 @@ internal static class Barriers
         Form Post(float x) => Beam(new(x, -1.5f, 0.2f), new(x, clearance + height, 0.2f), 0.1f + 0.03f * height, Paints.Ink * 2f);
         var print = Panel(2f * half, height).Move(0f, clearance, -0.09f).MapUv(width < 0f ? new Rect(1f, 0f, -1f, 1f) : new Rect(0f, 0f, 1f, 1f));
         var frame = Of(Block(2f * half + 0.12f, height + 0.12f, 0.1f, Paints.White).Move(0f, clearance - 0.06f, 0.03f), Post(-0.7f * half), Post(0.7f * half));
-        return new(frame, WorldMaterials.Matt) { Companion = new(Of(print).LitFromAbove(), face) { CastsShadows = false } };
+        return new(frame, WorldMaterials.Matt) { Companion = new(Of(print), face) { CastsShadows = false } };
     }
 
     /// <summary>A tall sail of a flag, which reaches out along x.</summary>
@@ -72,7 +72,8 @@ internal static class Barriers
     {
         var sail = Shapes.Surface(1, 5, (u, v) =>
                 new(0.05f + u * 1.15f * MathF.Sqrt(1.02f - v * v * v * v), 1.3f + 4.3f * v, 0.22f * u * MathF.Sin(7f * v)))
-            .PaintFaces(face => face.Centre.Y is > 2.1f and < 2.6f ? Paints.Ink * 2.2f : Color.White);
+            .Cut(new(0f, 1.7f, 0f), new(-0.4f, 1f, 0f)).Cut(new(0f, 2f, 0f), new(-0.4f, 1f, 0f))
+            .PaintFaces(face => face.Centre.Y - 0.4f * face.Centre.X is > 1.7f and < 2f ? Paints.Ink * 2.2f : Color.White);
         return new(Of(Beam(new(0f, -0.6f, 0f), new(0f, 5.7f, 0f), 0.08f, Paints.Ink * 2f), sail).LitFromAbove(), WorldMaterials.Cloth);
     }
 }

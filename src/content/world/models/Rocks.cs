@@ -10,6 +10,8 @@ internal static class Rocks
 
     private const float CliffHeight = 24f;
 
+    private static readonly Color DistanceBlue = new(0.74f, 0.84f, 1.05f);
+
     public static Model Boulder(WorldTheme theme, int seed) => new(Of(Lump(theme, 1.2f, 1, seed)), WorldMaterials.Matt)
     {
         FarMesh = Of(Lump(theme, 1.3f, 0, seed)),
@@ -51,9 +53,9 @@ internal static class Rocks
         for (var layer = 0; layer < layers; layer++)
         {
             var isTop = layer == layers - 1;
-            var crown = isTop ? Ring(layer, 1.05f, 0.3f) : Ring(layer + 1, Level(layer + 1), 0f);
+            var crown = isTop ? Ring(layer, 1.01f, 0.14f) : Ring(layer + 1, Level(layer + 1), 0f);
             var band = Shapes.Loft([Ring(layer, Level(layer), 0f), Ring(layer, Level(layer + 1) - 0.035f, 0.01f), crown], capped: isTop);
-            var color = theme.Rock.At(3f * layer / layers * 5f / 3f + 1f) * (0.86f + 0.14f * layer / layers);
+            var color = theme.Rock.At(5f * layer / layers + 1f) * (0.86f + 0.14f * layer / layers);
             form.Append(band.Remove(face => face.Normal.Y < -0.98f && isTop).Paint(color));
         }
 
@@ -70,24 +72,32 @@ internal static class Rocks
             return foot.WithY(MathF.Pow(v, 1.15f) * (0.72f + 0.34f * ridges));
         }
 
-        return Shapes.Surface(22, 8, Slope).Flat().PaintFaces(face =>
+        return Shapes.Surface(26, 10, Slope).Flat().PaintFaces(face =>
         {
             var level = face.Centre.Y + 0.13f * Noise.Value(face.Centre * 9f, seed);
-            var slope = Color.Lerp(theme.Turf * 0.62f, theme.Rock.At(level * 6f) * 0.85f, Ease(0.2f, 0.42f, level));
+            var slope = Color.Lerp(theme.Turf * new Color(0.55f, 0.72f, 0.85f), theme.Rock.At(level * 6f) * DistanceBlue, Ease(0.2f, 0.42f, level));
             return level > snowLine ? Color.White : slope;
         });
     }
 
-    /// <summary>Flat-topped buttes on aprons of scree.</summary>
+    /// <summary>A long table of rock and a spire, on aprons of scree.</summary>
     public static Form Mesa(WorldTheme theme, int seed)
     {
-        Form Butte(float radius, float height, Vector3 at, int variant) =>
-            Stack(theme, radius, 0.62f * height, seed + variant, sides: 9, layers: 3).Move(0f, 0.3f * height, 0f)
-                .Append(Shapes.Lathe([new(radius + 0.45f, 0f), new(radius + 0.14f, 0.17f * height), new(0.7f * radius, 0.42f * height)], 9)
-                    .Displace(0.025f, 6f, seed).Paint(point => Color.Lerp(theme.Turf, theme.Rock.Dark, 3f * point.Y)))
-                .Move(at);
+        Form Butte(float radius, float height, int sides, int variant) =>
+            Stack(theme, radius, 0.58f * height, seed + variant, sides, layers: 4).Move(0f, 0.36f * height, 0f)
+                .Append(Shapes.Lathe([new(radius + 0.5f, 0f), new(radius + 0.2f, 0.2f * height), new(0.8f * radius, 0.52f * height)], sides)
+                    .Displace(0.025f, 6f, seed).Paint(point => Color.Lerp(theme.Turf, theme.Rock.Dark, 3f * point.Y)));
 
-        var width = 0.3f + 0.1f * Noise.Hash(seed, 0, 0);
-        return Butte(width, 0.8f, Vector3.Zero, 0).Append(Butte(0.08f, 0.72f, new(width + 0.2f, 0f, 0.1f), 7));
+        var width = 0.36f + 0.17f * Noise.Hash(seed, 0, 0);
+        return Butte(width, 0.72f, 15, 0).Append(Butte(0.06f, 0.8f, 6, 7).Move(width + 0.22f, 0f, 0.1f)).Scale(1f, 1f, 0.7f);
     }
+
+    /// <summary>A great dune with one sharp, winding crest.</summary>
+    public static Form Dune(WorldTheme theme, int seed) => Shapes.Surface(12, 8, (u, v) =>
+        {
+            var (along, across) = (2f * u - 1f, 1f - 2f * v);
+            var height = MathF.Pow(1f - MathF.Abs(across), 1.3f) * (1f - along * along) * (0.5f + 0.1f * Noise.Value(new Vector3(3f * along), seed));
+            return new(1.5f * along, height, across + 0.25f * MathF.Sin(3.5f * along + seed));
+        })
+        .Smooth(30f).Paint(point => Color.Lerp(theme.Turf, theme.Dirt, point.Y));
 }

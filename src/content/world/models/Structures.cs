@@ -83,14 +83,14 @@ internal static class Structures
     /// <summary>One bay of a bridge, without its deck: piles, and a braced railing on each side.</summary>
     public static Model BridgeBay(float halfWidth, float length, Color color)
     {
-        const float Rail = 2.1f;
+        const float Rail = 1.15f;
         Vector3 At(float y, float z) => new(halfWidth, y, z * length);
-        var side = Beam(At(-11f, 0f), At(Rail + 0.5f, 0f), 0.55f, Paints.DarkTimber)
-            .Append(Gem(0.42f).Move(At(Rail + 0.65f, 0f)).Paint(Paints.White))
-            .Append(Beam(At(Rail, 0f), At(Rail, 1f), 0.3f, color))
-            .Append(Beam(At(-0.1f, 0f), At(-0.1f, 1f), 0.6f, Paints.DarkTimber))
-            .Append(Beam(At(0f, 0f), At(Rail, 0.5f), 0.2f, Paints.White))
-            .Append(Beam(At(Rail, 0.5f), At(0f, 1f), 0.2f, Paints.White))
+        var side = Beam(At(-11f, 0f), At(Rail + 0.3f, 0f), 0.36f, Paints.DarkTimber)
+            .Append(Gem(0.3f).Move(At(Rail + 0.45f, 0f)).Paint(Paints.White))
+            .Append(Beam(At(Rail, 0f), At(Rail, 1f), 0.18f, color))
+            .Append(Beam(At(-0.1f, 0f), At(-0.1f, 1f), 0.45f, Paints.DarkTimber))
+            .Append(Beam(At(0f, 0f), At(Rail, 0.5f), 0.1f, Paints.White))
+            .Append(Beam(At(Rail, 0.5f), At(0f, 1f), 0.1f, Paints.White))
             .Append(Beam(At(-5f, 0f), At(-0.3f, 0.5f), 0.3f, Paints.Timber));
         return new(Of(side.Symmetric()), WorldMaterials.Matt) { MaxDistance = FarView };
     }
@@ -115,7 +115,7 @@ internal static class Structures
     private static Model Bannered(Mesh frame, Material banner, float width, Vector3 foot)
     {
         var front = Panel(width, width / 4f).Move(foot);
-        var faces = Of(front, front.Clone().Rotate(0f, 180f, 0f)).LitFromAbove();
+        var faces = Of(front, front.Clone().Rotate(0f, 180f, 0f));
         return new(frame, WorldMaterials.Matt)
         {
             MaxDistance = FarView,

@@ -9,12 +9,12 @@ internal static class Trees
 
     private static readonly Color Bark = Color.Hex(0x6E4A2E);
 
-    public static Model Fir(Color needles, Color? tips = null) => Conifer(needles, tips, height: 13f, radius: 3.5f, bare: 1.4f, girth: 0.36f, Bark);
+    public static Model Fir(Color needles, bool snowy = false) => Conifer(needles, snowy, height: 13f, radius: 3.5f, bare: 1.4f, girth: 0.36f, Bark);
 
-    public static Model Pine(Color needles, Color? tips = null) => Conifer(needles, tips, height: 17f, radius: 3.1f, bare: 5f, girth: 0.42f, Bark);
+    public static Model Pine(Color needles, bool snowy = false) => Conifer(needles, snowy, height: 17f, radius: 3.1f, bare: 5f, girth: 0.42f, Bark);
 
     public static Model Redwood(Color needles) =>
-        Conifer(needles, null, height: 36f, radius: 5.6f, bare: 14f, girth: 1.5f, Color.Hex(0x94492C));
+        Conifer(needles, snowy: false, height: 36f, radius: 5.6f, bare: 14f, girth: 1.5f, Color.Hex(0x94492C));
 
     public static Model Oak(Color leaves, int seed = 1) => Broadleaf(leaves, Bark, new Vector3(3f, 2.6f, 3f), trunk: 3.6f, girth: 0.5f, seed);
 
@@ -58,15 +58,15 @@ internal static class Trees
         };
     }
 
-    private static Model Conifer(Color needles, Color? tips, float height, float radius, float bare, float girth, Color bark)
+    private static Model Conifer(Color needles, bool snowy, float height, float radius, float bare, float girth, Color bark)
     {
         IEnumerable<Form> Boughs(int tiers, int points, bool ragged) => Enumerable.Range(0, tiers).Select(tier =>
         {
             var share = tier / (float)tiers;
             var (foot, top) = (float.Lerp(bare, height, 0.92f * share), float.Lerp(bare, height, MathF.Min(share + 1.75f / tiers, 1f)));
-            var lit = (tips ?? needles * 1.22f) * (0.92f + 0.08f * share);
-            return Bough(foot, top, radius * (1f - 0.8f * share), points, ragged, needles * (0.62f + 0.25f * share), lit)
-                .Rotate(0f, 47f * tier, 0f).Flat().Dappled(0.07f);
+            var lit = needles * 1.25f * (0.92f + 0.08f * share);
+            var bough = Bough(foot, top, radius * (1f - 0.8f * share), points, ragged, needles * (0.68f + 0.25f * share), lit);
+            return (snowy ? UnderSnow(bough, float.Lerp(foot, top, 0.26f)) : bough).Rotate(0f, 47f * tier, 0f).Flat().Dappled(0.07f);
         });
 
         return new Model(Of([Trunk(bare + 1.5f, girth, 6, bark), .. Boughs(5, 12, ragged: true)]), WorldMaterials.Tree)
@@ -96,6 +96,9 @@ internal static class Trees
         return form;
     }
 
+    private static Form UnderSnow(Form bough, float line) => bough.Cut(new(0f, line, 0f), Vector3.Up)
+        .Change((Face face) => face.Centre.Y > line ? face.Select(corner => corner with { Color = Color.White }) : face);
+
     private static Model Broadleaf(Color leaves, Color bark, Vector3 crown, float trunk, float girth, int seed)
     {
         var (heart, top) = (new Vector3(0f, trunk + 1.1f * crown.Y, 0f), trunk + 2.2f * crown.Y);
@@ -118,7 +121,7 @@ internal static class Trees
     }
 
     private static Form Crown(Form form, Color leaves, float foot, float top) =>
-        form.Flat().Paint(point => leaves * Maths.Lerp(0.66f, 1.15f, (point.Y - foot) / (top - foot))).Dappled(0.08f);
+        form.Flat().Paint(point => leaves * Maths.Lerp(0.76f, 1.15f, (point.Y - foot) / (top - foot))).Dappled(0.08f);
 
     // It runs on below the ground, so that a tree on a slope shows no gap.
     private static Form Trunk(float height, float girth, int sides, Color bark, float taper = 0.6f)

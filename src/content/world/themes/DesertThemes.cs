@@ -12,6 +12,7 @@ public static class DesertThemes
         {
             SunElevation = 58f,
             SunHeading = 200f,
+            AmbientSky = Hex(0xB4C0DC),
             AmbientGround = Hex(0xB8946C),
             SkyZenith = Hex(0x1F7CE0),
             SkyHorizon = Hex(0xD4EAF0),
@@ -35,9 +36,10 @@ public static class DesertThemes
         Sky = () => new()
         {
             SunElevation = 35f,
-            SunHeading = 130f,
+            SunHeading = 145f,
+            SunIntensity = 1.15f,
             SunColor = Hex(0xFFE8C8),
-            AmbientSky = Hex(0xA8B0DA),
+            AmbientSky = Hex(0xBCC0E0),
             AmbientGround = Hex(0xB87E5C),
             SkyZenith = Hex(0x2268CF),
             SkyHorizon = Hex(0xCFE2EE),
@@ -58,10 +60,11 @@ public static class DesertThemes
     {
         Sky = () => new()
         {
-            SunElevation = 29f,
-            SunHeading = 110f,
+            SunElevation = 32f,
+            SunHeading = 125f,
             SunColor = Hex(0xFFEBC8),
-            SunIntensity = 1.1f,
+            SunIntensity = 1.25f,
+            AmbientSky = Hex(0xBCC8E0),
             AmbientGround = Hex(0xC4A478),
             SkyZenith = Hex(0x2A9AD8),
             SkyHorizon = Hex(0xF6EBD0),
@@ -79,18 +82,19 @@ public static class DesertThemes
         HasRivers = true,
         Woodland = 0.2f,
         Flora = theme => Scrub(theme, Palm()),
+        Skyline = Rocks.Dune,
     };
 
     public static WorldTheme Sunset { get; } = HighNoon with
     {
         Sky = () => new()
         {
-            SunElevation = 15f,
+            SunElevation = 19f,
             SunHeading = 22f,
-            SunColor = Hex(0xFFC080),
-            SunIntensity = 1.25f,
-            AmbientSky = Hex(0xC8A8C4),
-            AmbientGround = Hex(0xC08460),
+            SunColor = Hex(0xFFCC94),
+            SunIntensity = 1.45f,
+            AmbientSky = Hex(0xDCC4DC),
+            AmbientGround = Hex(0xD8A07C),
             SkyZenith = Hex(0x5558B4),
             SkyHorizon = Hex(0xFFB478),
             CloudColor = Hex(0xFFB8A0),
@@ -98,7 +102,7 @@ public static class DesertThemes
         },
         Turf = Hex(0xD9975A),
         DryTurf = Hex(0xEBB97C),
-        Dirt = Hex(0xB87850),
+        Dirt = Hex(0xCC9868),
         Rock = new(Hex(0xB0553A), Hex(0xF0B07A)),
         HillHeight = 24f,
         Terracing = 1f,
@@ -109,22 +113,22 @@ public static class DesertThemes
     {
         Sky = () => new()
         {
-            SunElevation = 27f,
-            SunHeading = 235f,
-            SunColor = Hex(0xD8DCFF),
-            SunIntensity = 0.85f,
-            AmbientSky = Hex(0x8C88CC),
-            AmbientGround = Hex(0x84648C),
-            SkyZenith = Hex(0x1A1C5C),
-            SkyHorizon = Hex(0xC478B0),
+            SunElevation = 32f,
+            SunHeading = 130f,
+            SunColor = Hex(0xFFE4D8),
+            SunIntensity = 1f,
+            AmbientSky = Hex(0x98A0E4),
+            AmbientGround = Hex(0x9C80A8),
+            SkyZenith = Hex(0x141C66),
+            SkyHorizon = Hex(0xE88CA0),
             CloudColor = Hex(0xA884C8),
             CloudCover = 0.3f,
             HazeDistance = 800f,
         },
         Turf = Hex(0xC8A088),
         DryTurf = Hex(0xE6CDB4),
-        Dirt = Hex(0xA87862),
-        Rock = new(Hex(0x8E5468), Hex(0xE0B49C)),
+        Dirt = Hex(0xC09470),
+        Rock = new(Hex(0x7C5080), Hex(0xE0B49C)),
         Livery = Paints.Pink,
         HillHeight = 20f,
         Flora = theme => Scrub(theme, Trees.Snag(Hex(0xD8CCC0)), Yucca(), Saguaro(2)),

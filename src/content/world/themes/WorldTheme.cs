@@ -22,6 +22,8 @@ public sealed record WorldTheme
 
     public float HillHeight { get; init; } = 26f;
 
+    public float SkylineHeight { get; init; } = 185f;
+
     /// <summary>From 0 for rounded hills to 1 for flat-topped steps.</summary>
     public float Terracing { get; init; }
 

@@ -28,12 +28,13 @@ internal static class RoadPaint
     /// <summary>A ragged patch of bad going that fills its texture.</summary>
     public static Material Patch(Surface surface)
     {
-        var (body, sheen, rim, smoothness, _) = SurfaceLook.Of(surface);
-        var texture = Texture.Paint(128, 512, (u, v) =>
+        var (body, sheen, rim, smoothness, _, _) = SurfaceLook.Of(surface);
+        var texture = Texture.Paint(192, 768, (u, v) =>
         {
             var inside = MathF.Min(5f * MathF.Min(u, 1f - u), 16f * MathF.Min(v, 1f - v)) + 0.2f * Tiled(u, v, 5, 16, 1) + 0.08f * Tiled(u, v, 16, 60, 2);
-            var ripples = Ease(0.2f, 0.03f, MathF.Abs(Tiled(u, v, 7, 18, 3) + 0.3f * Tiled(u, v, 20, 50, 4)));
-            return Color.Lerp(rim, Color.Lerp(body, sheen, 0.8f * ripples), Ease(0.42f, 0.55f, inside)).WithAlpha(Ease(0.28f, 0.34f, inside));
+            var ripples = Ease(0.2f, 0.03f, MathF.Abs(Tiled(u, v, 9, 34, 3) + 0.3f * Tiled(u, v, 20, 70, 4)));
+            var color = Color.Lerp(rim, Color.Lerp(body, sheen, 0.7f * ripples), Ease(0.42f, 0.55f, inside));
+            return color.WithAlpha(color.A * Ease(0.28f, 0.34f, inside));
         }, TextureWrap.Clamp);
         return new Material(ShaderKind.Decal) { Texture = texture, Smoothness = smoothness };
     }

@@ -68,7 +68,7 @@ internal sealed class SetPieceBuilder(Grounds grounds)
             _scenery.Place(board, frame.Point((int)drift.Outside * 9.2f), frame.Heading - (int)drift.Side * 25f);
         }
 
-        var arrows = Strip(stretch.Start, stretch.End, 0f, 5f, Color.White.WithAlpha(0.6f), new(1f, MathF.Round(drift.Length / 9f)));
+        var arrows = Strip(stretch.Start, stretch.End, 0f, 3.6f, Color.White.WithAlpha(0.7f), new(1f, MathF.Round(drift.Length / 6f)));
         var wash = Strip(stretch.Start, stretch.End, 0f, 2f * Road.HalfWidth, Color.White.WithAlpha(0.13f), Vector2.One);
         Tinted(stretch, DriftColors, [(arrows, RoadPaint.Arrows), (wash, RoadPaint.Plain), .. EdgeLights(stretch.Start, stretch.End)]);
     }
@@ -122,7 +122,7 @@ internal sealed class SetPieceBuilder(Grounds grounds)
         Paint(Strip(stretch.Start, gate, 0f, 11f, Paints.Violet.WithAlpha(0.85f), new(1f, 3f)), RoadPaint.Arrows);
 
         var frame = _layout.At(gate);
-        var veil = Meshes.Panel(19f, 8.5f).Paint(point => Paints.Violet.WithAlpha(point.Y > 0f ? 0.05f : 0.5f));
+        var veil = Meshes.Panel(19f, 8.5f).Paint(point => Paints.Violet.WithAlpha(point.Y > 0f ? 0f : 0.4f));
         Paint(Meshes.Of(veil.Rotate(frame.Upright).Move(frame.Position)), RoadPaint.Light);
     }
 

@@ -11,9 +11,6 @@ internal static class Signs
     private const float Slant = 0.2f;
     private const float OutlinePixels = 6f;
 
-    /// <summary>Signs are read against the sun as often as with it, so they give a little light of their own.</summary>
-    private static readonly Color Backlight = new(0.16f, 0.16f, 0.16f);
-
     private static readonly ConcurrentDictionary<(string, Color, Color, Side?), Material> Printed = new();
 
     public static Material Title => Lettered("VELDRUN", Paints.Yellow, Paints.Ink);
@@ -43,7 +40,8 @@ internal static class Signs
     /// <summary>1 over half of each unit of the phase and 0 over the other half, with soft edges.</summary>
     public static float Stripe(float phase, float softness) => Ease(-softness, softness, MathF.Abs(Maths.Repeat(phase, 1f) - 0.5f) - 0.25f);
 
-    private static Material Face(Texture texture) => new() { Texture = texture, Emission = Backlight };
+    // Unlit, because signs are read against the sun as often as with it.
+    private static Material Face(Texture texture) => new(ShaderKind.Unlit) { Texture = texture, Color = Color.White * 0.96f };
 
     private static Texture Print(string text, Color ink, Color paper, Side? pointing)
     {

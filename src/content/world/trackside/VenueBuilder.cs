@@ -36,7 +36,7 @@ internal sealed class VenueBuilder(Grounds grounds)
                 case LaunchPiece launch:
                     DressLaunch(stretch, launch);
                     break;
-                case { Setting: Setting.Arena }:
+                case StartPiece:
                     DressArena(stretch);
                     break;
                 default:
@@ -54,27 +54,26 @@ internal sealed class VenueBuilder(Grounds grounds)
 
     private void DressArena(Stretch stretch)
     {
+        var standsEnd = stretch.Start + StartPiece.LastSlot + 50f;
         foreach (var side in Road.Sides)
         {
             Kerbs(stretch.Start, stretch.End, side, _livery);
-            Hoardings(stretch.Start, stretch.End, side);
+            Hoardings(stretch.Start, standsEnd, side);
             Flags(stretch.Start, stretch.End, side, spacing: 17f);
-            foreach (var (index, distance) in Steps(stretch.Start, stretch.End, Paddock.StandLength + 8f).Index())
+            foreach (var distance in Steps(stretch.Start, standsEnd, Paddock.StandLength + 8f))
             {
-                if ((index + (side == Side.Left ? 1 : 0)) % 3 == 0)
-                {
+                // A stand beside the player's place would put them in its shadow.
+                if (MathF.Abs(distance - StartPiece.PlayerSlot) < Paddock.StandLength)
                     Camp(distance, side);
-                    Stand(_floodlight, distance, side, 14f, turn: 40f);
-                }
                 else
-                {
-                    Stand(_stand, distance, side, 15f, turn: 82f, clearing: 13f);
-                }
+                    Stand(_stand, distance, side, 16f, turn: 80f, clearing: 13f);
             }
+
+            Stand(_floodlight, standsEnd, side, 14f, turn: 40f);
+            Crowd(standsEnd, standsEnd + 25f, side);
         }
 
-        if (stretch.Piece is StartPiece)
-            Overhead(_bunting, stretch.End - 12f, stretch.End - 40f, stretch.End - 68f);
+        Overhead(_bunting, stretch.End - 40f, stretch.End - 68f);
     }
 
     private void DressBend(Stretch stretch, BendPiece bend)

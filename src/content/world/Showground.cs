@@ -1,0 +1,76 @@
+namespace Veldrun.Content.World;
+
+/// <summary>
+/// A biome's backdrop for the screens: a small oval that is never raced, with the menu's set on a knoll inside one bend and the
+/// podium's inside the other. The screens come round after every race, so it is built once and kept.
+/// </summary>
+public sealed class Showground
+{
+    private const float BendRadius = 70f;
+
+    private readonly Lazy<(Scenery Scenery, Site[] Sites)> _built;
+
+    private Showground(LevelBiom biome, WorldTheme theme, Landmark horizon, float beyond)
+    {
+        Biome = biome;
+        var oval = Track.Loop($"{biome} showground", biome).In(Setting.Open)
+            .Facing(Showpieces.Pits, beyond: 0f, BendRadius).Facing(horizon, beyond, BendRadius + 34f)
+            .Bend(Side.Right, BendRadius, degrees: 180).In(Setting.Open)
+            .Straight(new StartPiece().Length).In(Setting.Open)
+            .Facing(Showpieces.Stage, beyond: 0f, BendRadius).Facing(horizon, beyond, BendRadius - 34f)
+            .Bend(Side.Right, BendRadius, degrees: 180).In(Setting.Open);
+        _built = new(() =>
+        {
+            var layout = TrackLayout.Of(oval);
+            return (Grounds.Build(layout, theme, seed: 7), [.. Site.AllOf(layout)]);
+        });
+        Menu = SetOf(Showpieces.Pits, theme);
+        Podium = SetOf(Showpieces.Stage, theme);
+    }
+
+    public static IReadOnlyList<Showground> All { get; } =
+    [
+        new(LevelBiom.Forest, ForestThemes.Noon with { HillHeight = 7f, SkylineHeight = 100f, Woodland = 0.45f }, Aircraft.Balloons, beyond: 300f),
+        new(LevelBiom.Desert, DesertThemes.HighNoon with { HillHeight = 5f, SkylineHeight = 115f }, DesertLandmarks.StoneArch, beyond: 240f),
+    ];
+
+    public LevelBiom Biome { get; }
+
+    public Template Menu { get; }
+
+    public Template Podium { get; }
+
+    /// <summary>Builds every biome's geometry, for a scene's worker thread.</summary>
+    public static void Warm()
+    {
+        foreach (var showground in All)
+            _ = showground._built.Value;
+    }
+
+    private Template SetOf(Landmark set, WorldTheme theme) => new(() =>
+    {
+        var (scenery, sites) = _built.Value;
+        var site = sites.Single(site => site.Landmark == set);
+        var root = new Node("Showground");
+
+        // The sun stands behind the camera, to light the faces of the riders.
+        var sky = theme.Sky();
+        root.Add(new Atmosphere
+        {
+            SunElevation = 38f,
+            SunHeading = 212f,
+            AmbientSky = sky.AmbientSky,
+            AmbientGround = sky.AmbientGround,
+            SkyZenith = sky.SkyZenith,
+            SkyHorizon = sky.SkyHorizon,
+            CloudCover = sky.CloudCover,
+            HazeDistance = sky.HazeDistance,
+            ShadowReach = 0.5f,
+        });
+
+        var world = root.AddChild("Scenery");
+        world.Transform.SetPose(site.Rotation.Inverted * -site.Position, site.Rotation.Inverted);
+        scenery.Spawn(world);
+        return root;
+    });
+}
