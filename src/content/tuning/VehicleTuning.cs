@@ -33,6 +33,8 @@ public sealed record VehicleTuning(
         },
         new VehicleSpeedSettingsSO
         {
+            // The pull fades with speed, so that each gear lasts long enough to be heard.
+            AccelerationCurve = Curve.Linear(0f, 1.1f, 1f, 0.65f),
             CollisionHalfLength = 1.6f,
             CollisionHalfWidth = 0.65f,
             CollisionLateralPushForce = 3f,

@@ -70,7 +70,7 @@ public static class RaceHud
 
     private static (Node[] Places, Label Other, Label Total) AddPlace(Node parent)
     {
-        var badge = parent.Group("Place", At.TopLeft(240f, 170f, Theme.Margin, 24f));
+        var badge = parent.Group("Place", At.TopLeft(226f, 170f, Theme.Margin, 24f));
         badge.Picture(Theme.Plate, At.Fill(new Insets(10f, 26f, 0f, 12f)));
         Label[] digits = [.. Medals.All.Append(Palette.Snow).Select((color, i) => badge.Heading($"{i + 1}", 150f, At.Left(130f, 170f, x: 12f), color))];
         var total = badge.Heading("", 50f, At.BottomRight(104f, 90f, x: 10f, y: 22f), Palette.Mist, TextAlign.Left).Rich();
@@ -87,8 +87,8 @@ public static class RaceHud
 
     private static Node AddHoldHint(Node parent)
     {
-        var hint = parent.Panel("Hold to ride", Theme.Plate, At.Bottom(560f, 108f, y: 350f)).Pulses();
-        hint.Legend(Icons.Mouse, "Hold to ride", 54f, At.Fill(new Insets(24f, 0f)));
+        var hint = parent.Panel("Hold to ride", Theme.Plate, At.Bottom(410f, 92f, y: 60f)).Pulses();
+        hint.Legend(Icons.Mouse, "Hold to ride", 42f, At.Fill(new Insets(16f, 0f)));
         return hint;
     }
 

@@ -77,13 +77,13 @@ public static class ResultScreen
         var row = Compose.Root("Row", At.Size(0f, RowHeight));
         row.Picture(Theme.Plate, At.Fill(new Insets(10f, 0f)));
         var highlight = row.Panel("You", Tone.Blue.Tag, At.Fill(new Insets(2f, -5f)));
-        Node[] medals = [.. Medals.All.Select(color => row.Picture(Theme.Pill, At.Left(50f, 50f, x: 34f), color).Node)];
+        Node[] medals = [.. Medals.All.Select(color => row.Picture(Medals.Ribbon, At.Left(84f, RowHeight - 4f, x: 20f), color).Node)];
         return row.Add(new LeaderBoardElementView
         {
             IsPlayerCheckmark = highlight,
             RankElements = medals,
-            PositionText = row.Heading("", 34f, At.Left(50f, RowHeight, x: 33f, y: 2f)),
-            NameText = row.Text("", 36f, Theme.Name, At.Left(560f, RowHeight, x: 110f, y: 2f), align: TextAlign.Left),
+            PositionText = row.Heading("", 40f, At.Left(84f, RowHeight, x: 19f, y: 2f)),
+            NameText = row.Text("", 36f, Theme.Name, At.Left(560f, RowHeight, x: 126f, y: 2f), align: TextAlign.Left),
             TimeText = row.Text("", 34f, Theme.Digits, At.Right(260f, RowHeight, x: 40f, y: 2f), align: TextAlign.Right),
         });
     }

@@ -3,11 +3,11 @@ namespace Veldrun.Content.Screens;
 /// <summary>Streaks that rush out from the vanishing point past the edges of the window.</summary>
 internal sealed class SpeedLines : Graphic
 {
-    private const int Count = 34;
+    private const int Count = 40;
     private const float StreaksPerSecond = 3.2f;
-    private const float HalfWidthRadians = 0.011f;
+    private const float HalfWidthRadians = 0.022f;
 
-    private static readonly Paint Fade = new(Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0f));
+    private static readonly Paint Fade = new(Color.White.WithAlpha(0.85f), Color.White.WithAlpha(0f));
 
     private float _clock;
 
@@ -20,7 +20,7 @@ internal sealed class SpeedLines : Graphic
             // Each streak comes back at a new angle within its own sector.
             var age = _clock * StreaksPerSecond + Perlin.Noise(i * 1.37f, 0.5f) * 7f;
             var angle = (i + 2f * Perlin.Noise(i * 0.71f + 0.5f, MathF.Floor(age) * 1.9f + 0.5f)) / Count * MathF.Tau;
-            var head = Maths.Lerp(0.3f, 0.7f, age % 1f);
+            var head = Maths.Lerp(0.22f, 0.55f, age % 1f);
             var tip = At(angle, head);
             list.AddQuad(tip, tip, At(angle - HalfWidthRadians, head + 0.34f), At(angle + HalfWidthRadians, head + 0.34f), Fade);
         }

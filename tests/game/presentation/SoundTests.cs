@@ -1,0 +1,110 @@
+using Veldrun.Game.Tests.Race;
+
+namespace Veldrun.Game.Tests.Presentation;
+
+public sealed class SoundTests
+{
+    private const int SamplesPerFrame = 2 * AudioOutput.SampleRate / 60;
+
+    [Fact]
+    public void EveryLoopClosesWithoutAStep()
+    {
+        AudioClip[] loops =
+        [
+            .. EngineClips.Motorcycle.Layers, .. EngineClips.Atv.Layers,
+            SurfaceClips.Dirt, SurfaceClips.Sand, SurfaceClips.Mud, SurfaceClips.Water, SurfaceClips.Ice, SurfaceClips.Planks,
+            ActionClips.Nitro.Loop, ActionClips.Drift.Loop, ActionClips.Trick.Loop,
+        ];
+
+        Assert.All(loops, loop =>
+        {
+            var usualStep = MathF.Sqrt(loop.Samples.Zip(loop.Samples.Skip(1), (a, b) => (a - b) * (a - b)).Average());
+            Assert.True(MathF.Abs(loop.Samples[0] - loop.Samples[^1]) < 3f * usualStep, loop.Name);
+        });
+    }
+
+    [Fact]
+    public void TheEngineClimbsThroughItsLayersAndDropsAtEachShift()
+    {
+        using var race = RingRace.Started();
+        var engine = race.Player.FindInChildren<EngineSoundController>()!;
+        List<(AudioSource Layer, float Pitch)> heard = [];
+        race.Host.Pointer.Press(Screen.Size / 2f);
+        for (var frame = 0; frame < 8 * 60; frame++)
+        {
+            race.Host.Frame();
+            heard.Add((engine.ActiveSource!, engine.ActiveSource!.Pitch));
+        }
+
+        Assert.Equal(["Motorcycle High", "Motorcycle Max"], heard.Select(sound => sound.Layer.Clip!.Name).Distinct().TakeLast(2));
+        Assert.Contains(heard.Zip(heard.Skip(1)), pair => pair.Second.Pitch < pair.First.Pitch - 0.3f);
+        Assert.Equal(3f, heard[^1].Pitch, 0.15f);
+    }
+
+    [Fact]
+    public void AViewMadeInMidBurstStillSoundsItsNitroAndTricks()
+    {
+        using var race = RingRace.Started();
+        race.Host.Pointer.Press(Screen.Size / 2f);
+        race.Host.Run(3f);
+        var bridge = race.Player.Require<VehicleBridge>();
+        bridge.NitroController!.AddFuel(100f);
+        bridge.NitroController.ForceActivate();
+
+        bridge.SwitchToVehicle(VehicleType.ATV);
+        race.Host.Run(1f);
+        var loop = bridge.FindInChildren<NitroSoundController>()!.Loop;
+        Assert.True(loop is { IsPlaying: true, Volume: > 0.1f });
+
+        race.Game.Resolve<TrickSystem>().TrickModels[race.Player].FinishTrickCommand.Execute(Unit.Default);
+        Assert.True(bridge.FindInChildren<TrickSoundController>()!.Outro.IsPlaying);
+    }
+
+    [Fact]
+    public void ARaceMixIsLoudEnoughAndNeverReachesFullScale()
+    {
+        using var game = TestGame.InMenu();
+        game.StartRace();
+        var (buffer, peak, energy, count) = (new float[SamplesPerFrame], 0f, 0.0, 0);
+        new TestRider(game, isSkilled: true).RideToFinish(() =>
+        {
+            AudioOutput.Render(buffer);
+            foreach (var sample in buffer)
+                (peak, energy, count) = (MathF.Max(peak, MathF.Abs(sample)), energy + sample * sample, count + 1);
+        });
+
+        Assert.InRange(peak, 0.3f, 0.99f);
+        Assert.InRange(10.0 * Math.Log10(energy / count), -22.0, -12.0);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALandingPulsesThreeTimesUnlessVibrationIsOff(bool enabled)
+    {
+        var motor = new Motor();
+        using var game = TestGame.InMenu(new HostSettings { Haptics = motor });
+        game.StartRace();
+        Haptics.Enabled = enabled;
+        var machine = Scenes.FindFirst<PlayerVehicle>()!.Require<VehicleStateMachine>();
+        game.Host.Pointer.Press(Screen.Size / 2f);
+        game.Host.RunUntil(() => machine.CurrentState is JumpAirborneState);
+        game.Host.RunUntil(() => machine.CurrentState is LandState);
+        game.Host.Run(0.3f);
+
+        Assert.Equal(enabled ? [0.65f, 1f, 0.399f, 0.294f] : [], motor.Pulses.TakeLast(4));
+    }
+
+    private sealed class Motor : IHaptics
+    {
+        public List<float> Pulses { get; } = [];
+
+        public bool IsSupported => true;
+
+        public void Play(float amplitude, float frequency, float seconds) => Pulses.Add(MathF.Round(amplitude, 3));
+
+        public void Stop()
+        {
+        }
+    }
+}

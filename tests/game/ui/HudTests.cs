@@ -1,0 +1,117 @@
+using Veldrun.Game.Tests.Race;
+
+namespace Veldrun.Game.Tests.Ui;
+
+public sealed class HudTests
+{
+    private static readonly RingRace.Setup Rookie = new() { PlayerLevel = 1 };
+
+    private static HUDView Hud => Scenes.FindFirst<HUDView>()!;
+
+    [Theory]
+    [InlineData(0.05f, 0.05f, 0.25f)]
+    [InlineData(0.95f, 0.95f, 0.75f)]
+    [InlineData(0.5f, 0.52f, 0.7f)]
+    [InlineData(0.5f, 0.45f, 0f)]
+    [InlineData(0.05f, 0.98f, 0f)]
+    [InlineData(0.99f, 0.001f, 1f)]
+    public void RivalsSitAroundThePlayerTheShortWayRoundTheLap(float player, float rival, float expected) =>
+        Assert.Equal(expected, ProgressBarScale.OfOpponent(player, rival), 1e-3f);
+
+    [Fact]
+    public void TheHudCountsDownFollowsThePlayerAndAnnouncesThePlace()
+    {
+        using var race = new RingRace(Rookie with { Bots = 4 });
+        race.Load();
+        race.Host.RunUntil(() => race.Game.Resolve<HUDViewModel>().TimeToStart.CurrentValue == 2);
+        Assert.Equal([false, true, true], Hud.CountdownViews.Select(lamp => lamp.ActiveInHierarchy));
+        Assert.Null(ScriptedClicks.FindReachable("Pause"));
+
+        race.Game.RunUntil(GameStateId.Race);
+        Assert.True(Hud.TapToRaceNotify.ActiveInHierarchy && Hud.Go.Active);
+        race.Host.Pointer.Press(Screen.Size / 2f);
+        race.Host.Run(6f);
+        var speed = (int)race.Player.SpeedKmh.CurrentValue;
+        Assert.Equal($"<size=80%>{speed / 10}</size><size=70%>{speed % 10}</size>", Hud.SpeedText.Text);
+        Assert.Matches(@"^00:0[56]:\d\d$", Hud.StopwatchText!.Text);
+        Assert.Equal(("/<size=135%>5", 4), (Hud.TotalPlacesText.Text, Hud.OpponentsSlidersContainer.Children.Count));
+        Assert.Equal(Math.Min(race.Player.Position.CurrentValue, 4) - 1, Hud.Positions.ToList().FindIndex(place => place.Active));
+
+        var place = new TestRider(race.Game, isSkilled: false).RideToFinish();
+        Assert.Equal((false, true), (Hud.RaceView.Active, Hud.PostRaceView.Active));
+        Assert.StartsWith($"{place}-", Hud.FinishedPlaceText.Text);
+        Assert.Empty(race.Host.Errors);
+    }
+
+    [Fact]
+    public void PausingStopsTheRaceAndLeavingFromThereKeepsTheSettings()
+    {
+        using var race = RingRace.Started(Rookie);
+        race.Host.Click("Pause");
+        race.Host.Run(0.5f);
+        Assert.Equal(0f, Time.Scale);
+        race.Host.Click("Close");
+        race.Host.Run(0.5f);
+        Assert.Equal(1f, Time.Scale);
+
+        race.Host.Click("Pause");
+        race.Host.Run(0.5f);
+        race.Host.Click("Low");
+        race.Host.Click("Leave");
+        race.Game.RunUntil(GameStateId.MainMenu);
+        Assert.Null(Hud);
+
+        race.Game.Restart();
+        race.Game.RunUntil(GameStateId.MainMenu);
+        Assert.Equal(Quality.Low, Quality.Level);
+    }
+
+    [Fact]
+    public void FranticClicksOnExitLeaveOnce()
+    {
+        using var race = RingRace.Started(Rookie);
+        race.Host.Run(1f);
+        var transitions = 0;
+        race.Game.Machine.OnStateChangePending += _ => transitions++;
+
+        for (var i = 0; i < 3; i++)
+            race.Host.Click(Hud.ExitButton!);
+        race.Host.Run(8f);
+
+        Assert.Equal((GameStateId.MainMenu, 2), (race.Game.State, transitions));
+    }
+
+    [Fact]
+    public void ATrickOfTheSameNameReplacesTheWordFailed()
+    {
+        using var race = RingRace.Started(Rookie);
+        race.Host.Run(0.5f);
+        var name = Scenes.FindFirst<ActionHud3DView>()!.ActionNameText;
+        var tricks = race.Game.Resolve<TrickSystem>().TrickModels[race.Player];
+        var trick = race.Game.Resolve<TricksOneSwipeSettings>().TrickDefinitions[0].GetTrickData();
+
+        tricks.StartTrickCommand.Execute(trick);
+        tricks.EndTrickCommand.Execute(false);
+        Assert.Equal(("Failed", Color.Red), (name.Text, name.Color));
+
+        race.Host.Run(2f);
+        tricks.StartTrickCommand.Execute(trick);
+        Assert.Equal((trick.TrickName, Color.White), (name.Text, name.Color));
+    }
+
+    [Fact]
+    public void TheLobbyFillsWithTheComingFieldOnItsFirstUse()
+    {
+        using var race = new RingRace(Rookie with { Bots = 4 });
+        List<string> counts = [];
+        race.Host.Click("Start");
+        race.Host.RunUntil(() =>
+        {
+            if (Scenes.FindFirst<MatchMakingView>() is { } lobby)
+                counts.Add(lobby.PlayersCountText.Text);
+            return race.Game.State == GameStateId.PreRace;
+        });
+
+        Assert.Equal(["0/5", "1/5", "2/5", "3/5", "5/5"], counts.Distinct());
+    }
+}
