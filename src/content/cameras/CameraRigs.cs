@@ -56,7 +56,7 @@ public static class CameraRigs
         FieldOfView = CameraTuning.FieldOfView,
         Follow = target,
         LookAt = target,
-        Lag = new CameraLag { Sideways = 0.07f, Vertical = 0.05f, Furthest = 0.8f },
+        Lag = new CameraLag { Sideways = 0.07f, Vertical = 0.035f, Furthest = 0.8f },
         Body = new ThirdPersonFollow { ShoulderOffset = Subject },
         Composer = new RotationComposer { TargetOffset = Subject },
         Noise = new CameraNoise(),

@@ -23,7 +23,7 @@ public static class CameraTuning
 
     /// <summary>Further back and looking down, so that both the trick and the landing are in view.</summary>
     public static CameraStateSettingsSO Airborne { get; } =
-        new(nameof(Airborne), Riding with { CameraDistance = 5.7f, ScreenY = 0.5f, PitchOffset = 17f, MaxUpwardPitch = 0f }, 0.7f);
+        new(nameof(Airborne), Riding with { CameraDistance = 6.1f, ScreenY = 0.4f, PitchOffset = 21f, MaxUpwardPitch = 0f }, 0.7f);
 
     /// <summary>Looking well into the bend, which shows the bike side on.</summary>
     public static CameraStateSettingsSO Drift { get; } =

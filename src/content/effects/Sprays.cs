@@ -40,10 +40,10 @@ public static class Sprays
         Gravity = 14f,
         Drag = 0.15f,
         Life = (0.35f, 0.6f),
-        Size = (0.035f, 0.1f),
+        Size = (0.04f, 0.11f),
         Spin = (200f, 600f),
         Tiles = EffectMaterials.Tiles,
-        Tint = Color.Hex(0x9A8774),
+        Tint = Color.Hex(0x9C7E62),
         Opacity = SolidThenGone,
     };
 
@@ -109,16 +109,16 @@ public static class Sprays
     {
         Loop = true,
         LocalSpace = true,
-        Rate = 150f,
-        MaxParticles = 32,
+        Rate = 170f,
+        MaxParticles = 40,
         Spread = (0f, 5f),
-        Speed = (6f, 8f),
-        Life = (0.11f, 0.19f),
+        Speed = (7f, 9.5f),
+        Life = (0.13f, 0.21f),
         Size = (0.26f, 0.36f),
         Growth = 0.35f,
         Stretch = 0.035f,
-        Color = new ColorRange(Color.Hex(0xFFB020), Color.Hex(0xFF7A10)),
-        EndTint = Color.Hex(0xFF5030),
+        Color = new ColorRange(Color.Hex(0xFFE060), Color.Hex(0xFFA020)),
+        EndTint = Color.Hex(0xFF4020),
         Opacity = Curve.Through((0f, 0.2f), (0.3f, 0.9f), (1f, 0f)),
     };
 
@@ -132,6 +132,23 @@ public static class Sprays
         Color = new ColorRange(Color.Hex(0x3C9CFF), Color.Hex(0x9AD8FF)),
         EndTint = Color.White,
         Opacity = Dwindling,
+    };
+
+    /// <summary>Lines of air rushing past the player, from an emitter that stands well ahead and faces back.</summary>
+    public static ParticleStyle Slipstream { get; } = new()
+    {
+        Loop = true,
+        LocalSpace = true,
+        Rate = 90f,
+        MaxParticles = 32,
+        Box = new Vector3(7f, 5f, 2f),
+        Spread = (0f, 0f),
+        Speed = (38f, 50f),
+        Life = 0.26f,
+        Size = (0.025f, 0.045f),
+        Stretch = 0.07f,
+        Color = Color.White.WithAlpha(0.7f),
+        Opacity = Curve.Through((0f, 0f), (0.5f, 1f), (1f, 1f)),
     };
 
     public static ParticleStyle Ignition { get; } = Flame with

@@ -95,7 +95,12 @@ public static class VehicleEffects
         node.Add(new NitroFlameVfx
         {
             DisabledInStates = NotDriving,
-            FlameParticles = [.. AtExhausts(Sprays.Flame, EffectMaterials.Flame), .. AtExhausts(Sprays.FlameCore, EffectMaterials.Glow)],
+            FlameParticles =
+            [
+                .. AtExhausts(Sprays.Flame, EffectMaterials.Flame),
+                .. AtExhausts(Sprays.FlameCore, EffectMaterials.Glow),
+                Emitter(node, Sprays.Slipstream, EffectMaterials.Flame, new Vector3(0f, 2.6f, 7f), Quaternion.Euler(0f, 180f, 0f)),
+            ],
             FlameParticlesBot = AtExhausts(Sprays.Flame.Thinned(BotShare), EffectMaterials.Flame),
             BurstParticles = AtExhausts(Sprays.Ignition, EffectMaterials.Flame),
             BurstParticlesBot = AtExhausts(Sprays.Ignition.Thinned(BotShare), EffectMaterials.Flame),

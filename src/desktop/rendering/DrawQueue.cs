@@ -19,6 +19,9 @@ internal record struct DrawItem(Renderer Owner, Material Material)
 
     /// <summary>A negative scale has turned the triangles inside out.</summary>
     public bool Mirrored { get; init; }
+
+    /// <summary>Drawn with everything that its shader can do, even what it has no need of yet.</summary>
+    public bool InFull { get; init; }
 }
 
 /// <summary>The draw calls of one pass, in the order of the ranks that they were added with.</summary>

@@ -6,6 +6,9 @@ internal sealed unsafe class FrameGeometry : IDisposable
     /// <summary>The instance that leaves vertices where they are, for those already in world space.</summary>
     public const int WorldSpace = 0;
 
+    /// <summary>The instance that shrinks a mesh to nothing.</summary>
+    public const int Collapsed = 1;
+
     private const int IndicesPerQuad = 6;
     private const int TrianglesPerFlush = 14_000;
 
@@ -58,6 +61,7 @@ internal sealed unsafe class FrameGeometry : IDisposable
         Quads.Clear();
         Instances.Clear();
         Instances.Add(new GpuInstance(Matrix4x4.Identity, Vector4.One));
+        Instances.Add(default);
         (DrawCalls, Triangles, _trianglesFlushed) = (0, 0, 0);
     }
 

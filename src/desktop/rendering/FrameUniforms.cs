@@ -7,11 +7,11 @@ namespace Veldrun.Desktop;
 internal readonly struct FrameUniforms(in ViewFrustum view, Atmosphere air, in ShadowCascades shadows)
 {
     /// <summary>With these two, level ground under the default sky comes out in the colour that it was painted.</summary>
-    private const float SunStrength = 1.18f, AmbientStrength = 0.72f;
+    private const float SunStrength = 1.1f, AmbientStrength = 0.78f;
 
     private readonly Matrix4x4 _viewProjection = view.ViewProjection;
     private readonly Vector4 _eye = new(view.Eye.Position, Time.Now);
-    private readonly Vector4 _toSun = new(air.ToSun, air.CloudCover);
+    private readonly Vector4 _toSun = new(air.ToSun, 0f);
     private readonly Vector4 _sunLight = Linear(air.SunColor) * (air.SunIntensity * air.Exposure * SunStrength);
     private readonly Vector4 _ambientSky = Linear(air.AmbientSky) * (air.Exposure * AmbientStrength);
     private readonly Vector4 _ambientGround = Linear(air.AmbientGround) * (air.Exposure * AmbientStrength);

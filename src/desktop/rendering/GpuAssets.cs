@@ -71,6 +71,7 @@ internal sealed class GpuAssets : IDisposable
 
         if (renderer is InstancedRenderer instanced)
         {
+            _fields.Keep(instanced);
             _meshes.Keep(instanced.Mesh);
             _meshes.Keep(instanced.FarMesh);
         }

@@ -1,22 +1,22 @@
 namespace Veldrun.Desktop;
 
-/// <summary>The seamless noise that the shaders share: billows for clouds in red, and the slopes of ripples in blue and alpha.</summary>
+/// <summary>The seamless noise that the shaders share: billows for spatters of mud in red, and the slopes of ripples in blue and alpha.</summary>
 internal static class NoiseMap
 {
-    private const int Side = 256;
+    private const int Side = 128;
 
     public static Texture Texture { get; } = Paint();
 
     private static Texture Paint()
     {
-        var texture = new Texture(Side, Side) { Filter = TextureFilter.Linear };
+        var texture = new Texture(Side, Side);
         for (var y = 0; y < Side; y++)
         {
             for (var x = 0; x < Side; x++)
             {
                 var spot = new Vector2(x, y) / Side;
-                var clouds = 0.56f * Billow(spot, 5) + 0.26f * Billow(spot, 11) + 0.12f * Billow(spot, 23) + 0.06f * Billow(spot, 47);
-                texture[x, y] = new Color(clouds, 0f, Billow(spot, 13), Billow(spot, 17));
+                var spatter = 0.65f * Billow(spot, 5) + 0.35f * Billow(spot, 19);
+                texture[x, y] = new Color(spatter, 0f, Billow(spot, 13), Billow(spot, 17));
             }
         }
 

@@ -25,7 +25,6 @@ internal sealed class SceneGatherer(FrameGeometry frame, GpuAssets assets)
     public void Gather(in ViewFrustum view, in ShadowCascades shadows, QualityProfile quality)
     {
         (_view, _shadows, _quality) = (view, shadows, quality);
-        frame.Clear();
         for (var i = 0; i < Renderer.All.Count; i++)
         {
             var renderer = Renderer.All[i];
@@ -39,8 +38,6 @@ internal sealed class SceneGatherer(FrameGeometry frame, GpuAssets assets)
             else if (renderer is QuadRenderer quads)
                 GatherQuads(quads);
         }
-
-        frame.Upload();
     }
 
     private void GatherMesh(MeshRenderer renderer, Mesh mesh)

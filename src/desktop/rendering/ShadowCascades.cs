@@ -6,13 +6,13 @@ namespace Veldrun.Desktop;
 /// </summary>
 internal readonly struct ShadowCascades
 {
-    private const float NearRadius = 8f;
+    private const float NearRadius = 6.5f;
 
     /// <summary>Metres along the sun's rays, either side of the camera, within which depths are told apart.</summary>
     private const float DepthReach = 180f;
 
     /// <summary>A cascade's middle lies this share of its radius ahead of the camera.</summary>
-    private const float Lead = 0.72f;
+    private const float Lead = 0.8f;
 
     private const float BiasTexels = 1.5f;
 

@@ -13,6 +13,10 @@ internal readonly record struct SurfaceParameters(Vector4 Color, Vector4 UvTrans
 
     public bool IsCutOut => Finish.Z > 0f;
 
+    /// <summary>A clean bike needs no mud, and a solid rider no dissolving.</summary>
+    public ShaderKind Simplest(ShaderKind kind) =>
+        (kind == ShaderKind.Dirt && Layers.X <= 0f) || (kind == ShaderKind.Fade && Layers.Y >= 1f) ? ShaderKind.Lit : kind;
+
     public static SurfaceParameters Of(Material material, PropertyBlock? overrides)
     {
         var slid = Read(ShaderProperty.Scroll) * Time.Now;

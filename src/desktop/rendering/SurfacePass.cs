@@ -12,17 +12,11 @@ internal sealed unsafe class SurfacePass(FrameGeometry frame, GpuAssets assets) 
 
     public void DrawBlended(QualityProfile quality)
     {
-        Gl.Enable(GlEnum.Blend);
-        Gl.BlendFuncSeparate(GlEnum.One, GlEnum.OneMinusSourceAlpha, GlEnum.One, GlEnum.OneMinusSourceAlpha);
-        Gl.DepthMask(0);
-
         // Paint and tyre marks lie in the plane of the ground, and must win against it at any distance.
         Gl.Enable(GlEnum.PolygonOffsetFill);
         Gl.PolygonOffset(-1.5f, -4f);
         Draw(frame.Blended, quality);
         Gl.Disable(GlEnum.PolygonOffsetFill);
-        Gl.DepthMask(1);
-        Gl.Disable(GlEnum.Blend);
     }
 
     public void Dispose()
@@ -44,9 +38,10 @@ internal sealed unsafe class SurfacePass(FrameGeometry frame, GpuAssets assets) 
 
     private void Apply(in DrawItem item, QualityProfile quality)
     {
-        var (material, kind) = (item.Material, item.Material.Shader);
+        var material = item.Material;
         var overrides = item.Owner.HasOverrides ? item.Owner.Overrides : null;
         var parameters = SurfaceParameters.Of(material, overrides);
+        var kind = item.InFull ? material.Shader : parameters.Simplest(material.Shader);
         var texture = overrides?.GetTexture(ShaderProperty.BaseMap) ?? material.Texture;
         var isQuads = item.Mesh is null;
 

@@ -11,7 +11,7 @@ internal readonly record struct SurfaceVariant(ShaderKind Kind, bool Textured, b
             ("BLENDED", Kind.IsBlended),
             ("TEXTURED", Textured),
             ("CUTOUT", CutOut),
-            ("GLOSSY", Glossy),
+            ("PER_PIXEL", Glossy || Kind is ShaderKind.Dirt or ShaderKind.Water),
             ("FLAT_NORMAL", Quads),
             ("SOFT_SHADOWS", SoftShadows),
             (Kind.ToString().ToUpperInvariant(), true),

@@ -12,15 +12,19 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly StreamBuffer<FrameUniforms> _uniforms = new(GlEnum.UniformBuffer);
     private readonly GpuAssets _assets = new();
     private readonly FrameGeometry _frame = new();
-    private readonly ScreenPasses _screen = new();
+    private readonly ScreenPasses _screen;
     private readonly SceneGatherer _gatherer;
+    private readonly Rehearsal _rehearsal;
     private readonly ShadowPass _shadows;
     private readonly SurfacePass _surfaces;
     private RenderTarget? _target;
 
     public WorldRenderer()
     {
+        CloudAtlas.Prepare();
+        _screen = new ScreenPasses(_assets);
         _gatherer = new SceneGatherer(_frame, _assets);
+        _rehearsal = new Rehearsal(_frame, _assets);
         _shadows = new ShadowPass(_frame, _assets);
         _surfaces = new SurfacePass(_frame, _assets);
     }
@@ -61,7 +65,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void Draw(in ViewFrustum view, Atmosphere atmosphere, QualityProfile quality)
     {
         var cascades = new ShadowCascades(view, atmosphere, quality);
+        _frame.Clear();
+        _rehearsal.QueueNewcomers();
         _gatherer.Gather(view, cascades, quality);
+        _frame.Upload();
         _uniforms.Upload([new FrameUniforms(view, atmosphere, cascades)]);
         Gl.BindBufferBase(GlEnum.UniformBuffer, ShaderProgram.FrameBinding, _uniforms.Name);
         _assets.Bind(TextureUnit.NoiseMap, NoiseMap.Texture);
@@ -71,24 +78,28 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Gl.DepthFunc(GlEnum.LessOrEqual);
         _shadows.Draw(cascades, quality.ShadowSize);
 
-        var target = quality.Samples > 0 || quality.FilterEdges || Greyscale > 0f ? TargetFor(quality) : null;
-        DrawPicture(view, quality, target);
-        if (target is null)
-            return;
-
+        var target = TargetFor(quality);
+        DrawPicture(view, atmosphere, quality, target);
         target.Resolve();
         Gl.BindFramebuffer(GlEnum.Framebuffer, Window);
         _screen.DrawFinish(target, quality.FilterEdges, Greyscale);
     }
 
-    private void DrawPicture(in ViewFrustum view, QualityProfile quality, RenderTarget? target)
+    private void DrawPicture(in ViewFrustum view, Atmosphere atmosphere, QualityProfile quality, RenderTarget target)
     {
-        Gl.BindFramebuffer(GlEnum.Framebuffer, target?.Framebuffer ?? Window);
+        Gl.BindFramebuffer(GlEnum.Framebuffer, target.Framebuffer);
         Gl.Viewport(0, 0, Screen.Width, Screen.Height);
         Gl.Clear(GlEnum.DepthBufferBit);
         _surfaces.DrawOpaque(quality);
+
+        Gl.DepthMask(0);
         _screen.DrawSky(view);
+        Gl.Enable(GlEnum.Blend);
+        Gl.BlendFuncSeparate(GlEnum.One, GlEnum.OneMinusSourceAlpha, GlEnum.One, GlEnum.OneMinusSourceAlpha);
+        _screen.DrawClouds(atmosphere.CloudCover);
         _surfaces.DrawBlended(quality);
+        Gl.Disable(GlEnum.Blend);
+        Gl.DepthMask(1);
     }
 
     private RenderTarget TargetFor(QualityProfile quality)

@@ -5,7 +5,7 @@ layout(std140) uniform Frame
 {
     mat4 uViewProjection;
     vec4 uEye;           // w: seconds
-    vec4 uToSun;         // w: cloud cover
+    vec4 uToSun;
     vec4 uSunLight;      // linear
     vec4 uAmbientSky;    // linear
     vec4 uAmbientGround; // linear
@@ -44,6 +44,12 @@ vec3 hazeColor(vec3 sight)
 vec3 skyColor(vec3 sight)
 {
     float low = 1.0 - saturate(sight.y);
-    low *= low;
-    return mix(uZenith.rgb, hazeColor(sight), low * low);
+    return mix(uZenith.rgb, hazeColor(sight), low * low * low);
+}
+
+// The fill that reaches a surface in shadow. A little comes from the camera, which keeps the shape of whatever is backlit.
+vec3 ambient(vec3 normal, vec3 sight)
+{
+    float fill = 0.04 + 0.14 * saturate(-dot(normal, sight)) * (1.0 - normal.y * normal.y);
+    return mix(uAmbientGround.rgb, uAmbientSky.rgb, normal.y * 0.5 + 0.5) + uSunLight.rgb * fill;
 }

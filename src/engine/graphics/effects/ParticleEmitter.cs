@@ -17,7 +17,7 @@ public sealed class ParticleEmitter : QuadRenderer
     private float _playTime;
     private float _owed;
     private int _burstOwed;
-    private Vector3 _lastPosition;
+    private Vector3? _lastPosition;
 
     public required ParticleStyle Style { get; init; }
 
@@ -100,8 +100,14 @@ public sealed class ParticleEmitter : QuadRenderer
 
         _clock += dt;
         RetireDead();
-        if (IsEmitting)
-            Emit(dt);
+        if (!IsEmitting)
+            return;
+
+        var position = Transform.Position;
+        if (Style.InheritVelocity == 0f || _lastPosition is not null)
+            Emit(position - (_lastPosition ?? position), dt);
+
+        _lastPosition = position;
     }
 
     private void Begin()
@@ -112,7 +118,9 @@ public sealed class ParticleEmitter : QuadRenderer
         IsEmitting = true;
         _playTime = 0f;
         _burstOwed = Style.Burst;
-        _lastPosition = Transform.Position;
+
+        // Play is often called from a fixed step, when the node is not where it is drawn; so speed is measured from the next frame.
+        _lastPosition = null;
     }
 
     private void RetireDead()
@@ -127,10 +135,8 @@ public sealed class ParticleEmitter : QuadRenderer
         ParticleCount--;
     }
 
-    private void Emit(float dt)
+    private void Emit(Vector3 travelled, float dt)
     {
-        var travelled = Transform.Position - _lastPosition;
-        _lastPosition = Transform.Position;
         var velocity = travelled.Length() > TeleportSpeed * dt ? Vector3.Zero : travelled / dt;
 
         _owed += (Style.Rate + Style.RatePerMetre * velocity.Length()) * dt;

@@ -6,6 +6,9 @@ public sealed class WorldLabel : QuadRenderer
     /// <summary>The text is laid out as if an em were this many pixels, which sets how much room its soft edge gets.</summary>
     private const float LayoutEm = 12f;
 
+    /// <summary>The text fades over this last share of its reach.</summary>
+    private const float FadingShare = 0.25f;
+
     private const int VerticesPerQuad = 6;
 
     private static readonly DrawList Scratch = new();
@@ -31,6 +34,9 @@ public sealed class WorldLabel : QuadRenderer
     /// <summary>Turns to face the eye, whatever the node's rotation.</summary>
     public bool Billboard { get; init; }
 
+    /// <summary>Metres from the eye within which the text is gone, so that it never fills the screen. It fades from half as far again.</summary>
+    public float MinDistance { get; init; }
+
     public override void Build(QuadBatch quads, Pose eye)
     {
         var rotation = Billboard ? eye.Rotation : Transform.Rotation;
@@ -39,7 +45,7 @@ public sealed class WorldLabel : QuadRenderer
             * Matrix4x4.CreateTranslation(Transform.Position);
 
         // Each glyph comes as two triangles that share their first and third corners.
-        var flat = PaintFlat();
+        var flat = PaintFlat(Opacity(Vector3.Distance(eye.Position, Transform.Position)));
         for (var i = 0; i < flat.Length; i += VerticesPerQuad)
             quads.Add(Lift(flat[i], toWorld), Lift(flat[i + 1], toWorld), Lift(flat[i + 2], toWorld), Lift(flat[i + 5], toWorld));
     }
@@ -47,7 +53,10 @@ public sealed class WorldLabel : QuadRenderer
     private static QuadVertex Lift(in UiVertex flat, in Matrix4x4 toWorld) =>
         new(Vector3.Transform(new Vector3(flat.Position, 0f), toWorld), flat.Uv, flat.Color, (0.5f - flat.Edge.Y) / flat.Edge.X);
 
-    private ReadOnlySpan<UiVertex> PaintFlat()
+    private float Opacity(float distance) =>
+        Maths.Clamp01((distance - MinDistance) / (MinDistance / 2f + float.Epsilon)) * Maths.Clamp01((1f - distance / MaxDistance) / FadingShare);
+
+    private ReadOnlySpan<UiVertex> PaintFlat(float opacity)
     {
         var box = new Vector2(MaxWidth / Size, 2f) * LayoutEm;
         if (_laidOut != Text)
@@ -55,7 +64,7 @@ public sealed class WorldLabel : QuadRenderer
 
         _laidOut = Text;
         Scratch.Clear();
-        Scratch.Tint = Color.White.WithAlpha(Color.A);
+        Scratch.Tint = Color.White.WithAlpha(Color.A * opacity);
         TextPainter.Draw(Scratch, _layout, -box / 2f, Color);
         return Scratch.Vertices;
     }
