@@ -24,7 +24,11 @@ public sealed class MeshCollider : Collider
             nearest = new RaycastHit(this, origin + direction * distance, normal, distance);
     }
 
-    protected override void OnEnable() => Physics.World.Grounds.Add(this);
+    protected override void OnEnable()
+    {
+        Physics.World.Grounds.Add(this);
+        SolverWarmUp.BeginOnce();
+    }
 
     protected override void OnDisable()
     {

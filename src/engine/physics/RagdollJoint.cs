@@ -30,6 +30,22 @@ public sealed class RagdollJoint : Component
     /// <summary>How far the limb may turn about itself either way, in degrees.</summary>
     public float TwistLimit { get; init; } = 20f;
 
+    internal static Constraint[] Join(
+        World world, RigidBody holder, RigidBody limb, Vector3 pivot, Vector3 along, Vector3 middle, float swingLimit, float twistLimit)
+    {
+        var socket = world.CreateConstraint<BallSocket>(holder, limb);
+        socket.Initialize(pivot);
+
+        var swing = world.CreateConstraint<ConeLimit>(holder, limb);
+        swing.Initialize(middle, along, AngularLimit.FromDegree(0f, swingLimit));
+        swing.Softness = LimitSoftness;
+
+        var twist = world.CreateConstraint<TwistAngle>(holder, limb);
+        twist.Initialize(along, along, AngularLimit.FromDegree(-twistLimit, twistLimit));
+        twist.Softness = LimitSoftness;
+        return [socket, swing, twist];
+    }
+
     /// <summary>Joins the bodies if they are not joined; the solver drops a joint whenever one of its bodies leaves.</summary>
     internal void Link(World world)
     {
@@ -40,7 +56,9 @@ public sealed class RagdollJoint : Component
         var pose = limb.Pose;
         var holder = ConnectedBody?.Dynamic;
         limb.Pose = holder is null ? pose : new Pose(holder.Pose.TransformPoint(_rest.Position), holder.Pose.Rotation * _rest.Rotation);
-        _links = Join(world, holder?.Solver ?? world.NullBody, limb);
+        var pivot = limb.Pose.TransformPoint(Anchor * Transform.WorldScale);
+        var (along, middle) = (limb.Pose.Rotation * Axis.Normalized, limb.Pose.Rotation * (SwingCenter ?? Axis).Normalized);
+        _links = Join(world, holder?.Solver ?? world.NullBody, limb.Solver, pivot, along, middle, SwingLimit, TwistLimit);
         limb.Pose = pose;
     }
 
@@ -58,21 +76,5 @@ public sealed class RagdollJoint : Component
         foreach (var link in _links.Where(link => link.IsValid))
             Physics.World.Simulation.World.Remove(link);
         _links = [];
-    }
-
-    private Constraint[] Join(World world, RigidBody holder, DynamicBody limb)
-    {
-        var along = limb.Pose.Rotation * Axis.Normalized;
-        var pivot = world.CreateConstraint<BallSocket>(holder, limb.Solver);
-        pivot.Initialize(limb.Pose.TransformPoint(Anchor * Transform.WorldScale));
-
-        var swing = world.CreateConstraint<ConeLimit>(holder, limb.Solver);
-        swing.Initialize(limb.Pose.Rotation * (SwingCenter ?? Axis).Normalized, along, AngularLimit.FromDegree(0f, SwingLimit));
-        swing.Softness = LimitSoftness;
-
-        var twist = world.CreateConstraint<TwistAngle>(holder, limb.Solver);
-        twist.Initialize(along, along, AngularLimit.FromDegree(-TwistLimit, TwistLimit));
-        twist.Softness = LimitSoftness;
-        return [pivot, swing, twist];
     }
 }

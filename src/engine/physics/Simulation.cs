@@ -17,18 +17,19 @@ internal sealed class Simulation : IDisposable
     public Simulation(PhysicsWorld physics)
     {
         _physics = physics;
-        World = new World
-        {
-            SubstepCount = 2,
-            SolverIterations = (8, 3),
-            AllowDeactivation = false,
-            SolveMode = SolveMode.Deterministic,
-            BroadPhaseFilter = new OnlyAgainstScenery(),
-        };
         World.PreStep += _ => TouchGround();
     }
 
-    public World World { get; }
+    public World World { get; } = NewWorld();
+
+    public static World NewWorld() => new()
+    {
+        SubstepCount = 2,
+        SolverIterations = (8, 3),
+        AllowDeactivation = false,
+        SolveMode = SolveMode.Deterministic,
+        BroadPhaseFilter = new OnlyAgainstScenery(),
+    };
 
     public DynamicBody Add(Rigidbody owner, Pose pose)
     {

@@ -1,0 +1,46 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Veldrun.Engine;
+
+/// <summary>Has the solver's code compiled ahead of time, which would otherwise stall the frame of the first crash.</summary>
+internal static class SolverWarmUp
+{
+    private const int Steps = 3;
+
+    // Compiled code lasts as long as the process, so this is never reset.
+    private static bool _begun;
+
+    public static void BeginOnce()
+    {
+        if (_begun || !App.HasDisplay)
+            return;
+
+        _begun = true;
+        Background.Run(Run).Forget();
+    }
+
+    private static void Run()
+    {
+        using var world = Simulation.NewWorld();
+        var wall = Add(new BoxShape(1f));
+        wall.MotionType = MotionType.Static;
+        var (torso, limb) = (Add(new BoxShape(1f)), Add(new CapsuleShape()));
+        RagdollJoint.Join(world, torso, limb, Vector3.Zero, Vector3.Up, Vector3.Up, 40f, 20f);
+        world.RegisterContact(0, 1, world.NullBody, limb, JVector.Zero, JVector.Zero, JVector.UnitY);
+
+        for (var i = 0; i < Steps; i++)
+            world.Step(Time.FixedDelta, multiThread: false);
+        world.Remove(limb);
+
+        RigidBody Add(RigidBodyShape shape)
+        {
+            var body = world.CreateRigidBody();
+            body.AddShape(new TransformedShape(shape, JVector.UnitY, JMatrix.Identity));
+            body.SetMassInertia(1f);
+            (body.EnableCcd, body.Velocity) = (true, JVector.UnitX * 40f);
+            return body;
+        }
+    }
+}
