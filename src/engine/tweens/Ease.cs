@@ -53,8 +53,8 @@ public static class Easing
     /// <summary>A fall and three rebounds, each half as long and a quarter as high as the one before.</summary>
     private static float Bounce(float t)
     {
-        float time = t * 2.75f;
-        (float apex, float height) = time switch
+        var time = t * 2.75f;
+        (var apex, var height) = time switch
         {
             < 1f => (0f, 1f),
             < 2f => (1.5f, 1f / 4f),

@@ -43,12 +43,12 @@ public sealed class Sequence : Tween
 
     private protected override void Apply(float time, int increments)
     {
-        bool backwards = time < _time;
+        var backwards = time < _time;
         _time = time;
-        for (int i = 0; i < _steps.Count && IsActive; i++)
+        for (var i = 0; i < _steps.Count && IsActive; i++)
         {
-            (float start, Tween step) = _steps[backwards ? _steps.Count - 1 - i : i];
-            bool isOver = time >= start + step.TotalDuration;
+            (var start, Tween step) = _steps[backwards ? _steps.Count - 1 - i : i];
+            var isOver = time >= start + step.TotalDuration;
             if (time < start && (step.Elapsed > 0f || step.IsComplete))
                 step.Reset();
             else if (time >= start && !(isOver && step.IsComplete))
@@ -59,7 +59,7 @@ public sealed class Sequence : Tween
     private protected override void Undo()
     {
         _time = 0f;
-        for (int i = _steps.Count - 1; i >= 0; i--)
+        for (var i = _steps.Count - 1; i >= 0; i--)
             _steps[i].Tween.Reset();
     }
 }

@@ -182,7 +182,7 @@ public abstract class Tween
             return;
 
         Begin();
-        bool wasComplete = IsComplete;
+        var wasComplete = IsComplete;
         IsComplete = Elapsed >= TotalDuration;
         if (IsComplete)
             Show(_loops - 1, Duration);
@@ -225,7 +225,7 @@ public abstract class Tween
 
     private void ShowRunning(float time)
     {
-        int loop = Duration > 0f ? (int)(time / Duration) : 0;
+        var loop = Duration > 0f ? (int)(time / Duration) : 0;
         Show(loop, time - loop * Duration);
     }
 

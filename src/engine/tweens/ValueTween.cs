@@ -16,8 +16,8 @@ internal sealed class ValueTween(Func<Vector4> get, Vector4 end, float seconds, 
 
     private protected override void Apply(float time, int increments)
     {
-        float t = Duration > 0f ? time / Duration : 1f;
-        float eased = (EaseCurve?.Evaluate(t) ?? Ease.Evaluate(t)) + increments;
+        var t = Duration > 0f ? time / Duration : 1f;
+        var eased = (EaseCurve?.Evaluate(t) ?? Ease.Evaluate(t)) + increments;
         set(_from * (1f - eased) + _to * eased);
     }
 

@@ -30,7 +30,7 @@ public sealed class Canvas : UiComponent
     internal void FitToWindow()
     {
         Vector2 window = Vector2.Max(new Vector2(Screen.Width, Screen.Height), Vector2.One);
-        float scale = MathF.Min(window.X / ReferenceResolution.X, window.Y / ReferenceResolution.Y);
+        var scale = MathF.Min(window.X / ReferenceResolution.X, window.Y / ReferenceResolution.Y);
         RectTransform rect = RectTransform;
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.SizeDelta = window / scale;

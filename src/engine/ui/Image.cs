@@ -57,7 +57,7 @@ public sealed class Image : Graphic
     private void DrawStraightFill(DrawList list, Rect rect)
     {
         Vector2 axis = FillMethod == FillMethod.Horizontal ? Vector2.UnitX : Vector2.UnitY;
-        bool fromFarSide = FillOrigin == 1;
+        var fromFarSide = FillOrigin == 1;
         list.PushClip(PointIn(rect, axis * (fromFarSide ? 1f - FillAmount : FillAmount)), fromFarSide ? axis : -axis);
         DrawWhole(list, rect);
         list.PopClips(1);
@@ -65,18 +65,18 @@ public sealed class Image : Graphic
 
     private void DrawRadialFill(DrawList list, Rect rect)
     {
-        int origin = FillOrigin & 3;
-        (Vector2 hub, float clockwiseStart, float fullTurn) = FillMethod switch
+        var origin = FillOrigin & 3;
+        (Vector2 hub, var clockwiseStart, var fullTurn) = FillMethod switch
         {
             FillMethod.Radial90 => (Corners[origin], 90f - 90f * origin, 90f),
             FillMethod.Radial180 => ((Corners[origin] + Corners[(origin + 3) & 3]) / 2f, 180f - 90f * origin, 180f),
             _ => (new Vector2(0.5f), 90f * origin - 90f, 360f),
         };
-        float sweep = fullTurn * FillAmount;
-        float from = clockwiseStart - (FillClockwise ? sweep : fullTurn);
+        var sweep = fullTurn * FillAmount;
+        var from = clockwiseStart - (FillClockwise ? sweep : fullTurn);
 
         // Two clipping lines can enclose half a turn at most.
-        for (float done = 0f; done < sweep; done += 180f)
+        for (var done = 0f; done < sweep; done += 180f)
         {
             list.PushClip(PointIn(rect, hub), Direction(from + done + 90f));
             list.PushClip(PointIn(rect, hub), Direction(from + MathF.Min(done + 180f, sweep) - 90f));

@@ -69,7 +69,7 @@ public sealed class Label : Graphic
     public void SetNumber(int number)
     {
         Span<char> digits = stackalloc char[11];
-        number.TryFormat(digits, out int length);
+        number.TryFormat(digits, out var length);
         SetText(digits[..length]);
     }
 

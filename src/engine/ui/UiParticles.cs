@@ -78,10 +78,10 @@ public sealed class UiParticles : Graphic
         Vector2? target = Attractor is null ? null : RectTransform.ScreenToLocal(Attractor.ScreenCenter);
         foreach (Particle particle in _particles)
         {
-            float t = particle.Age / particle.Life;
+            var t = particle.Age / particle.Life;
             Vector2 position = particle.Start + (particle.Velocity - Vector2.UnitY * Gravity * particle.Age / 2f) * particle.Age;
             position = Vector2.Lerp(position, target ?? position, t * t * t);
-            float size = particle.Size * MathF.Min(Maths.Clamp01(t * 8f), target is null ? (1f - t) * 3f : 0.6f + (1f - t) * 2f);
+            var size = particle.Size * MathF.Min(Maths.Clamp01(t * 8f), target is null ? (1f - t) * 3f : 0.6f + (1f - t) * 2f);
 
             list.Matrix = Matrix3x2.CreateRotation(particle.Spin * (particle.Age + particle.Life)) * Matrix3x2.CreateTranslation(position) * space;
             list.Tint = tint * particle.Color;
@@ -100,17 +100,17 @@ public sealed class UiParticles : Graphic
     protected override void OnFrame(float dt)
     {
         dt = UnscaledTime ? Time.UnscaledDelta : dt;
-        int finished = Age(dt);
+        var finished = Age(dt);
         if (IsEmitting)
             Stream(dt);
 
-        for (int i = 0; i < finished; i++)
+        for (var i = 0; i < finished; i++)
             ParticleFinished?.Invoke();
     }
 
     private int Age(float dt)
     {
-        for (int i = 0; i < _particles.Count; i++)
+        for (var i = 0; i < _particles.Count; i++)
             _particles[i] = _particles[i] with { Age = _particles[i].Age + dt };
 
         return _particles.RemoveAll(static particle => particle.Age >= particle.Life);
@@ -127,11 +127,11 @@ public sealed class UiParticles : Graphic
 
     private void Emit(int count)
     {
-        for (int i = 0; i < count && _particles.Count < MaxParticles; i++)
+        for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
         {
             Vector2 start = (new Vector2(_random.Value, _random.Value) - RectTransform.Pivot) * RectTransform.Size;
-            (float sin, float cos) = MathF.SinCos(Within(Angle) * Maths.DegToRad);
-            float spin = Within((-Spin, Spin)) * Maths.DegToRad;
+            (var sin, var cos) = MathF.SinCos(Within(Angle) * Maths.DegToRad);
+            var spin = Within((-Spin, Spin)) * Maths.DegToRad;
             _particles.Add(new Particle(start, new Vector2(cos, sin) * Within(Speed), Within(Life), Within(Size), spin, _random.Pick(Colors)));
         }
     }

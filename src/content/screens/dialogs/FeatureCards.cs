@@ -52,7 +52,7 @@ public static class FeatureCards
     private static Node Tricks()
     {
         var view = Sky();
-        view.Picture(Artwork.BikeWithSuperman, At.Center(450f, 450f, y: 34f)).Node.Turned(10f).Bobs(0f, 22f, seconds: 1.6f);
+        view.Picture(Artwork.BikeWithSuperman, At.Center(420f, 420f, y: 18f)).Node.Turned(10f).Bobs(0f, 22f, seconds: 1.6f);
         view.Sparkles(At.Fill(90f));
         return view.Root;
     }
@@ -85,7 +85,7 @@ public static class FeatureCards
         var view = View(Palette.Blend(0x2E9BFF, 0xC4F0FF));
         view.Rays(At.Center(900f, 900f, y: 40f), Color.White.WithAlpha(0.55f));
         foreach (var (x, size) in new[] { (-350f, 230f), (-230f, 160f), (250f, 150f), (360f, 210f) })
-            view.Picture(Icons.Pine, At.Bottom(size, size, x, -30f));
+            view.Picture(Icons.Pine, At.Bottom(size, size, x, -0.26f * size));
 
         return view;
     }

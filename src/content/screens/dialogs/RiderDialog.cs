@@ -11,8 +11,8 @@ public static class RiderDialog
     public static GenderSelectionDialogView Build()
     {
         var frame = new DialogFrame("RiderChoice", "Your rider", 1060f);
-        var choices = frame.Body.Row("Choices", At.TopBand(520f, y: 24f), spacing: 36f, expand: true);
-        var hint = frame.Body.Paragraph("Pick who rides. You can change it in the settings.", 32f, At.BottomBand(50f, y: 226f));
+        var choices = frame.Body.Row("Choices", At.TopBand(590f, y: 24f), spacing: 36f, expand: true);
+        var hint = frame.Body.Paragraph("Pick who rides. You can change it in the settings.", 32f, At.BottomBand(50f, y: 196f));
         return frame.Root.Add(new GenderSelectionDialogView
         {
             CloseButton = frame.AddCloseButton(),
@@ -30,7 +30,7 @@ public static class RiderDialog
         Dress(unselected, title, portrait, Color.Hex(0x8F9AD0));
 
         var selected = button.Face.Panel("Selected", Chosen).PopsIn(from: 0.92f);
-        selected.Rays(At.Center(350f, 350f, y: 60f), Color.White.WithAlpha(0.7f));
+        selected.Rays(At.Center(360f, 480f, y: 50f), Color.White.WithAlpha(0.7f));
         Dress(selected, title, portrait, Palette.Snow);
         selected.Panel("Tick", Tone.Green.Disc, At.TopRight(88f, 88f, -20f, -20f)).Picture(Icons.Check, At.Fill(16f));
         return button.Node.Add(new GenderButtonView { Button = button, SelectedView = selected, UnselectedView = unselected });
@@ -38,7 +38,7 @@ public static class RiderDialog
 
     private static void Dress(Node card, string title, Sprite portrait, Color tint)
     {
-        card.Picture(portrait, At.Top(360f, 360f, y: 40f), tint);
-        card.Heading(title, 54f, At.BottomBand(80f, y: 26f, inset: 20f), tint);
+        card.Picture(portrait, At.Top(380f, 380f, y: 70f), tint);
+        card.Heading(title, 54f, At.BottomBand(80f, y: 36f, inset: 20f), tint);
     }
 }

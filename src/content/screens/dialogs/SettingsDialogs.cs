@@ -1,11 +1,9 @@
 namespace Veldrun.Content.Screens;
 
-/// <summary>The settings: the same four rows in the menu and in a paused race, over a different last button.</summary>
+/// <summary>The settings: the same four rows in the menu and in a paused race, over different buttons.</summary>
 public sealed class SettingsDialogs
 {
     private const float RowHeight = 128f;
-
-    private static readonly At LastButton = At.Bottom(560f, 146f, y: 4f);
 
     private readonly DialogFrame _frame;
     private readonly Node _rows;
@@ -26,7 +24,7 @@ public sealed class SettingsDialogs
 
         _privacy = _frame.Panel.Hotspot("Privacy", At.Bottom(400f, 80f, y: -100f));
         _privacy.Face.Caption("Privacy policy", 34f);
-        _frame.Root.Paragraph("", 30f, At.Center(240f, 40f, x: 330f, y: -562f), align: TextAlign.Right).Node.Add(new AppVersionDisplay());
+        _frame.Panel.Paragraph("", 26f, At.BottomRight(120f, 36f, 48f, 34f), align: TextAlign.Right).Node.Add(new AppVersionDisplay());
     }
 
     public static SettingsDialogView InMenu()
@@ -40,22 +38,24 @@ public sealed class SettingsDialogs
             VibrationToggle = parts._vibration,
             QualitySettingButtons = parts._quality,
             PrivacyPolicyButton = parts._privacy,
-            GenderSelectionButton = parts._frame.Body.Button("Rider", Tone.Blue, LastButton, "Change rider", Icons.Helmet),
+            GenderSelectionButton = parts._frame.Body.Button("Rider", Tone.Blue, At.Bottom(560f, 146f, y: 20f), "Change rider", Icons.Helmet),
         });
     }
 
     public static InRaceSettingDialogView InRace()
     {
         var parts = new SettingsDialogs("Pause", "Paused");
+        var actions = parts._frame.Body.Row("Actions", At.BottomBand(146f, y: 20f), spacing: 14f);
+        var leave = actions.Button("Leave", Tone.Red, At.Size(330f, 130f), "Leave", Icons.Exit);
         return parts._frame.Root.Add(new InRaceSettingDialogView
         {
-            CloseButton = parts._frame.AddCloseButton(),
+            CloseButton = actions.Button("Close", Tone.Green, At.Size(440f, 146f), "Resume", Icons.Play),
             SoundSlider = parts._sound,
             MusicSlider = parts._music,
             VibrationToggle = parts._vibration,
             QualitySettingButtons = parts._quality,
             PrivacyPolicyButton = parts._privacy,
-            LeaveRaceButton = parts._frame.Body.Button("Leave", Tone.Red, LastButton, "Leave race", Icons.Exit),
+            LeaveRaceButton = leave,
         });
     }
 

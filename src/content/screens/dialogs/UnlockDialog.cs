@@ -3,15 +3,18 @@ namespace Veldrun.Content.Screens;
 /// <summary>The celebration of a new feature: its card in front of turning rays, with confetti.</summary>
 public static class UnlockDialog
 {
+    private static readonly Sprite Backdrop = new BoxSprite(new BoxLayer(Palette.Blend(0x1F3FB0, 0x150F4A), 0f));
+
     public static UnlockFeatureDialogView Build()
     {
         var root = Compose.Root("Unlock");
         var content = root.Group("Content").Add(new CanvasGroup());
-        var scrim = content.Node.Blocker(Palette.Scrim.WithAlpha(0.86f));
-        var background = content.Node.Group("Background", At.Center(1500f, 1500f, y: 140f));
-        background.Rays(At.Fill(), Palette.Yellow.WithAlpha(0.8f));
+        var scrim = content.Node.Blocker(Color.White);
+        scrim.Sprite = Backdrop;
+        var background = content.Node.Group("Background", At.Center(1900f, 1900f, y: 120f));
+        background.Rays(At.Fill(), Palette.Cyan.WithAlpha(0.9f));
 
-        var stage = content.Node.Group("Stage", At.Center(920f, 1400f));
+        var stage = content.Node.Group("Seat", At.Center(920f, 1400f)).InLandscape(At.Center(0f, 0f)).Group("Stage");
         stage.Heading("Unlocked!", 136f, At.TopBand(170f), Palette.Yellow).Node.Turned(3f).Pulses(0.03f);
         var card = stage.Panel("Card", Theme.Panel, At.TopBand(900f, y: 220f)).PopsIn(from: 0.7f);
         var picture = card.Group("Picture", At.Top(FeatureCards.PictureSize.X, FeatureCards.PictureSize.Y, y: 48f));

@@ -1,8 +1,12 @@
 namespace Veldrun.Content.Screens;
 
-/// <summary>The garage: rank and stats above the bike, and the workbench of parts below it.</summary>
+/// <summary>The garage: the rank above the bike, and its stats and the workbench of parts below it.</summary>
 public static class GarageScreen
 {
+    public const float BenchTop = ShelfBottom + 132f;
+
+    private const float BenchBottom = NavigationBar.Height + 62f;
+    private const float ShelfBottom = BenchBottom + CardsHeight + 14f;
     private const float BenchWidth = 1032f;
     private const float CardsHeight = 420f;
 
@@ -11,11 +15,15 @@ public static class GarageScreen
         var root = Compose.Root("Garage");
         root.Picture(Theme.ShadeFromBottom, At.BottomBand(520f, y: NavigationBar.Height - 10f));
         var topBar = new TopBar(root);
-        var stars = RankStars(root);
-        StatsPanel.AddTo(root.Group("Page", At.Page()));
+        var header = root.Group("Header", At.Top(1016f, 120f, y: 178f)).InLandscape(At.Right(0f, 0f, -240f, 330f));
+        var stars = RankStars(header);
+        StatsPanel.AddTo(root, header);
 
-        var bench = root.Group("Bench", At.Bottom(BenchWidth, CardsHeight + 146f, y: NavigationBar.Height + 62f)).SlidesIn(0f, -820f);
-        var cards = bench.Row("Parts", At.BottomBand(CardsHeight), spacing: 12f, expand: true);
+        var bench = root.Group("Bench").SlidesIn(0f, -900f);
+        var cards = bench.Row("Parts", At.Bottom(BenchWidth, CardsHeight, y: BenchBottom), spacing: 12f, expand: true)
+            .InLandscape(At.Bottom(0f, 0f, y: BenchBottom), scale: 1.45f);
+        var sections = bench.Row("Sections", At.Bottom(506f, 92f, -257f, ShelfBottom), spacing: 6f, expand: true)
+            .InLandscape(At.BottomLeft(0f, 0f, 50f, BenchBottom + 10f), scale: 1.35f);
         return root.Add(new GarageScreenView
         {
             Animator = root.ClosingAnimator(),
@@ -23,8 +31,8 @@ public static class GarageScreen
             MoneyText = topBar.Money,
             HardCurrencyText = topBar.Gold,
             Stars = stars,
-            PowerSectionButton = Section(bench, "Power", Icons.Bolt, x: 6f, isOpen: true),
-            DesignSectionButton = Section(bench, "Design", Icons.Lock, x: 262f, isOpen: false),
+            PowerSectionButton = Section(sections, "Power", Icons.Bolt, isOpen: true),
+            DesignSectionButton = Section(sections, "Design", Icons.Lock, isOpen: false),
             RankUpButton = RankUpButton(bench),
             VehiclePartButtons =
             [
@@ -37,9 +45,9 @@ public static class GarageScreen
         });
     });
 
-    private static Node[] RankStars(Node root)
+    private static Node[] RankStars(Node header)
     {
-        var plate = root.Panel("Rank", Theme.Plate, At.Top(500f, 96f, y: 190f)).SlidesIn(0f, 400f, delay: 0.04f);
+        var plate = header.Panel("Rank", Theme.Plate, At.Center(500f, 96f)).SlidesIn(0f, 400f, delay: 0.04f);
         plate.Heading("Rank", 44f, At.Left(150f, 60f, x: 26f));
         var sockets = plate.Row("Stars", At.Right(320f, 104f, x: 14f), spacing: -4f);
         return [.. Enumerable.Range(0, VehicleStatSystem.MAX_VEHICLE_RANK)
@@ -47,9 +55,9 @@ public static class GarageScreen
     }
 
     /// <summary>The design section has no screen yet: its tab looks locked, and cannot be pressed.</summary>
-    private static SectionTabButtonView Section(Node bench, string title, Sprite icon, float x, bool isOpen)
+    private static SectionTabButtonView Section(Node sections, string title, Sprite icon, bool isOpen)
     {
-        var button = bench.Hotspot($"{title}Section", At.TopLeft(250f, 92f, x, 38f));
+        var button = sections.Hotspot($"{title}Section");
         button.Interactable = isOpen;
 
         var active = button.Face.Panel("Active", Tone.Blue.Tag);
@@ -61,7 +69,8 @@ public static class GarageScreen
 
     private static RankUpButtonView RankUpButton(Node bench)
     {
-        var button = bench.Hotspot("RankUp", At.TopRight(484f, 132f, x: 8f));
+        var button = bench.Hotspot("RankUp", At.Bottom(484f, 132f, 266f, ShelfBottom));
+        button.Node.InLandscape(At.BottomRight(0f, 0f, 50f, BenchBottom + 10f), scale: 1.4f);
         var ready = button.Face.Group("Ready").Pulses(0.03f);
         var waiting = button.Face.Group("Waiting");
         var waitingFace = waiting.Keycap(Tone.Grey);
@@ -69,7 +78,7 @@ public static class GarageScreen
         top.Legend(Icons.Crown, "Max rank", 42f).Color = Palette.Yellow;
 
         waitingFace.Heading("Rank up", 42f, At.Left(250f, 54f, x: 20f, y: 17f));
-        waitingFace.Heading("Max all parts", 25f, At.Left(250f, 34f, x: 14f, y: -27f), Palette.Mist);
+        waitingFace.Heading("Max all parts", 26f, At.Left(250f, 34f, x: 14f, y: -27f), Palette.Yellow);
         var readyFace = ready.Keycap(Tone.Gold);
         readyFace.Heading("Rank up", 50f, At.Left(250f, 80f, x: 20f, y: 3f));
 

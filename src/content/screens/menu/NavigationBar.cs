@@ -18,11 +18,11 @@ public static class NavigationBar
     public static Template<MenuNavView> Template { get; } = new(() =>
     {
         var root = Compose.Root("NavigationBar");
-        var shelf = root.Panel("Shelf", Shelf, At.BottomBand(Height, y: 0f)).SlidesIn(0f, -320f);
+        var shelf = root.Panel("Shelf", Shelf, At.BottomBand(Height)).SlidesIn(0f, -320f);
 
         // The bar overshoots as it slides in, and must not lift off the edge of the window.
         shelf.Picture(null, At.BottomBand(60f, y: -59f), Color.Hex(0x171D47));
-        var tabs = shelf.Row("Tabs", At.Page(), expand: true);
+        var tabs = shelf.Row("Tabs", At.Bottom(Theme.PageWidth, Height), expand: true);
         return root.Add(new MenuNavView
         {
             Animator = root.ClosingAnimator(),
@@ -69,14 +69,14 @@ public static class NavigationBar
     private static void Emblem(Node parent, string title, Sprite icon, Color tint)
     {
         parent.Picture(icon, At.Bottom(108f, 108f, y: 58f), tint);
-        parent.Caption(title, 28f, At.BottomBand(40f, y: 16f, inset: 10f), Palette.Mist * tint);
+        parent.Caption(title, 32f, At.BottomBand(40f, y: 16f, inset: 10f), Palette.Mist * tint);
     }
 
     private static Node LockedLook(Node face, string title, Sprite icon, string word)
     {
         var locked = face.Group("Locked").Hidden();
         locked.Add(new Image { Color = Color.Clear, HitTarget = true });
-        Emblem(locked, title, icon, Color.Hex(0x747FB8));
+        Emblem(locked, title, icon, Color.Hex(0x97A1D4));
 
         var padlock = locked.Picture(Icons.Lock, At.Center(64f, 64f, 46f, -6f)).Node;
         var rattle = padlock.Add(new TweenAnimation

@@ -12,14 +12,17 @@ public static class RaceTabScreen
     {
         var root = Compose.Root("RaceTab");
         var topBar = new TopBar(root);
-        var offline = topBar.Root.Picture(Icons.NoSignal, At.TopRight(92f, 92f, 170f, 40f)).Node.Pulses(0.1f).Hidden();
+        var offline = topBar.Corner.Picture(Icons.NoSignal, At.Right(92f, 92f, x: 138f)).Node.Pulses(0.1f).Hidden();
 
-        var profile = root.Group("Profile", At.Top(1016f, BadgeSize, y: 166f)).SlidesIn(0f, 400f, delay: 0.04f);
+        var profile = root.Group("Top", At.Top(1016f, BadgeSize, y: 166f)).InLandscape(At.Top(0f, 0f, y: 40f))
+            .Group("Profile").SlidesIn(0f, 400f, delay: 0.04f);
         profile.Picture(Theme.Card, At.Fill(new Insets(BadgeSize / 2f, 6f, 0f, 2f)));
         var nickname = NicknameField(profile.Group("Header", At.Fill(BetweenBadgeAndGoal)));
         ExperienceBar(profile);
 
-        var launch = root.Group("Launch", At.Bottom(680f, 210f, y: NavigationBar.Height + 90f)).SlidesIn(0f, -560f, delay: 0.08f);
+        var launch = root.Group("Bottom", At.Bottom(680f, 210f, y: NavigationBar.Height + 90f))
+            .InLandscape(At.BottomRight(0f, 0f, 110f, NavigationBar.Height + 110f))
+            .Group("Launch").SlidesIn(0f, -560f, delay: 0.08f);
         var start = launch.Group("Beat").Pulses(0.025f, seconds: 1.5f).Button("Start", Tone.Gold, At.Fill(), "Race", Icons.Flag);
 
         return root.Add(new RaceTabView
@@ -61,11 +64,11 @@ public static class RaceTabScreen
         goal.Caption("Next", 25f, At.BottomBand(34f, y: 4f));
 
         var badge = root.Panel("Badge", Icons.Badge, At.Left(BadgeSize + 10f, BadgeSize + 10f, x: -6f));
-        badge.Heading("Level", 25f, At.Center(110f, 30f, y: 41f));
+        badge.Caption("Level", 22f, At.Center(84f, 30f, y: 38f), Palette.Ink);
 
         root.Add(new PlayerXpView
         {
-            CurrentLevelText = badge.Heading("1", 88f, At.Center(112f, 90f, y: -13f)),
+            CurrentLevelText = badge.Heading("1", 84f, At.Center(112f, 90f, y: -14f)),
             CurrentXPText = bar.Node.Heading("0", 34f, At.Center(200f, 50f, x: -116f), align: TextAlign.Right),
             NextLevelXPText = bar.Node.Heading("0", 34f, At.Center(200f, 50f, x: 116f), align: TextAlign.Left),
             FeatureIcon = goal.Picture(null, At.Top(96f, 96f, y: 4f)),

@@ -6,13 +6,18 @@ public sealed class TopBar
     public TopBar(Node screen)
     {
         screen.Picture(Theme.ShadeFromTop, At.TopBand(230f));
-        Root = screen.Group("TopBar", At.TopBand(150f)).SlidesIn(0f, 200f);
-        Money = Root.Counter("Money", Icons.Coin, At.TopLeft(320f, 96f, Theme.Margin, 38f));
-        Gold = Root.Counter("Gold", Icons.Gold, At.TopLeft(270f, 96f, Theme.Margin + 344f, 38f));
-        Settings = Root.IconButton("Settings", Tone.Navy, At.TopRight(112f, 120f, Theme.Margin, 28f), Icons.Gear);
+        var bar = screen.Group("TopBar").SlidesIn(0f, 240f);
+
+        var balances = bar.Group("Balances", At.TopLeft(600f, 96f, Theme.Margin, 38f)).InLandscape(At.TopLeft(0f, 0f, 40f, 50f));
+        Money = balances.Counter("Money", Icons.Coin, At.Left(320f, 96f));
+        Gold = balances.Counter("Gold", Icons.Gold, At.Right(256f, 96f));
+
+        Corner = bar.Group("Corner", At.TopRight(112f, 120f, Theme.Margin, 28f)).InLandscape(At.TopRight(0f, 0f, 40f, 36f));
+        Settings = Corner.IconButton("Settings", Tone.Navy, At.Fill(), Icons.Gear);
     }
 
-    public Node Root { get; }
+    /// <summary>The rectangle of the settings button, for what stands beside it.</summary>
+    public Node Corner { get; }
 
     public Label Money { get; }
 

@@ -54,6 +54,9 @@ public static class Compose
             return node;
         }
 
+        /// <summary>For a node of fixed size that has no motion of its own: see <see cref="LandscapePlace"/>.</summary>
+        public Node InLandscape(At spot, float scale = 1.3f) => node.Add(new LandscapePlace { Spot = spot, Scale = scale }).Node;
+
         public Node Turned(float degrees)
         {
             node.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);

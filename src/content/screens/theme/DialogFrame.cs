@@ -4,6 +4,7 @@ namespace Veldrun.Content.Screens;
 public sealed class DialogFrame
 {
     private const float BannerHeight = 132f;
+    private const float MaxLandscapeHeight = 1560f;
 
     /// <param name="name">The root's name.</param>
     /// <param name="title">The banner's text.</param>
@@ -13,7 +14,9 @@ public sealed class DialogFrame
     {
         Root = Compose.Root(name);
         Scrim = Root.Blocker(Palette.Scrim);
-        Panel = Root.Panel("Panel", Theme.Panel, At.Center(920f, height)).PopsIn(from: 0.8f);
+        Panel = Root.Group("Seat", At.Center(920f, height))
+            .InLandscape(At.Center(0f, 0f), Maths.Clamp(MaxLandscapeHeight / height, 1f, 1.45f))
+            .Panel("Panel", Theme.Panel).PopsIn(from: 0.8f);
         Panel.Chequers(At.TopBand(56f, y: 22f, inset: 44f), rows: 2, Color.White.WithAlpha(0.07f));
         Title = Panel.Tag(title, tone ?? Tone.Blue, At.Top(620f, BannerHeight, y: -BannerHeight * 0.42f));
         Body = Panel.Group("Body", At.Fill(new Insets(60f, 110f, 60f, 60f)));

@@ -21,7 +21,7 @@ public static partial class Icons
         .Body(StarShape(41).Grow(4), Brass)
         .Detail(StarShape(25).Grow(2), Palette.Blend(0xFFFBD0, 0xFFDD45));
 
-    public static Sprite StarSocket => field ??= new Sticker().Body(StarShape(41).Grow(4), Palette.Blend(0x1A2150, 0x33429B));
+    public static Sprite StarSocket => field ??= new Sticker().Body(StarShape(41).Grow(4), Palette.Blend(0x4A5796, 0x7886C4));
 
     /// <summary>Experience.</summary>
     public static Sprite Xp => field ??= new Sticker()

@@ -19,7 +19,7 @@ public static class Palette
     public static readonly Color Cyan = Color.Hex(0x04C7FE);
 
     /// <summary>Laid over the game behind a dialog.</summary>
-    public static readonly Color Scrim = Color.Hex(0x090C22, 0.74f);
+    public static readonly Color Scrim = Color.Hex(0x070B33, 0.8f);
 
     public static Paint Blend(uint top, uint bottom) => new(Color.Hex(top), Color.Hex(bottom));
 }

@@ -25,7 +25,7 @@ public sealed class Slider : Control, IPointerDragHandler
         get => _value;
         set
         {
-            float before = _value;
+            var before = _value;
             SetValueWithoutNotify(value);
             if (_value != before)
                 ValueChanged?.Invoke(_value);

@@ -25,7 +25,7 @@ public sealed class BoxSprite(params BoxLayer[] layers) : Sprite
         {
             Rect box = layer.Inset.Shrink(rect);
             box = box with { Y = box.Y + box.Height * (1f - layer.TopShare), Height = box.Height * layer.TopShare };
-            float lean = Slant * (box.Y + box.Height / 2f - rect.Y - rect.Height / 2f);
+            var lean = Slant * (box.Y + box.Height / 2f - rect.Y - rect.Height / 2f);
             list.AddBox(box with { X = box.X + lean }, layer.Radius, layer.Paint, layer.Softness, Slant);
         }
     }

@@ -68,13 +68,13 @@ public sealed class DrawList
     public void AddBox(Rect rect, float radius, Paint paint, float softness = 0f, float slant = 0f)
     {
         var half = rect.Size / 2f;
-        float pixel = PixelIn(Matrix);
+        var pixel = PixelIn(Matrix);
         if (half.X <= 0f || half.Y <= 0f || !float.IsFinite(pixel))
             return;
 
-        float ramp = MathF.Max(softness, pixel);
+        var ramp = MathF.Max(softness, pixel);
         radius = MathF.Min(MathF.Max(radius, ramp / 2f), MathF.Min(half.X, half.Y));
-        float reach = radius + ramp / 2f;
+        var reach = radius + ramp / 2f;
         Vector2 inner = half - new Vector2(radius);
         Vector2 outer = inner + new Vector2(reach);
 
@@ -82,11 +82,11 @@ public sealed class DrawList
         ReadOnlySpan<float> xs = [-outer.X, -inner.X, inner.X, outer.X];
         ReadOnlySpan<float> ys = [-outer.Y, -inner.Y, inner.Y, outer.Y];
         ReadOnlySpan<float> uvs = [FieldAtlas.ConeRadius, 0f, 0f, FieldAtlas.ConeRadius];
-        for (int row = 0; row < 3; row++)
+        for (var row = 0; row < 3; row++)
         {
             Vector4 low = Tinted(paint.At(0.5f + ys[row] / rect.Height));
             Vector4 high = Tinted(paint.At(0.5f + ys[row + 1] / rect.Height));
-            for (int column = 0; column < 3; column++)
+            for (var column = 0; column < 3; column++)
             {
                 EmitPatch(
                     new Corner(new(xs[column], ys[row]), FieldAtlas.ConeTip + new Vector2(uvs[column], uvs[row]), low),
@@ -104,12 +104,12 @@ public sealed class DrawList
     public void AddField(DistanceField field, Matrix3x2 placement, Paint paint, float grow = 0f, float softness = 0f)
     {
         Matrix3x2 matrix = placement * Matrix;
-        float ramp = MathF.Max(softness, PixelIn(matrix));
+        var ramp = MathF.Max(softness, PixelIn(matrix));
         if (!float.IsFinite(ramp))
             return;
 
         // The quad reaches no further than the ink does, which spares a software rasteriser most of the patch.
-        float margin = MathF.Min(grow + ramp / 2f, field.Reach);
+        var margin = MathF.Min(grow + ramp / 2f, field.Reach);
         (Vector2 min, Vector2 max) = (field.Box.Min - new Vector2(margin), field.Box.Max + new Vector2(margin));
         EmitPatch(
             new Corner(min, field.UvOf(min), Tinted(paint.Bottom)),
@@ -144,14 +144,14 @@ public sealed class DrawList
             return;
 
         (_polygon[0], _polygon[1], _polygon[2], _polygon[3]) = (a.In(matrix), b.In(matrix), c.In(matrix), d.In(matrix));
-        int count = 4;
-        for (int i = 0; i < _clipCount; i++)
+        var count = 4;
+        for (var i = 0; i < _clipCount; i++)
             count = Clip(count, _clips[i].Point, _clips[i].Inward);
 
         if (_vertexCount + 3 * MaxCorners > _vertices.Length)
             Array.Resize(ref _vertices, _vertices.Length * 2);
 
-        for (int i = 2; i < count; i++)
+        for (var i = 2; i < count; i++)
         {
             _vertices[_vertexCount++] = ToVertex(_polygon[0], edge);
             _vertices[_vertexCount++] = ToVertex(_polygon[i - 1], edge);
@@ -161,11 +161,11 @@ public sealed class DrawList
 
     private int Clip(int count, Vector2 point, Vector2 inward)
     {
-        int kept = 0;
-        for (int i = 0; i < count; i++)
+        var kept = 0;
+        for (var i = 0; i < count; i++)
         {
             (Corner from, Corner to) = (_polygon[i], _polygon[(i + 1) % count]);
-            (float fromDepth, float toDepth) = (Vector2.Dot(from.Position - point, inward), Vector2.Dot(to.Position - point, inward));
+            (var fromDepth, var toDepth) = (Vector2.Dot(from.Position - point, inward), Vector2.Dot(to.Position - point, inward));
             if (fromDepth > 0f)
                 _clipped[kept++] = from;
 

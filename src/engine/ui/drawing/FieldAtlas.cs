@@ -38,14 +38,14 @@ public static class FieldAtlas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Vector2 Store(float[] depths, int width, float gain)
     {
-        byte[] pixels = Pixels;
-        int height = depths.Length / width;
-        (int left, int top) = Reserve(width, height);
-        for (int row = 0; row < height; row++)
+        var pixels = Pixels;
+        var height = depths.Length / width;
+        (var left, var top) = Reserve(width, height);
+        for (var row = 0; row < height; row++)
         {
-            for (int column = 0; column < width; column++)
+            for (var column = 0; column < width; column++)
             {
-                float value = float.ClampNative(0.5f + gain * depths[row * width + column], 0f, 1f);
+                var value = float.ClampNative(0.5f + gain * depths[row * width + column], 0f, 1f);
                 pixels[(top + row) * Size + left + column] = (byte)(value * 255f + 0.5f);
             }
         }
@@ -77,8 +77,8 @@ public static class FieldAtlas
         _pixels ??= new byte[Size * Size];
         (_shelfX, _shelfY, _shelfHeight) = (0, 0, 0);
 
-        float[] cone = new float[Side * Side];
-        for (int i = 0; i < cone.Length; i++)
+        var cone = new float[Side * Side];
+        for (var i = 0; i < cone.Length; i++)
             cone[i] = 0.5f - new Vector2(i % Side, i / Side).Length() / ConeTexels;
 
         Store(cone, Side, gain: 1f);

@@ -15,7 +15,7 @@ public sealed class VectorSprite(Vector2 page, params VectorLayer[] layers) : Sp
 {
     public override void Draw(DrawList list, Rect rect)
     {
-        float scale = MathF.Min(rect.Width / page.X, rect.Height / page.Y);
+        var scale = MathF.Min(rect.Width / page.X, rect.Height / page.Y);
         var fit = new Matrix3x2(scale, 0f, 0f, -scale, rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         foreach (VectorLayer layer in layers)
         {

@@ -11,11 +11,11 @@ public sealed class GridLayout : LayoutGroup
 
     private protected override void Arrange(List<RectTransform> items, Rect area)
     {
-        int rows = (items.Count + Columns - 1) / Columns;
+        var rows = (items.Count + Columns - 1) / Columns;
         Vector2 pitch = CellSize + Spacing;
         Vector2 block = pitch * new Vector2(Math.Min(Columns, items.Count), rows) - Spacing;
         Vector2 origin = area.Min + (area.Size - block) * Alignment;
-        for (int i = 0; i < items.Count; i++)
+        for (var i = 0; i < items.Count; i++)
             Place(items[i], origin + pitch * new Vector2(i % Columns, rows - 1 - i / Columns), CellSize);
     }
 }

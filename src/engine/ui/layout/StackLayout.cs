@@ -15,17 +15,17 @@ public sealed class StackLayout : LayoutGroup
 
     private protected override void Arrange(List<RectTransform> items, Rect area)
     {
-        (int along, int across) = Vertical ? (1, 0) : (0, 1);
+        (var along, var across) = Vertical ? (1, 0) : (0, 1);
         var (origin, room) = (area.Min, area.Size);
 
-        float wanted = 0f;
+        var wanted = 0f;
         foreach (RectTransform item in items)
             wanted += Demand(item, along);
 
-        float free = room[along] - Spacing * (items.Count - 1);
-        float stretch = Expand ? free / wanted : 1f;
-        float cursor = origin[along] + (free - wanted * stretch) * Alignment[along];
-        for (int i = 0; i < items.Count; i++)
+        var free = room[along] - Spacing * (items.Count - 1);
+        var stretch = Expand ? free / wanted : 1f;
+        var cursor = origin[along] + (free - wanted * stretch) * Alignment[along];
+        for (var i = 0; i < items.Count; i++)
         {
             // Y runs upwards, so a column is filled from its last child.
             RectTransform item = items[Vertical ? items.Count - 1 - i : i];

@@ -22,7 +22,7 @@ public sealed class OverlayGui(DrawList list)
     /// <summary>A border of the given thickness around the outside of <paramref name="rect"/>.</summary>
     public void Frame(Rect rect, float thickness, Color color)
     {
-        float width = rect.Width + 2f * thickness;
+        var width = rect.Width + 2f * thickness;
         Fill(new Rect(rect.X - thickness, rect.Y - thickness, width, thickness), color);
         Fill(new Rect(rect.X - thickness, rect.Y + rect.Height, width, thickness), color);
         Fill(new Rect(rect.X - thickness, rect.Y, thickness, rect.Height), color);

@@ -33,7 +33,7 @@ internal sealed class PathShape : Shape
     internal override float[] Measure(SampleGrid grid, float reach)
     {
         reach += HalfWidth;
-        float[] depths = new float[grid.Width * grid.Height];
+        var depths = new float[grid.Width * grid.Height];
         Array.Fill(depths, reach * reach);
         foreach ((Vector2 a, Vector2 b) in _segments)
         {
@@ -43,7 +43,7 @@ internal sealed class PathShape : Shape
                 MeasureSegment(depths, grid, a, b, reach);
         }
 
-        for (int row = 0; row < grid.Height; row++)
+        for (var row = 0; row < grid.Height; row++)
             SignRow(depths.AsSpan(row * grid.Width, grid.Width), grid, grid.Origin.Y + row * grid.Step);
 
         return depths;
@@ -54,7 +54,7 @@ internal sealed class PathShape : Shape
         List<(Vector2, Vector2)> segments = [];
         foreach (List<Vector2> run in path.Runs)
         {
-            for (int i = 0; i < (closed ? run.Count : run.Count - 1); i++)
+            for (var i = 0; i < (closed ? run.Count : run.Count - 1); i++)
                 segments.Add((run[i], run[(i + 1) % run.Count]));
         }
 
@@ -67,19 +67,19 @@ internal sealed class PathShape : Shape
     {
         Vector2 first = Vector2.Max((Vector2.Min(a, b) - new Vector2(reach) - grid.Origin) / grid.Step, Vector2.Zero);
         Vector2 last = (Vector2.Max(a, b) + new Vector2(reach) - grid.Origin) / grid.Step;
-        (int lastColumn, int lastRow) = (Math.Min((int)last.X, grid.Width - 1), Math.Min((int)last.Y, grid.Height - 1));
-        (float dx, float dy) = (b.X - a.X, b.Y - a.Y);
-        float perLengthSquared = 1f / MathF.Max(dx * dx + dy * dy, 1e-12f);
+        (var lastColumn, var lastRow) = (Math.Min((int)last.X, grid.Width - 1), Math.Min((int)last.Y, grid.Height - 1));
+        (var dx, var dy) = (b.X - a.X, b.Y - a.Y);
+        var perLengthSquared = 1f / MathF.Max(dx * dx + dy * dy, 1e-12f);
 
-        for (int row = (int)first.Y; row <= lastRow; row++)
+        for (var row = (int)first.Y; row <= lastRow; row++)
         {
-            float y = grid.Origin.Y + row * grid.Step - a.Y;
-            for (int column = (int)first.X; column <= lastColumn; column++)
+            var y = grid.Origin.Y + row * grid.Step - a.Y;
+            for (var column = (int)first.X; column <= lastColumn; column++)
             {
-                float x = grid.Origin.X + column * grid.Step - a.X;
-                float along = float.ClampNative((x * dx + y * dy) * perLengthSquared, 0f, 1f);
-                (float offX, float offY) = (x - dx * along, y - dy * along);
-                ref float nearest = ref squared[row * grid.Width + column];
+                var x = grid.Origin.X + column * grid.Step - a.X;
+                var along = float.ClampNative((x * dx + y * dy) * perLengthSquared, 0f, 1f);
+                (var offX, var offY) = (x - dx * along, y - dy * along);
+                ref var nearest = ref squared[row * grid.Width + column];
                 nearest = float.MinNative(nearest, offX * offX + offY * offY);
             }
         }
@@ -89,9 +89,9 @@ internal sealed class PathShape : Shape
     private void MeasureOutlineParts(float[] squared, SampleGrid grid, Vector2 a, Vector2 b, float reach)
     {
         Vector2 aside = new Vector2(a.Y - b.Y, b.X - a.X).Normalized * grid.Step * 0.05f;
-        int pieces = Math.Max(1, Maths.CeilToInt(Vector2.Distance(a, b) / grid.Step));
-        int runStart = 0;
-        for (int i = 0; i <= pieces; i++)
+        var pieces = Math.Max(1, Maths.CeilToInt(Vector2.Distance(a, b) / grid.Step));
+        var runStart = 0;
+        for (var i = 0; i <= pieces; i++)
         {
             Vector2 middle = Vector2.Lerp(a, b, (i + 0.5f) / pieces);
             if (i < pieces && !(Contains(middle + aside) && Contains(middle - aside)))
@@ -107,7 +107,7 @@ internal sealed class PathShape : Shape
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Contains(Vector2 point)
     {
-        int winding = 0;
+        var winding = 0;
         foreach ((Vector2 a, Vector2 b) in _segments)
         {
             if (a.Y <= point.Y != b.Y <= point.Y && CrossingX(a, b, point.Y) < point.X)
@@ -128,7 +128,7 @@ internal sealed class PathShape : Shape
                 windingChange[Math.Clamp((int)MathF.Ceiling((CrossingX(a, b, y) - grid.Origin.X) / grid.Step), 0, row.Length)] += b.Y > a.Y ? 1 : -1;
         }
 
-        float halfWidth = HalfWidth;
+        var halfWidth = HalfWidth;
         for (int column = 0, winding = 0; column < row.Length; column++)
         {
             winding += windingChange[column];

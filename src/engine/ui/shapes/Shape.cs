@@ -73,9 +73,9 @@ public abstract class Shape
 
         internal override float[] Measure(SampleGrid grid, float reach)
         {
-            float[] depths = a.Measure(grid, reach);
-            float[] others = b.Measure(grid, reach);
-            for (int i = 0; i < depths.Length; i++)
+            var depths = a.Measure(grid, reach);
+            var others = b.Measure(grid, reach);
+            for (var i = 0; i < depths.Length; i++)
                 depths[i] = combine(depths[i], others[i]);
 
             return depths;
@@ -90,8 +90,8 @@ public abstract class Shape
 
         internal override float[] Measure(SampleGrid grid, float reach)
         {
-            float[] depths = inner.Measure(grid, reach + MathF.Abs(amount));
-            for (int i = 0; i < depths.Length; i++)
+            var depths = inner.Measure(grid, reach + MathF.Abs(amount));
+            for (var i = 0; i < depths.Length; i++)
                 depths[i] += amount;
 
             return depths;

@@ -20,7 +20,7 @@ public sealed partial class VectorPath
     {
         var path = new VectorPath();
         var tokens = new Queue<string>(Token().Matches(data).Select(match => match.Value));
-        char command = 'M';
+        var command = 'M';
         while (tokens.Count > 0)
         {
             if (char.IsLetter(tokens.Peek()[0]))
@@ -39,7 +39,7 @@ public sealed partial class VectorPath
     public static VectorPath Arc(float x, float y, float radius, float fromDegrees, float toDegrees)
     {
         const float DegreesPerStep = 6f;
-        int steps = Maths.CeilToInt(MathF.Abs(toDegrees - fromDegrees) / DegreesPerStep);
+        var steps = Maths.CeilToInt(MathF.Abs(toDegrees - fromDegrees) / DegreesPerStep);
         return Through(Enumerable.Range(0, steps + 1)
             .Select(i => Maths.Lerp(fromDegrees, toDegrees, i / (float)steps) * Maths.DegToRad)
             .Select(angle => new Vector2(x + radius * MathF.Cos(angle), y + radius * MathF.Sin(angle))));
@@ -59,16 +59,16 @@ public sealed partial class VectorPath
     public void QuadraticTo(Vector2 control, Vector2 end)
     {
         Vector2 start = Pen;
-        for (int i = 1; i <= QuadraticSteps; i++)
+        for (var i = 1; i <= QuadraticSteps; i++)
             LineTo(Quadratic(start, control, end, i / (float)QuadraticSteps));
     }
 
     public void CubicTo(Vector2 first, Vector2 second, Vector2 end)
     {
         Vector2 start = Pen;
-        for (int i = 1; i <= CubicSteps; i++)
+        for (var i = 1; i <= CubicSteps; i++)
         {
-            float t = i / (float)CubicSteps;
+            var t = i / (float)CubicSteps;
             LineTo(Vector2.Lerp(Quadratic(start, first, second, t), Quadratic(first, second, end, t), t));
         }
     }

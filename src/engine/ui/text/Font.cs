@@ -35,8 +35,8 @@ public sealed class Font
     {
         List<Shape> letters = [];
         int[] glyphs = [.. text.Select(_file.GlyphOf)];
-        float x = 0f;
-        for (int i = 0; i < glyphs.Length; i++)
+        var x = 0f;
+        for (var i = 0; i < glyphs.Length; i++)
         {
             x += i > 0 ? _kerning.Between(glyphs[i - 1], glyphs[i]) * _file.EmsPerUnit : 0f;
             if (_file.OutlineOf(glyphs[i]) is { Runs.Count: > 0 } path)

@@ -23,10 +23,10 @@ internal readonly struct FontTable(byte[] file, int start)
     /// <summary>The first of some sorted records, which start here, whose leading number is at least the key.</summary>
     public int Search(int count, int stride, int key)
     {
-        (int low, int high) = (0, count);
+        (var low, var high) = (0, count);
         while (low < high)
         {
-            int middle = (low + high) / 2;
+            var middle = (low + high) / 2;
             (low, high) = U16(middle * stride) < key ? (middle + 1, high) : (low, middle);
         }
 

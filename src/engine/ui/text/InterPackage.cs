@@ -12,11 +12,11 @@ internal static class InterPackage
     public static FontTable Find(string path)
     {
         using var index = new BinaryReader(new MemoryStream(Archive.Value));
-        int filesStart = sizeof(int) + index.ReadInt32();
+        var filesStart = sizeof(int) + index.ReadInt32();
         index.ReadInt32();
-        for (int left = index.ReadInt32(); left > 0; left--)
+        for (var left = index.ReadInt32(); left > 0; left--)
         {
-            (string name, int offset, _) = (index.ReadString(), index.ReadInt32(), index.ReadInt32());
+            (var name, var offset, _) = (index.ReadString(), index.ReadInt32(), index.ReadInt32());
             if (name == path)
                 return new FontTable(Archive.Value, filesStart + offset);
         }
@@ -27,7 +27,7 @@ internal static class InterPackage
     private static byte[] ReadResource(Assembly assembly, string name)
     {
         using Stream stream = assembly.GetManifestResourceStream(name) ?? throw new FileNotFoundException("Missing resource.", name);
-        byte[] bytes = new byte[stream.Length];
+        var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         return bytes;
     }

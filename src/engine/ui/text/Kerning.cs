@@ -12,7 +12,7 @@ internal sealed class Kerning
     public Kerning(FontTable positioning)
     {
         FontTable lookups = positioning.Linked(8);
-        for (int i = 0; i < lookups.U16(0); i++)
+        for (var i = 0; i < lookups.U16(0); i++)
             AddPairTables(lookups.Linked(2 + 2 * i));
     }
 
@@ -44,28 +44,28 @@ internal sealed class Kerning
         if (classes.U16(0) == 2)
             return RangeHolding(classes, glyph)?.U16(4) ?? 0;
 
-        int index = glyph - classes.U16(2);
+        var index = glyph - classes.U16(2);
         return index >= 0 && index < classes.U16(4) ? classes.U16(6 + 2 * index) : 0;
     }
 
     /// <summary>Looks in a count followed by records that each start with a glyph.</summary>
     private static int? IndexInList(FontTable list, int stride, int glyph)
     {
-        int index = list.At(2).Search(list.U16(0), stride, glyph);
+        var index = list.At(2).Search(list.U16(0), stride, glyph);
         return index < list.U16(0) && list.U16(2 + stride * index) == glyph ? index : null;
     }
 
     /// <summary>Looks in a table of (first glyph, last glyph, value) records.</summary>
     private static FontTable? RangeHolding(FontTable ranges, int glyph)
     {
-        int index = ranges.At(6).Search(ranges.U16(2), 6, glyph);
+        var index = ranges.At(6).Search(ranges.U16(2), 6, glyph);
         FontTable range = ranges.At(4 + 6 * index);
         return index < ranges.U16(2) && range.U16(0) <= glyph ? range : null;
     }
 
     private void AddPairTables(FontTable lookup)
     {
-        for (int i = 0; i < lookup.U16(4); i++)
+        for (var i = 0; i < lookup.U16(4); i++)
         {
             (int kind, FontTable table) = (lookup.U16(0), lookup.Linked(6 + 2 * i));
             if (kind == ExtensionLookup)

@@ -12,7 +12,7 @@ internal sealed class RichTextReader
     private readonly Stack<Color> _colors = new();
     private float _baseSize;
 
-    public float Size => _sizes.TryPeek(out float size) ? size : _baseSize;
+    public float Size => _sizes.TryPeek(out var size) ? size : _baseSize;
 
     public Color? Color => _colors.TryPeek(out Color color) ? color : null;
 
@@ -30,13 +30,13 @@ internal sealed class RichTextReader
     /// <summary>Reads a tag at the start of the text and gives its length, or 0 when there is none.</summary>
     public int ReadTag(ReadOnlySpan<char> text)
     {
-        int end = text[0] == '<' ? text.IndexOf('>') : -1;
+        var end = text[0] == '<' ? text.IndexOf('>') : -1;
         if (end < 0)
             return 0;
 
         ReadOnlySpan<char> tag = text[1..end];
-        int equals = tag.IndexOf('=');
-        bool known = equals < 0 ? Switch(tag) : Open(tag[..equals], tag[(equals + 1)..].Trim('"'));
+        var equals = tag.IndexOf('=');
+        var known = equals < 0 ? Switch(tag) : Open(tag[..equals], tag[(equals + 1)..].Trim('"'));
         return known ? end + 1 : 0;
     }
 
@@ -48,7 +48,7 @@ internal sealed class RichTextReader
         "green" => new Color(0f, 1f, 0f, 1f),
         "yellow" => new Color(1f, 1f, 0f, 1f),
         "orange" => new Color(1f, 0.5f, 0f, 1f),
-        ['#', .. var digits] when digits.Length is 6 or 8 && uint.TryParse(digits, NumberStyles.HexNumber, null, out uint bits) =>
+        ['#', .. var digits] when digits.Length is 6 or 8 && uint.TryParse(digits, NumberStyles.HexNumber, null, out var bits) =>
             FromRgba(digits.Length == 6 ? bits << 8 | 0xFF : bits),
         _ => null,
     };
@@ -72,7 +72,7 @@ internal sealed class RichTextReader
     {
         switch (name)
         {
-            case "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out float size) && size is > 0f and < 1e4f:
+            case "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var size) && size is > 0f and < 1e4f:
                 _sizes.Push(value.EndsWith('%') ? _baseSize * size / 100f : size);
                 return true;
             case "color" when ParseColor(value) is { } color:

@@ -58,9 +58,9 @@ public sealed class TextLayout
     {
         _glyphs.Clear();
         _tags.Begin(_format.Size);
-        for (int i = 0; i < text.Length;)
+        for (var i = 0; i < text.Length;)
         {
-            int tagLength = _format.RichText ? _tags.ReadTag(text[i..]) : 0;
+            var tagLength = _format.RichText ? _tags.ReadTag(text[i..]) : 0;
             if (tagLength == 0)
                 AddGlyph(Style.Uppercase ? char.ToUpperInvariant(text[i]) : text[i]);
 
@@ -72,12 +72,12 @@ public sealed class TextLayout
     {
         Font font = Font.Of(_tags.Bold ? FontWeight.Bold : Style.Weight);
         Glyph glyph = font[char.IsControl(character) ? ' ' : character];
-        bool isEvenDigit = Style.EvenDigits && char.IsAsciiDigit(character);
-        float width = isEvenDigit ? font['0'].Advance : glyph.Advance;
+        var isEvenDigit = Style.EvenDigits && char.IsAsciiDigit(character);
+        var width = isEvenDigit ? font['0'].Advance : glyph.Advance;
         if (_glyphs.Count > 0 && !Style.EvenDigits)
             CollectionsMarshal.AsSpan(_glyphs)[^1].Advance += font.KerningBetween(_glyphs[^1].Glyph, glyph) * _tags.Size;
 
-        float spacing = Style.LetterSpacing + 2f * Style.Fatten;
+        var spacing = Style.LetterSpacing + 2f * Style.Fatten;
         _glyphs.Add(new PlacedGlyph(character, glyph, _tags.Size, (width + spacing) * _tags.Size, _tags.Color, _tags.Link)
         {
             Bearing = (width + spacing - glyph.Advance) / 2f * _tags.Size,
@@ -100,8 +100,8 @@ public sealed class TextLayout
     {
         _lines.Clear();
         ReadOnlySpan<PlacedGlyph> glyphs = Glyphs;
-        (int start, int lastBlank, float width) = (0, -1, 0f);
-        for (int i = 0; i < glyphs.Length; i++)
+        (var start, var lastBlank, var width) = (0, -1, 0f);
+        for (var i = 0; i < glyphs.Length; i++)
         {
             width += glyphs[i].Advance;
             lastBlank = glyphs[i].Character is ' ' or '\n' ? i : lastBlank;
@@ -117,18 +117,18 @@ public sealed class TextLayout
 
     private void AddLine(int start, int end)
     {
-        (float width, float size) = (0f, start == end ? _format.Size : 0f);
+        (var width, var size) = (0f, start == end ? _format.Size : 0f);
         foreach (PlacedGlyph glyph in Glyphs[start..end])
             (width, size) = (width + glyph.Advance, MathF.Max(size, glyph.Size));
 
-        float gap = _lines.Count == 0 ? 0f : (Style.LineHeight - Font.CapHeight) * (size + _lines[^1].Size) / 2f;
-        float above = _lines.Count == 0 ? 0f : _lines[^1].Baseline;
+        var gap = _lines.Count == 0 ? 0f : (Style.LineHeight - Font.CapHeight) * (size + _lines[^1].Size) / 2f;
+        var above = _lines.Count == 0 ? 0f : _lines[^1].Baseline;
         _lines.Add(new Line(start, end, width, size, above + gap + Font.CapHeight * size));
     }
 
     private Vector2 MeasureLines()
     {
-        float width = 0f;
+        var width = 0f;
         foreach (Line line in _lines)
             width = MathF.Max(width, line.Width);
 
@@ -138,7 +138,7 @@ public sealed class TextLayout
     private void Place(Vector2 box)
     {
         Span<PlacedGlyph> glyphs = CollectionsMarshal.AsSpan(_glyphs);
-        float top = box.Y - (box.Y - Size.Y) * (int)_format.VerticalAlign / 2f;
+        var top = box.Y - (box.Y - Size.Y) * (int)_format.VerticalAlign / 2f;
         foreach (Line line in _lines)
         {
             var pen = new Vector2((box.X - line.Width * Scale) * (int)_format.Align / 2f, top - line.Baseline * Scale);

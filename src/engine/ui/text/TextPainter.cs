@@ -7,7 +7,7 @@ public static class TextPainter
     public static void Draw(DrawList list, TextLayout text, Vector2 corner, Color color)
     {
         TextStyle style = text.Style;
-        float outer = style.Fatten + style.Outline;
+        var outer = style.Fatten + style.Outline;
         if (style.ShadowColor.A > 0f)
             DrawBacking(list, text, corner, style.ShadowOffset, style.ShadowColor, outer, style.ShadowSoftness);
 
@@ -34,7 +34,7 @@ public static class TextPainter
     // Letters lean about their own middle, so that slanted text stays centred.
     private static Matrix3x2 Placement(in PlacedGlyph glyph, TextStyle style, Vector2 corner)
     {
-        float lean = style.Slant * glyph.Size;
+        var lean = style.Slant * glyph.Size;
         Vector2 origin = corner + glyph.Position;
         return new Matrix3x2(glyph.Size, 0f, lean, glyph.Size, origin.X + glyph.Bearing - lean * Font.CapHeight / 2f, origin.Y);
     }

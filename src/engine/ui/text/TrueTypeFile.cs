@@ -23,7 +23,7 @@ internal sealed class TrueTypeFile
 
     public FontTable Table(ReadOnlySpan<byte> tag)
     {
-        for (int i = 0; i < _file.U16(4); i++)
+        for (var i = 0; i < _file.U16(4); i++)
         {
             if (_file.HasTag(12 + 16 * i, tag))
                 return _file.At(_file.I32(20 + 16 * i));
@@ -65,20 +65,20 @@ internal sealed class TrueTypeFile
     private static void TraceContours(FontTable data, Matrix3x2 matrix, VectorPath path)
     {
         int contours = data.I16(0);
-        int count = data.U16(8 + 2 * contours) + 1;
+        var count = data.U16(8 + 2 * contours) + 1;
         FontTable hints = data.At(10 + 2 * contours);
         FontTable cursor = hints.At(2 + hints.U16(0));
 
-        byte[] flags = ReadFlags(ref cursor, count);
-        int[] xs = ReadCoordinates(ref cursor, flags, shortBit: 2, sameBit: 16);
-        int[] ys = ReadCoordinates(ref cursor, flags, shortBit: 4, sameBit: 32);
+        var flags = ReadFlags(ref cursor, count);
+        var xs = ReadCoordinates(ref cursor, flags, shortBit: 2, sameBit: 16);
+        var ys = ReadCoordinates(ref cursor, flags, shortBit: 4, sameBit: 32);
         var points = new (Vector2 Position, bool OnCurve)[count];
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
             points[i] = (Vector2.Transform(new Vector2(xs[i], ys[i]), matrix), (flags[i] & 1) != 0);
 
         for (int contour = 0, first = 0; contour < contours; contour++)
         {
-            int end = data.U16(10 + 2 * contour) + 1;
+            var end = data.U16(10 + 2 * contour) + 1;
             TraceContour(points.AsSpan(first..end), path);
             first = end;
         }
@@ -91,7 +91,7 @@ internal sealed class TrueTypeFile
             point.OnCurve ? point.Position : next.OnCurve ? next.Position : (point.Position + next.Position) / 2f;
 
         path.MoveTo(EndOfCurve(points[^1], points[0]));
-        for (int i = 0; i < points.Length; i++)
+        for (var i = 0; i < points.Length; i++)
         {
             if (!points[i].OnCurve)
                 path.QuadraticTo(points[i].Position, EndOfCurve(points[i], points[(i + 1) % points.Length]));
@@ -103,11 +103,11 @@ internal sealed class TrueTypeFile
     private static byte[] ReadFlags(ref FontTable cursor, int count)
     {
         const int Repeats = 8;
-        byte[] flags = new byte[count];
-        for (int i = 0; i < count;)
+        var flags = new byte[count];
+        for (var i = 0; i < count;)
         {
-            byte flag = cursor.U8(0);
-            int run = (flag & Repeats) != 0 ? cursor.U8(1) + 1 : 1;
+            var flag = cursor.U8(0);
+            var run = (flag & Repeats) != 0 ? cursor.U8(1) + 1 : 1;
             cursor = cursor.At((flag & Repeats) != 0 ? 2 : 1);
             flags.AsSpan(i, run).Fill(flag);
             i += run;
@@ -118,10 +118,10 @@ internal sealed class TrueTypeFile
 
     private static int[] ReadCoordinates(ref FontTable cursor, byte[] flags, int shortBit, int sameBit)
     {
-        int[] values = new int[flags.Length];
+        var values = new int[flags.Length];
         for (int i = 0, value = 0; i < flags.Length; i++)
         {
-            (int step, int bytes) = ((flags[i] & shortBit) != 0, (flags[i] & sameBit) != 0) switch
+            (var step, var bytes) = ((flags[i] & shortBit) != 0, (flags[i] & sameBit) != 0) switch
             {
                 (true, true) => (cursor.U8(0), 1),
                 (true, false) => (-cursor.U8(0), 1),
@@ -154,11 +154,11 @@ internal sealed class TrueTypeFile
     {
         const int WordOffsets = 1, OneScale = 8, More = 32, TwoScales = 64, FullMatrix = 128;
         int flags = part.U16(0);
-        bool words = (flags & WordOffsets) != 0;
+        var words = (flags & WordOffsets) != 0;
         FontTable scales = part.At(words ? 8 : 6);
         float Scale(int index) => scales.I16(2 * index) / 16384f;
 
-        (Matrix3x2 placement, int scaleCount) = (flags & (OneScale | TwoScales | FullMatrix)) switch
+        (Matrix3x2 placement, var scaleCount) = (flags & (OneScale | TwoScales | FullMatrix)) switch
         {
             OneScale => (Matrix3x2.CreateScale(Scale(0)), 1),
             TwoScales => (Matrix3x2.CreateScale(Scale(0), Scale(1)), 2),
