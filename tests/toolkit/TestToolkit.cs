@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Tamo.TamoToolKit.Runtime.Tests;
 
-/// <summary>The toolkit on a headless host, with settings of the test's choosing and vendors that record what they are given.</summary>
+/// <summary>
+/// The toolkit on a headless host,
+/// with settings of the test's choosing and vendors that record what they are given.
+/// </summary>
 public sealed class TestToolkit : IDisposable
 {
     private const string Key = "0123456789ABCDEF0123456789ABCDEF";
@@ -49,7 +52,9 @@ public sealed class TestToolkit : IDisposable
     }
 
     public static SDKSettings Settings(
-        RemoteConfigSettings.SDK vendor = RemoteConfigSettings.SDK.Firebase, AdsSettings? ads = null, Template<MockAdsView>? mockAds = null) => new()
+        RemoteConfigSettings.SDK vendor = RemoteConfigSettings.SDK.Firebase,
+        AdsSettings? ads = null,
+        Template<MockAdsView>? mockAds = null) => new()
         {
             TextKeys = EncipherTable(
                 (SdkKeyNames.InterstitialUnit, "inter"), (SdkKeyNames.RewardedUnit, "rewarded"),
@@ -131,7 +136,8 @@ public sealed class TestToolkit : IDisposable
             BalanceSnapshotTrackers = cloud,
             RemoteReceivedTrackers = [TrackersEnum.CloudRemoteReceivedEventTracker],
             AdImpressionSdkTrackers =
-                [TrackersEnum.CloudAdImpressionTracker, TrackersEnum.AttributionAdRevenueTracker, TrackersEnum.MetricsAdImpressionTracker],
+                [TrackersEnum.CloudAdImpressionTracker, TrackersEnum.AttributionAdRevenueTracker,
+                 TrackersEnum.MetricsAdImpressionTracker],
         };
     }
 

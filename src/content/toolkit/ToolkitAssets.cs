@@ -71,7 +71,9 @@ public static class ToolkitAssets
             RemoteReceivedTrackers = [TrackersEnum.CloudRemoteReceivedEventTracker],
             AdImpressionSdkTrackers =
             [
-                TrackersEnum.CloudAdImpressionTracker, TrackersEnum.AttributionAdRevenueTracker, TrackersEnum.MetricsAdImpressionTracker,
+                TrackersEnum.CloudAdImpressionTracker,
+                TrackersEnum.AttributionAdRevenueTracker,
+                TrackersEnum.MetricsAdImpressionTracker,
             ],
             AdRewardReceivedTrackers = [TrackersEnum.MetricsAdRewardReceivedTracker],
             BalanceSnapshotTrackers = [TrackersEnum.MetricsBalanceSnapshotTracker],

@@ -24,7 +24,7 @@ public static class VideoCardScreen
 
         var playing = poster.Group("Playing");
         playing.Heading("Your reward in", 58f, At.Center(600f, 80f, x: -70f, y: -560f));
-        var dial = playing.Panel("Dial", Tone.Gold.Disc, At.Center(130f, 130f, x: 270f, y: -560f));
+        var dial = playing.Panel("Dial", Tone.Gold.Disc, At.Center(130f, 130f, x: 290f, y: -560f));
 
         var finished = poster.Group("Finished").Hidden();
         finished.Legend(Icons.Check, "Reward earned", 72f, At.Center(900f, 110f, y: -560f)).Color = Palette.Green;
@@ -47,18 +47,19 @@ public static class VideoCardScreen
         string[] words = ["Drift", "Jump", "Win"];
         Tone[] tones = [Tone.Blue, Tone.Red, Tone.Gold];
         for (var i = 0; i < words.Length; i++)
-            poster.Tag(words[i], tones[i], At.Center(290f, 120f, x: (i - 1) * 305f, y: -330f)).Node.Parent!.PopsIn(delay: 0.5f + 0.5f * i);
+            poster.Tag(
+                words[i], tones[i], At.Center(290f, 120f, x: (i - 1) * 305f, y: -330f)).Node.Parent!.PopsIn(delay: 0.5f + 0.5f * i);
     }
 
     private static void AddGear(Node poster)
     {
         var stage = poster.Group("Gear", At.Center(Theme.PageWidth, 700f, y: 150f)).PopsIn(delay: 0.1f);
-        stage.Picture(Theme.Glow, At.Center(820f, 820f), Palette.Yellow.WithAlpha(0.3f));
-        stage.Picture(Icons.Flag, At.Center(330f, 330f, x: 320f, y: 170f)).Node.Turned(-14f).Bobs(0f, 22f, seconds: 1.5f);
-        stage.Picture(Icons.Trophy, At.Center(300f, 300f, x: -330f, y: 170f)).Node.Turned(14f).Bobs(0f, 22f, seconds: 1.3f);
-        stage.Picture(Icons.Tyre, At.Center(250f, 250f, x: -320f, y: -190f)).Node.Spins(secondsPerTurn: 1.6f);
-        stage.Picture(Icons.Nitro, At.Center(260f, 260f, x: 330f, y: -180f)).Node.Pulses(0.1f, seconds: 0.8f);
-        stage.Picture(Icons.Helmet, At.Center(560f, 560f)).Node.Pulses();
+        stage.Picture(Theme.Glow, At.Center(820f, 820f), Palette.Snow.WithAlpha(0.2f));
+        stage.Picture(Icons.Flag, At.Center(330f, 330f, x: 345f, y: 185f)).Node.Turned(-14f).Bobs(0f, 22f, seconds: 1.5f);
+        stage.Picture(Icons.Trophy, At.Center(300f, 300f, x: -345f, y: 185f)).Node.Turned(14f).Bobs(0f, 22f, seconds: 1.3f);
+        stage.Picture(Icons.Tyre, At.Center(250f, 250f, x: -345f, y: -205f)).Node.Spins(secondsPerTurn: 1.6f);
+        stage.Picture(Icons.Nitro, At.Center(260f, 260f, x: 355f, y: -205f)).Node.Pulses(0.1f, seconds: 0.8f);
+        stage.Picture(Icons.Helmet, At.Center(480f, 480f)).Node.Pulses();
         stage.Sparkles(At.Fill());
     }
 }

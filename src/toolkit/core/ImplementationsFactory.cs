@@ -24,7 +24,8 @@ public static class ImplementationsFactory
 
     public static IMrecAd CreateMrecImplementation() => AdsEnabled ? new DummyMrecAds() : new NoInternetMrec();
 
-    public static IRemoteConfig CreateRemoteConfigImplementation() => SDKSettings.Instance.RemoteConfigSettings.Choose<IRemoteConfig>(
+    public static IRemoteConfig CreateRemoteConfigImplementation() =>
+        SDKSettings.Instance.RemoteConfigSettings.Choose<IRemoteConfig>(
         firebase: () => new FirebaseRemoteConfig(),
         byteBrew: () => new ByteBrewRemoteConfig(),
         otherwise: () => new DummyRemoteConfig());

@@ -35,7 +35,8 @@ public enum MediationNetwork
 }
 
 /// <summary>What one advertisement earned, and through whom.</summary>
-public sealed record AdRevenueRecord(string MonetizationNetwork, MediationNetwork MediationNetwork, string CurrencyCode, double Revenue);
+public sealed record AdRevenueRecord(
+    string MonetizationNetwork, MediationNetwork MediationNetwork, string CurrencyCode, double Revenue);
 
 /// <summary>Which purchases the attribution service logs by itself.</summary>
 public sealed record PurchaseConnectorOptions(

@@ -9,5 +9,6 @@ public interface IPurchaseRevenueListener
 
     Dictionary<string, object> PurchaseRevenueAdditionalParametersForProducts(ISet<object> products, ISet<object> transactions);
 
-    Dictionary<string, object> PurchaseRevenueAdditionalParametersStoreKit2ForProducts(ISet<object> products, ISet<object> transactions);
+    Dictionary<string, object> PurchaseRevenueAdditionalParametersStoreKit2ForProducts(
+        ISet<object> products, ISet<object> transactions);
 }

@@ -1,6 +1,9 @@
 namespace Tamo.TamoToolKit.Runtime.Vendors;
 
-/// <summary>The outside services that the toolkit talks to. Each is a local stand-in until something else is put in its place.</summary>
+/// <summary>
+/// The outside services that the toolkit talks to.
+/// Each is a local stand-in until something else is put in its place.
+/// </summary>
 public static class VendorSdks
 {
     static VendorSdks()

@@ -167,7 +167,8 @@ public sealed class AdFlowTests : IDisposable
     {
         var heard = TestToolkit.Listen("MrecRequest", "MrecShown");
         using var early = new AdManager(
-            new NoInternetInterstitial(), new NoInternetRewarded(), Ads.AdsLimiter, new NoInternetBanner(), _toolkit.Kit.GameStatistic);
+            new NoInternetInterstitial(), new NoInternetRewarded(), Ads.AdsLimiter, new NoInternetBanner(),
+            _toolkit.Kit.GameStatistic);
         early.RequestMrecFocus();
         early.ShowMrec();
         early.HideMrec();
@@ -208,5 +209,6 @@ public sealed class AdFlowTests : IDisposable
 
     public void Dispose() => _toolkit.Dispose();
 
-    private void ShowRewarded() => Ads.ShowRewardedAd("win_screen", () => _callbacks.Add("completed"), () => _callbacks.Add("closed"));
+    private void ShowRewarded() =>
+        Ads.ShowRewardedAd("win_screen", () => _callbacks.Add("completed"), () => _callbacks.Add("closed"));
 }

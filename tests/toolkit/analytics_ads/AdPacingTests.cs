@@ -64,7 +64,8 @@ public sealed class AdPacingTests
         using var toolkit = TestToolkit.Started("""{ "inters_uselvls": true, "inters_level": 0 }""");
         toolkit.Kit.AdsLimiter.OverrideInterSettingsPlayedTime(300, 45, -1);
         toolkit.Kit.AdsLimiter.OverrideBannerSettings();
-        Assert.Equal("""{"minLevel":-1,"minPlayedTime":300,"inters_cd":45,"inters_cd_rv":-1}""", Prefs.GetString("interOverrideSettings"));
+        Assert.Equal(
+            """{"minLevel":-1,"minPlayedTime":300,"inters_cd":45,"inters_cd_rv":-1}""", Prefs.GetString("interOverrideSettings"));
 
         toolkit.Relaunch();
         toolkit.Start();

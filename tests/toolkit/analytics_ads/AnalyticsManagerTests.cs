@@ -21,7 +21,8 @@ public sealed class AnalyticsManagerTests : IDisposable
         _toolkit.Host.AdvanceWallClock(TimeSpan.FromSeconds(42.7));
         Analytics.SendLevelCompleted();
 
-        const string Level = "level_number=3 level_name=3_level_regular level_count=2 level_type=regular level_cycle_number=1 level_index=7";
+        const string Level =
+            "level_number=3 level_name=3_level_regular level_count=2 level_type=regular level_cycle_number=1 level_index=7";
         Assert.Equal(
             [
                 ("level_start", $"{Level} level_previous_number=2", false),
@@ -36,10 +37,12 @@ public sealed class AnalyticsManagerTests : IDisposable
     [InlineData(-30, CurrencyTransactionType.Outcome, "delta=-30 type=spent balance_after=70 source=garage", 30)]
     [InlineData(30, CurrencyTransactionType.Outcome, "delta=-30 type=spent balance_after=70 source=garage", 30)]
     [InlineData(-30, CurrencyTransactionType.Income, "delta=30 type=get balance_after=130 source=garage", 0)]
-    public void The_direction_of_a_move_decides_its_sign(int change, CurrencyTransactionType direction, string moneyChange, int spent)
+    public void The_direction_of_a_move_decides_its_sign(
+        int change, CurrencyTransactionType direction, string moneyChange, int spent)
     {
         Analytics.SendSoftCurrencyTransition(new("garage", "soft", 0, 100, direction));
-        Analytics.SendSoftCurrencyTransition(new("garage", "soft", change, 100, direction), new Dictionary<string, int> { ["soft"] = 5 });
+        Analytics.SendSoftCurrencyTransition(
+            new("garage", "soft", change, 100, direction), new Dictionary<string, int> { ["soft"] = 5 });
 
         Assert.Equal(["soft_currency_transition", "money_change", "balance_snapshot"], _toolkit.EventNames);
         Assert.Equal(
@@ -63,8 +66,10 @@ public sealed class AnalyticsManagerTests : IDisposable
             "ab_id own device_id advertiser_id idfv uuid session_id install_dt app_version os ab_test_id playtime total_playtime " +
             "attribution_user_id traffic_source campaign ad_channel is_test_device remote_config_id",
             string.Join(' ', sent.Values.Select(entry => entry.Key)));
-        Assert.Equal(("9", "9", "null", "False"), (sent["playtime"], sent["total_playtime"], sent["attribution_user_id"], sent["is_test_device"]));
-        Assert.Matches(@"^[0-9a-f]{64} [0-9a-f]{32} [\d-]{10}T[\d:]{8}\.\d{7}Z$", $"{sent["uuid"]} {sent["session_id"]} {sent["install_dt"]}");
+        Assert.Equal(
+            ("9", "9", "null", "False"), (sent["playtime"], sent["total_playtime"], sent["attribution_user_id"], sent["is_test_device"]));
+        Assert.Matches(
+            @"^[0-9a-f]{64} [0-9a-f]{32} [\d-]{10}T[\d:]{8}\.\d{7}Z$", $"{sent["uuid"]} {sent["session_id"]} {sent["install_dt"]}");
         Assert.Throws<ArgumentException>(() => Analytics.SendDesignEvent("clash", new EventValues { { "ab_id", "other" } }));
     }
 

@@ -31,7 +31,8 @@ public sealed class PerformanceLoggerTests : IDisposable
         _host.Frames(40, dt: 0.02f);
 
         var rows = ReadRows();
-        Assert.Equal("60.4 20.0 62.5 62.5 20.0 20.0 50.00 0", Cells(rows[1], "AvgFPS MinFPS MaxFPS P95_FPS P99_FPS P1_Low_FPS MaxFrameTime_ms Freezes"));
+        Assert.Equal(
+            "60.4 20.0 62.5 62.5 20.0 20.0 50.00 0", Cells(rows[1], "AvgFPS MinFPS MaxFPS P95_FPS P99_FPS P1_Low_FPS MaxFrameTime_ms Freezes"));
         Assert.Equal("Menu 1 100.0 1", Cells(rows[2], "Scene SceneVisit TotalAllocated_MB Freezes"));
         Assert.Single(Lines, line => line.StartsWith("# FREEZE: 150 ms at 12:00:01.") && line.EndsWith(" in Menu #1"));
         Assert.Equal([0xEF, 0xBB, 0xBF], File.ReadAllBytes(MainPath)[..3]);
@@ -44,7 +45,8 @@ public sealed class PerformanceLoggerTests : IDisposable
         Quality.Level = Quality.Low;
         _host.Frames(3);
 
-        Assert.StartsWith("# SETTINGS_CHANGE: quality 1/Medium->0/Low; at ", Assert.Single(Lines, line => line.Contains("SETTINGS_CHANGE")));
+        Assert.StartsWith(
+            "# SETTINGS_CHANGE: quality 1/Medium->0/Low; at ", Assert.Single(Lines, line => line.Contains("SETTINGS_CHANGE")));
     }
 
     [Fact]
@@ -68,7 +70,8 @@ public sealed class PerformanceLoggerTests : IDisposable
             ],
             Lines.Where(line => line.Contains("MEMORY_RISK")));
         Assert.Single(Directory.GetFiles(_host.DataFolder, "*_auto_visit_Menu_2.snap"));
-        Assert.Contains("# Menu, #2, 160.0, +60.0, 160.0, +60.0, 0.0, 0.0", File.ReadAllLines(MainPath.Replace(".csv", "_summary.csv")));
+        Assert.Contains(
+            "# Menu, #2, 160.0, +60.0, 160.0, +60.0, 0.0, 0.0", File.ReadAllLines(MainPath.Replace(".csv", "_summary.csv")));
     }
 
     [Fact]
@@ -84,7 +87,8 @@ public sealed class PerformanceLoggerTests : IDisposable
 
         Assert.Contains("# PurgedOrphanSnapshots: 1", Lines);
         Assert.Equal(6, Directory.GetFiles(_host.DataFolder, "*.snap").Length);
-        Assert.EndsWith("level_exit_SCN_PROD_Level_1_1.snap", Assert.Single(Lines, line => line.Contains("rotated out (scene_exit)")));
+        Assert.EndsWith(
+            "level_exit_SCN_PROD_Level_1_1.snap", Assert.Single(Lines, line => line.Contains("rotated out (scene_exit)")));
     }
 
     [Fact]
@@ -117,7 +121,8 @@ public sealed class PerformanceLoggerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static string Cells(Dictionary<string, string> row, string columns) => string.Join(' ', columns.Split(' ').Select(c => row[c]));
+    private static string Cells(Dictionary<string, string> row, string columns) =>
+        string.Join(' ', columns.Split(' ').Select(c => row[c]));
 
     private void Start() => PerformanceLogger.Create(new() { Profiler = _memory });
 
@@ -129,7 +134,8 @@ public sealed class PerformanceLoggerTests : IDisposable
 
     private List<Dictionary<string, string>> ReadRows()
     {
-        using var reader = new TextFieldParser(new StringReader(File.ReadAllText(MainPath))) { Delimiters = [","], CommentTokens = ["#"] };
+        var text = new StringReader(File.ReadAllText(MainPath));
+        using var reader = new TextFieldParser(text) { Delimiters = [","], CommentTokens = ["#"] };
         var header = reader.ReadFields()!;
         var rows = new List<Dictionary<string, string>>();
         while (reader.ReadFields() is { } cells)

@@ -53,5 +53,6 @@ public sealed class MockAdsTests : IDisposable
         });
     }
 
-    private static Button AddButton(Node panel, string name) => panel.AddRect(name).Add(new Image { HitTarget = true }).Node.Add(new Button());
+    private static Button AddButton(Node panel, string name) =>
+        panel.AddRect(name).Add(new Image { HitTarget = true }).Node.Add(new Button());
 }

@@ -59,7 +59,8 @@ public sealed class RemoteConfigTests
         using var toolkit = TestToolkit.Started(text);
 
         Assert.Equal("{}", toolkit.Kit.remoteConfigManager.GetReceivedRemoteConfigJson());
-        Assert.Single(toolkit.Host.Logs, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(RemoteConfigFile.FileName));
+        Assert.Single(
+            toolkit.Host.Logs, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(RemoteConfigFile.FileName));
     }
 
     [Fact]

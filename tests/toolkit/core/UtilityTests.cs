@@ -10,7 +10,8 @@ public sealed class UtilityTests
     [InlineData("Level_Start", "level_start")]
     [InlineData("ABTest", "a_b_test")]
     [InlineData(null, "")]
-    public void Camel_case_becomes_snake_case(string? text, string expected) => Assert.Equal(expected, text.FormatToLowerWithUnderscore());
+    public void Camel_case_becomes_snake_case(string? text, string expected) =>
+        Assert.Equal(expected, text.FormatToLowerWithUnderscore());
 
     [Theory]
     [InlineData("""{"a":{"b":1},"c":[1,"x y"]}""", "b=1,c0=1,c1=xy")]
@@ -31,7 +32,8 @@ public sealed class UtilityTests
         Assert.Equal((true, true), (json.TryGetBool("flag", out var flag), flag));
         Assert.Equal((true, "2.5"), (json.TryGetString("half", out var text), text));
         Assert.False(json.TryGetInt("none", out _) || json.TryGetString("none", out _) || json.TryGetStringList("none", out _));
-        Assert.False(json.TryGetFloat("word", out _) || json.TryGetStringList("word", out _) || json.TryGetStringCaseInsensitive("kind", out _));
+        Assert.False(json.TryGetFloat("word", out _) || json.TryGetStringList("word", out _));
+        Assert.False(json.TryGetStringCaseInsensitive("kind", out _));
         Assert.True(json.TryGetCaseInsensitive("type", out _) && json.TryGetCaseInsensitive("none", out _));
         Assert.Throws<FormatException>(() => json.TryGetInt("word", out _));
     }
@@ -123,7 +125,8 @@ public sealed class UtilityTests
 
         toolkit.Host.Frame();
         Assert.Equal("Level = 3", demo.LevelText.Text);
-        Assert.Equal(["0", "0", "1"], toolkit.Events.Where(sent => sent.Name == "level_start").Select(sent => sent["level_cycle_number"]));
+        Assert.Equal(
+            ["0", "0", "1"], toolkit.Events.Where(sent => sent.Name == "level_start").Select(sent => sent["level_cycle_number"]));
         Assert.Empty(toolkit.Host.Errors);
     }
 

@@ -4,7 +4,8 @@ namespace Tamo.TamoToolKit.Runtime.Tests;
 public sealed record SentEvent(string Name, IReadOnlyList<KeyValuePair<string, string>> Values)
 {
     /// <summary>The event's own entries as "key=value", without the version that starts it and the common parameters.</summary>
-    public string Body => string.Join(' ', Values.Skip(1).TakeWhile(entry => entry.Key != "device_id").Select(e => $"{e.Key}={e.Value}"));
+    public string Body =>
+        string.Join(' ', Values.Skip(1).TakeWhile(entry => entry.Key != "device_id").Select(e => $"{e.Key}={e.Value}"));
 
     public bool HasCommonParameters => Values.Any(entry => entry.Key == "device_id");
 
@@ -49,7 +50,8 @@ public sealed class RecordingVendors : ICloudAnalyticsSdk, IGameMetricsSdk, IAtt
 
     public string? GetRemoteConfig(string key, string defaultText) => _metrics.GetRemoteConfig(key, defaultText);
 
-    public void SendCustomEvent(string name, IReadOnlyDictionary<string, string> values) => MetricsEvents.Add(new(name, [.. values]));
+    public void SendCustomEvent(string name, IReadOnlyDictionary<string, string> values) =>
+        MetricsEvents.Add(new(name, [.. values]));
 
     public void TrackAdEvent(MetricsAdType type, string provider, string adUnitName, string location, double revenue) =>
         MetricsAds.Add((type, provider, adUnitName, location, revenue));

@@ -13,7 +13,8 @@ public sealed class AdManager : IReadyCheck, IDisposable
     private IBannerAd _bannerSystem;
     private IMrecAd? _mrecSystem;
 
-    public AdManager(IInterstial interstitial, IRewardedAd rewarded, AdsLimiter adsLimiter, IBannerAd banner, GameStatistic gameStatistic)
+    public AdManager(
+        IInterstial interstitial, IRewardedAd rewarded, AdsLimiter adsLimiter, IBannerAd banner, GameStatistic gameStatistic)
     {
         (_interstitialSystem, _rewardedSystem, _bannerSystem) = (interstitial, rewarded, banner);
         AdsLimiter = adsLimiter;
@@ -70,7 +71,8 @@ public sealed class AdManager : IReadyCheck, IDisposable
             _interstitialSystem.ShowInterstitial(AnnounceRequest(AdTypes.Interstitial, placementId));
     }
 
-    public void ShowRewardedAd(string placementId, Action<RewardedAdCallbackInfo>? rwCompleted, Action<RewardedAdCallbackInfo>? rwClosed)
+    public void ShowRewardedAd(
+        string placementId, Action<RewardedAdCallbackInfo>? rwCompleted, Action<RewardedAdCallbackInfo>? rwClosed)
     {
         if (MayShowRewarded)
             _rewardedSystem.ShowRewarded(AnnounceRequest(AdTypes.Rewarded, placementId), rwCompleted, rwClosed);

@@ -1,6 +1,9 @@
 namespace Tamo.TamoToolKit.Runtime;
 
-/// <summary>The back-end when advertisements are off: shows nothing and grants every reward at once, but tells the bus as if it had.</summary>
+/// <summary>
+/// The back-end when advertisements are off:
+/// shows nothing and grants every reward at once, but tells the bus as if it had.
+/// </summary>
 public sealed class DummyAdsImplementation : IInterstial, IRewardedAd, IBannerAd
 {
     public bool IsRewardedVideoReady => true;
@@ -8,7 +11,8 @@ public sealed class DummyAdsImplementation : IInterstial, IRewardedAd, IBannerAd
     public bool IsBannerVisible { get; private set; }
 
     /// <summary>Note that the close comes before the reward here.</summary>
-    public void ShowRewarded(string placementId, Action<RewardedAdCallbackInfo>? rwCompleted, Action<RewardedAdCallbackInfo>? rwClosed)
+    public void ShowRewarded(
+        string placementId, Action<RewardedAdCallbackInfo>? rwCompleted, Action<RewardedAdCallbackInfo>? rwClosed)
     {
         rwClosed?.Invoke(RewardedAdCallbackInfo.Empty);
         rwCompleted?.Invoke(RewardedAdCallbackInfo.Empty);

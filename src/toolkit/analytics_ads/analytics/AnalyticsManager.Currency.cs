@@ -15,7 +15,8 @@ public sealed partial class AnalyticsManager
 
     public void SendHardCurrencyTransition(CurrencyAnalyticsData data, IReadOnlyDictionary<string, int>? balances = null)
     {
-        if (TrySendTransition(CurrencyType.Hard, "hard_currency_transition", data, _trackers.HardCurrencyTrackers) && balances is not null)
+        var sent = TrySendTransition(CurrencyType.Hard, "hard_currency_transition", data, _trackers.HardCurrencyTrackers);
+        if (sent && balances is not null)
             Technical.SendBalanceSnapshot(balances);
     }
 

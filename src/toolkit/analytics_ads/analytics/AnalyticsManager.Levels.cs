@@ -48,7 +48,8 @@ public sealed partial class AnalyticsManager
 
     public void SendStageStart(string name, int number) => _trackers.StageStartTrackers.Track("stage_start", Stage(name, number));
 
-    public void SendStageComplete(string name, int number) => _trackers.StageCompleteTrackers.Track("stage_complete", Stage(name, number));
+    public void SendStageComplete(string name, int number) =>
+        _trackers.StageCompleteTrackers.Track("stage_complete", Stage(name, number));
 
     public void SendStageFail(string name, int number) => _trackers.StageFailTrackers.Track("stage_fail", Stage(name, number));
 
@@ -67,7 +68,8 @@ public sealed partial class AnalyticsManager
     public void SendExtraLevelFailed(string name, int number) =>
         _trackers.ExtraLevelFailTrackers.Track("extra_level_failed", ExtraLevel(name, number));
 
-    public void SendExtraLevelContinued(string name, int number) => Progression.SendLevelEvent(LevelStatus.Continued, number, ExtraLevelType);
+    public void SendExtraLevelContinued(string name, int number) =>
+        Progression.SendLevelEvent(LevelStatus.Continued, number, ExtraLevelType);
 
     private void FinishLevel(GameLoopEnum moment, LevelResult result, List<ITracker> trackers)
     {
@@ -78,13 +80,14 @@ public sealed partial class AnalyticsManager
             level.TimeSpendOnLevel, result.ToString()));
     }
 
-    private static void RaiseLevelEvent(GameLoopEnum moment, int number, int cycle, int index, string? type) => Bus.Raise(moment, new()
-    {
-        [ObservableEventKeys.LevelNumber] = number,
-        [ObservableEventKeys.LevelCycleNumber] = cycle,
-        [ObservableEventKeys.LevelIndex] = index,
-        [ObservableEventKeys.LevelType] = type,
-    });
+    private static void RaiseLevelEvent(GameLoopEnum moment, int number, int cycle, int index, string? type) =>
+        Bus.Raise(moment, new()
+        {
+            [ObservableEventKeys.LevelNumber] = number,
+            [ObservableEventKeys.LevelCycleNumber] = cycle,
+            [ObservableEventKeys.LevelIndex] = index,
+            [ObservableEventKeys.LevelType] = type,
+        });
 
     private static EventValues Stage(string name, int number) =>
         new() { { DesignEventKeys.StageName, name }, { DesignEventKeys.StageNumber, number } };

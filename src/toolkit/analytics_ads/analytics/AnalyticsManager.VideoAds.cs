@@ -22,7 +22,8 @@ public sealed partial class AnalyticsManager
     {
         var result = payload.GetOr(AdWatchResult, AdActionsEnum.Watched);
         if (payload.TryGet(AdPlacement, out string? placement))
-            SendVideoEvent(new DesignEventBasic().SetVideoAdsWatched(type, placement, _gameStatistics.LevelNumber, result.ToString()));
+            SendVideoEvent(
+                new DesignEventBasic().SetVideoAdsWatched(type, placement, _gameStatistics.LevelNumber, result.ToString()));
     }
 
     private void OnVideoAvailabilityStatus(AdTypes type, EventPayload payload)

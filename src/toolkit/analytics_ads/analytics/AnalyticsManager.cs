@@ -110,7 +110,8 @@ public sealed partial class AnalyticsManager : IReadyCheck, IDisposable
             || !payload.TryGet(ObservableEventKeys.Platform, out string? platform))
             return;
 
-        _trackers.UserInfoTrackers.Track("user_info", new() { { DesignEventKeys.UserId, userId }, { DesignEventKeys.Platform, platform } });
+        _trackers.UserInfoTrackers.Track(
+            "user_info", new() { { DesignEventKeys.UserId, userId }, { DesignEventKeys.Platform, platform } });
         SessionStateProvider.UserId = userId;
     }
 }

@@ -21,7 +21,8 @@ public sealed class CurrencyAnalyticsData
     {
     }
 
-    public CurrencyAnalyticsData(string place, string currencyName, int changeValue, int initialAmount, CurrencyTransactionType type) =>
+    public CurrencyAnalyticsData(
+        string place, string currencyName, int changeValue, int initialAmount, CurrencyTransactionType type) =>
         (Place, CurrencyName, CurrencyChangeValue, CurrencyInitialAmount, TransactionType) =
         (place, currencyName, changeValue, initialAmount, type);
 

@@ -32,7 +32,8 @@ internal readonly record struct FrameStats(int Count, float Mean, float Shortest
             return default;
 
         Array.Sort(sorted);
-        return new FrameStats(sorted.Length, sorted.Average(), sorted[0], sorted[^1], Percentile(sorted, 0.95f), Percentile(sorted, 0.99f));
+        return new FrameStats(
+            sorted.Length, sorted.Average(), sorted[0], sorted[^1], Percentile(sorted, 0.95f), Percentile(sorted, 0.99f));
     }
 
     public static float Fps(float seconds) => seconds > 0f ? 1f / seconds : 0f;
@@ -40,5 +41,6 @@ internal readonly record struct FrameStats(int Count, float Mean, float Shortest
     public static float Ms(float seconds) => seconds * 1000f;
 
     // In single precision: widened to double, 0.95f of 60 frames would come out just short of 57.
-    private static float Percentile(float[] sorted, float fraction) => sorted[Math.Min((int)(fraction * sorted.Length), sorted.Length - 1)];
+    private static float Percentile(float[] sorted, float fraction) =>
+        sorted[Math.Min((int)(fraction * sorted.Length), sorted.Length - 1)];
 }

@@ -2,7 +2,8 @@ namespace Core.Profiling;
 
 /// <summary>Memory in use, in MB.</summary>
 public readonly record struct MemoryCounters(
-    float Allocated, float Reserved = 0f, float ManagedHeap = 0f, float ManagedUsed = 0f, float GfxDriver = 0f, float Temporary = 0f);
+    float Allocated, float Reserved = 0f, float ManagedHeap = 0f, float ManagedUsed = 0f,
+    float GfxDriver = 0f, float Temporary = 0f);
 
 /// <summary>The logger's view into the process.</summary>
 public interface IProfiler

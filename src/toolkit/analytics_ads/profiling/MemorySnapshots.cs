@@ -15,8 +15,10 @@ internal sealed class MemorySnapshots(PerfLog log, IProfiler profiler)
         var path = log.SnapshotPath(reason);
         log.Note($"MemorySnapshot: requested ({reason}) -> {path}");
         PerfLog.Info($"Taking memory snapshot ({reason}) -> {path}");
-        if (!PerfLog.Try("Failed to start memory snapshot", () => profiler.TakeSnapshot(path, saved => OnFinished(path, saved, shelf))))
+        if (!PerfLog.Try("Failed to start memory snapshot", () => profiler.TakeSnapshot(path, Finished)))
             _inFlight = false;
+
+        void Finished(bool saved) => OnFinished(path, saved, shelf);
     }
 
     public void PurgeOrphans() => PerfLog.Try("PurgeOrphanSnapshots failed", () =>

@@ -86,5 +86,6 @@ internal sealed class PerfLog : IDisposable
         _writer = null;
     }
 
-    private static string Clean(string text) => string.Concat(text.Select(c => char.IsControl(c) || UnsafeInFileNames.Contains(c) ? '_' : c));
+    private static string Clean(string text) =>
+        string.Concat(text.Select(c => char.IsControl(c) || UnsafeInFileNames.Contains(c) ? '_' : c));
 }

@@ -80,7 +80,8 @@ public sealed partial class PerformanceLogger
     private void SnapshotOnSceneExit(SceneVisitStats left)
     {
         if (SnapshotOnSceneExitEnabled
-            && SnapshotOnSceneExitPrefixes.Any(prefix => prefix.Length > 0 && left.Scene.StartsWith(prefix, StringComparison.Ordinal)))
+            && SnapshotOnSceneExitPrefixes.Any(prefix =>
+                prefix.Length > 0 && left.Scene.StartsWith(prefix, StringComparison.Ordinal)))
             _snapshots.Take($"level_exit_{left.Scene}_{left.VisitNumber}", _sceneExitSnapshots);
     }
 }

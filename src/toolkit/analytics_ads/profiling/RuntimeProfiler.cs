@@ -3,7 +3,10 @@ using Newtonsoft.Json;
 
 namespace Core.Profiling;
 
-/// <summary>Profiles with the runtime's own counters. A snapshot is one line of them as JSON; a capture is one at each end.</summary>
+/// <summary>
+/// Profiles with the runtime's own counters.
+/// A snapshot is one line of them as JSON; a capture is one at each end.
+/// </summary>
 public sealed class RuntimeProfiler : IProfiler
 {
     private const float BytesPerMb = 1024 * 1024;

@@ -16,7 +16,8 @@ internal static class SampleRow
     /// <summary>The host does not report a battery.</summary>
     private const string UnknownBattery = "-1.00,Unknown";
 
-    public static string Format(SceneVisitStats visit, FrameStats frames, MemoryCounters memory, DisplaySettings display, int freezes)
+    public static string Format(
+        SceneVisitStats visit, FrameStats frames, MemoryCounters memory, DisplaySettings display, int freezes)
     {
         var (_, mean, shortest, longest, p95, p99) = frames;
         var (allocated, reserved, heap, used, graphics, temporary) = memory;
@@ -27,7 +28,8 @@ internal static class SampleRow
             $"{Ms(mean):F2},{Ms(longest):F2},{Ms(p95):F2},{Ms(p99):F2}",
             $"{allocated:F1},{reserved:F1},{heap:F1},{used:F1},{graphics:F1},{temporary:F1}",
             $"{Device.Info.SystemMemoryMb},{UnknownBattery}",
-            $"{display.TargetFps},{display.VSync},{display.QualityLevel},{display.QualityName},{display.Width},{display.Height},{freezes}",
+            $"{display.TargetFps},{display.VSync},{display.QualityLevel},{display.QualityName}",
+            $"{display.Width},{display.Height},{freezes}",
         ];
         return string.Join(',', groups.Select(FormattableString.Invariant));
     }

@@ -7,7 +7,8 @@ namespace Core.Profiling;
 internal static class SessionSummary
 {
     private const string VisitLabels =
-        "# Scene, Visit, EnteredAt, Samples, AvgFPS, MinFPS, P95_FPS, P99_FPS, MaxFrameTime_ms, P95_FrameTime_ms, P99_FrameTime_ms, " +
+        "# Scene, Visit, EnteredAt, Samples, AvgFPS, MinFPS, P95_FPS, P99_FPS, " +
+        "MaxFrameTime_ms, P95_FrameTime_ms, P99_FrameTime_ms, " +
         "StartAllocated_MB, EndAllocated_MB, PeakAllocated_MB, EndReserved_MB, EndManagedUsed_MB, PeakGfxDriver_MB";
 
     private const string CycleLabels =
@@ -22,12 +23,15 @@ internal static class SessionSummary
         .. visits.Select(VisitLine),
         .. Section("Session-wide FPS percentiles", PercentileLines(visits)),
         .. Section("Memory growth across scene cycles", CycleLines(visits)),
-        .. Section("Latest memory snapshots on disk (oldest first)", [.. ShelfLines("Scene-exit", sceneExit), .. ShelfLines("Risk-driven", riskDriven)]),
+        .. Section(
+            "Latest memory snapshots on disk (oldest first)",
+            [.. ShelfLines("Scene-exit", sceneExit), .. ShelfLines("Risk-driven", riskDriven)]),
         "# =============================",
     ];
 
     /// <summary>A section with nothing to say is left out.</summary>
-    private static string[] Section(string title, string[] lines) => lines.Length == 0 ? [] : ["#", $"# ----- {title} -----", .. lines];
+    private static string[] Section(string title, string[] lines) =>
+        lines.Length == 0 ? [] : ["#", $"# ----- {title} -----", .. lines];
 
     private static string VisitLine(SceneVisitStats visit)
     {
@@ -36,7 +40,8 @@ internal static class SessionSummary
         [
             visit.AverageFps, Fps(visit.LongestFrame), Fps(frames.P95), Fps(frames.P99),
             Ms(visit.LongestFrame), Ms(frames.P95), Ms(frames.P99),
-            visit.Start.Allocated, visit.End.Allocated, visit.PeakAllocated, visit.End.Reserved, visit.End.ManagedUsed, visit.PeakGfxDriver,
+            visit.Start.Allocated, visit.End.Allocated, visit.PeakAllocated,
+            visit.End.Reserved, visit.End.ManagedUsed, visit.PeakGfxDriver,
         ];
         return Invariant($"# {visit.Scene}, #{visit.VisitNumber}, {visit.EnteredAt:HH:mm:ss}, {visit.SampleCount}, ")
             + string.Join(", ", figures.Select(figure => Invariant($"{figure:F1}")));
@@ -69,5 +74,7 @@ internal static class SessionSummary
     private static string Growth(float now, float first) => Invariant($"{now:F1}, {now - first:+0.0;-0.0;0.0}");
 
     private static string[] ShelfLines(string title, SnapshotShelf shelf) =>
-        shelf.Paths.Count == 0 ? [] : [$"# {title} ({shelf.Paths.Count}/{shelf.Capacity}):", .. shelf.Paths.Select(path => $"#   {path}")];
+        shelf.Paths.Count == 0
+            ? []
+            : [$"# {title} ({shelf.Paths.Count}/{shelf.Capacity}):", .. shelf.Paths.Select(path => $"#   {path}")];
 }

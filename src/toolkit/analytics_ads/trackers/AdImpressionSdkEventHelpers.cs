@@ -4,7 +4,8 @@ namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>What the ad-revenue trackers need of an "ad_impression" event.</summary>
 public readonly record struct AdImpressionSdkPayload(
-    string AdTypeRaw, string MediationAdFormat, string RevenueRaw, string Currency, string AdUnitId, string Placement, string NetworkName)
+    string AdTypeRaw, string MediationAdFormat, string RevenueRaw, string Currency,
+    string AdUnitId, string Placement, string NetworkName)
 {
     public bool IsBanner => AdTypeRaw == nameof(AdTypes.Banner);
 

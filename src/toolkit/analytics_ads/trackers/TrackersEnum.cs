@@ -1,6 +1,9 @@
 namespace Tamo.TamoToolKit.Runtime;
 
-/// <summary>The trackers that the settings can ask for, by class name. Stored settings hold the numbers, so they never change.</summary>
+/// <summary>
+/// The trackers that the settings can ask for, by class name.
+/// Stored settings hold the numbers, so they never change.
+/// </summary>
 public enum TrackersEnum
 {
     FunnelCustomEventTracker = 2089128305,

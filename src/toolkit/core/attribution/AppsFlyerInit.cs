@@ -55,13 +55,15 @@ public sealed class AppsFlyerInit : Component, IConversionListener, IPurchaseRev
         Log.Error($"Purchase validation failed: {error}");
     }
 
-    public Dictionary<string, object> PurchaseRevenueAdditionalParametersForProducts(ISet<object> products, ISet<object> transactions) =>
+    public Dictionary<string, object> PurchaseRevenueAdditionalParametersForProducts(
+        ISet<object> products, ISet<object> transactions) =>
         RevenueParameters("1.0", "sk1_value", products, transactions);
 
     public Dictionary<string, object> PurchaseRevenueAdditionalParametersStoreKit2ForProducts(
         ISet<object> products, ISet<object> transactions) => RevenueParameters("2.0", "sk2_value", products, transactions);
 
-    public static void CommitAttributionFromAppsFlyerDictionary(IReadOnlyDictionary<string, object?>? data, AttributionUpdateKind kind)
+    public static void CommitAttributionFromAppsFlyerDictionary(
+        IReadOnlyDictionary<string, object?>? data, AttributionUpdateKind kind)
     {
         if (data is null)
             return;
@@ -74,7 +76,8 @@ public sealed class AppsFlyerInit : Component, IConversionListener, IPurchaseRev
         Extensions.ToText(data.GetValueOrDefault(key));
 
     private void ObservePurchases() => Sdk.ObservePurchases(
-        new PurchaseConnectorOptions("Google", LogSubscriptions: true, LogInAppPurchases: true, ReportValidation: true, StoreKitVersion: 2),
+        new PurchaseConnectorOptions(
+            "Google", LogSubscriptions: true, LogInAppPurchases: true, ReportValidation: true, StoreKitVersion: 2),
         this);
 
     private static Dictionary<string, object> RevenueParameters(

@@ -35,7 +35,8 @@ public sealed class MockAds : IBannerAd, IInterstial, IRewardedAd
         AdsView.OnInterstitialClosed = () => Raise(AdTypes.Interstitial, AdActionsEnum.Hidden, placementId);
     }
 
-    public void ShowRewarded(string placementId, Action<RewardedAdCallbackInfo>? rwCompleted, Action<RewardedAdCallbackInfo>? rwClosed)
+    public void ShowRewarded(
+        string placementId, Action<RewardedAdCallbackInfo>? rwCompleted, Action<RewardedAdCallbackInfo>? rwClosed)
     {
         // Left in place, an earlier show's actions would pay its reward a second time.
         AdsView.OnRewardedCompleted = AdsView.OnRewardedClosed = null;

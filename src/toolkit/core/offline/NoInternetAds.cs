@@ -26,10 +26,12 @@ public sealed class NoInternetRewarded : IRewardedAd
 {
     public bool IsRewardedVideoReady => false;
 
-    public void ShowRewarded(string placementId, Action<RewardedAdCallbackInfo>? rwCompleted, Action<RewardedAdCallbackInfo>? rwClosed) =>
+    public void ShowRewarded(
+        string placementId, Action<RewardedAdCallbackInfo>? rwCompleted, Action<RewardedAdCallbackInfo>? rwClosed) =>
         NoInternetLog.Note($"Show Rewarded with placement id = {placementId}");
 
-    public bool IsRewardedAvailable(string placementId) => NoInternetLog.Refuse($"Is Rewarded Available with placement id = {placementId}");
+    public bool IsRewardedAvailable(string placementId) =>
+        NoInternetLog.Refuse($"Is Rewarded Available with placement id = {placementId}");
 }
 
 /// <summary>A medium rectangle that is announced on the bus and never drawn.</summary>

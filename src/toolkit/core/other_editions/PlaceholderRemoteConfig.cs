@@ -1,6 +1,9 @@
 namespace Tamo.TamoToolKit.Runtime;
 
-/// <summary>The back-end of a vendor whose SDK is not part of this edition: initialized at once, it announces nothing by itself.</summary>
+/// <summary>
+/// The back-end of a vendor whose SDK is not part of this edition:
+/// initialized at once, it announces nothing by itself.
+/// </summary>
 public abstract class PlaceholderRemoteConfig : RemoteConfigBackEnd
 {
     public override Task InitAsync()

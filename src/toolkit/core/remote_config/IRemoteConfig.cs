@@ -21,4 +21,5 @@ public interface IRemoteConfig
 }
 
 /// <summary>One failed attempt to get the configuration; <c>InitTime</c> is in milliseconds since the back-end started.</summary>
-public readonly record struct RemoteConfigFailedWrapper(string SdkName, string FailCode, string FailMessage, long InitTime, bool FallbackUsed);
+public readonly record struct RemoteConfigFailedWrapper(
+    string SdkName, string FailCode, string FailMessage, long InitTime, bool FallbackUsed);

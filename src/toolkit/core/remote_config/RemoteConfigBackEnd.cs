@@ -1,6 +1,9 @@
 namespace Tamo.TamoToolKit.Runtime;
 
-/// <summary>A back-end that has no version and no received values, and announces with an empty payload, until told otherwise.</summary>
+/// <summary>
+/// A back-end that has no version and no received values,
+/// and announces with an empty payload, until told otherwise.
+/// </summary>
 public abstract class RemoteConfigBackEnd : IRemoteConfig
 {
     public virtual bool IsInitialized { get; protected set; }

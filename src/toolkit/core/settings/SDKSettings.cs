@@ -65,5 +65,6 @@ public sealed class SDKSettings
 
     public sealed record Keys([property: JsonProperty("keys")] KeyNamePair[] Pairs);
 
-    public sealed record KeyNamePair([property: JsonProperty("_keyName")] string KeyName, [property: JsonProperty("_key")] string Key = "");
+    public sealed record KeyNamePair(
+        [property: JsonProperty("_keyName")] string KeyName, [property: JsonProperty("_key")] string Key = "");
 }

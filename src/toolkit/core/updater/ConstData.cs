@@ -41,7 +41,8 @@ public static class ConstData
 
     private const string ResourcesFolder = "src/content/toolkit";
 
-    public static string[] GetAllFilesToExportTamoToolkit() => [TAMO_TOOLKIT_MAIN_FOLDER, CONFIGS_PATH, ENCRYPTED_KEYS_PATH, BUILD_COMMAND_PATH];
+    public static string[] GetAllFilesToExportTamoToolkit() =>
+        [TAMO_TOOLKIT_MAIN_FOLDER, CONFIGS_PATH, ENCRYPTED_KEYS_PATH, BUILD_COMMAND_PATH];
 
     public static string[] GetAllFilesToExportUpdater() => [TAMO_TOOLKIT_UPDATER_MAIN_FOLDER, UPDATER_CONFIGS_PATH];
 }

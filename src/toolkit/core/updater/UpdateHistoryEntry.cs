@@ -8,7 +8,8 @@ public sealed record UpdateHistoryEntry(string Version, string Branch, string Br
     public string Timestamp { get; init; } = Time.LocalNow.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture);
 
     /// <summary>The smallest date when the stamp cannot be read.</summary>
-    public DateTime GetDateTime() => DateTime.TryParse(Timestamp, CultureInfo.InvariantCulture, out var moment) ? moment : DateTime.MinValue;
+    public DateTime GetDateTime() =>
+        DateTime.TryParse(Timestamp, CultureInfo.InvariantCulture, out var moment) ? moment : DateTime.MinValue;
 
     public string GetFormattedDate() =>
         GetDateTime() == DateTime.MinValue ? "Unknown" : GetDateTime().ToString("dd.MM.yyyy HH:mm", CultureInfo.InvariantCulture);

@@ -32,7 +32,8 @@ public sealed class BundleCacheManager
     }
 
     /// <summary>In bytes; zero when the bundle is not known.</summary>
-    public int GetCachedBundleSize(string bundleName, string gameName, string version) => Find(bundleName, gameName, version)?.BundleSize ?? 0;
+    public int GetCachedBundleSize(string bundleName, string gameName, string version) =>
+        Find(bundleName, gameName, version)?.BundleSize ?? 0;
 
     /// <summary>Takes a reference. A bundle that is already cached and still loaded is kept in favour of the given one.</summary>
     public void CacheBundle(string bundleName, string gameName, string version, IContentBundle bundle, int size)
@@ -61,7 +62,8 @@ public sealed class BundleCacheManager
             return false;
 
         cached.ReferenceCount--;
-        TamoGamesLoger.DebugLog($"[BundleCacheManager] Bundle reference released: {key}, remaining references: {cached.ReferenceCount}");
+        TamoGamesLoger.DebugLog(
+            $"[BundleCacheManager] Bundle reference released: {key}, remaining references: {cached.ReferenceCount}");
         if (cached.ReferenceCount > 0)
             return false;
 

@@ -72,7 +72,8 @@ public static class JTokenExtensions
         {
             return convert();
         }
-        catch (Exception e) when (e is JsonException or ArgumentException or FormatException or OverflowException or InvalidOperationException)
+        catch (Exception e)
+            when (e is JsonException or ArgumentException or FormatException or OverflowException or InvalidOperationException)
         {
             return default;
         }

@@ -1,6 +1,9 @@
 namespace Tamo.TamoToolKit.Runtime.Vendors;
 
-/// <summary>Plays the game's own <see cref="VideoCard"/> in place of an advertisement. It draws no banner and earns nothing.</summary>
+/// <summary>
+/// Plays the game's own <see cref="VideoCard"/> in place of an advertisement.
+/// It draws no banner and earns nothing.
+/// </summary>
 public sealed class LocalAdMediation : IAdMediationSdk
 {
     private const string NetworkName = "House";
@@ -78,25 +81,19 @@ public sealed class LocalAdMediation : IAdMediationSdk
     private static AdInfo Describe(AdTypes format, string unitId, string placement) =>
         new(unitId, format.ToString().ToUpperInvariant(), NetworkName, placement, Revenue: 0);
 
+    // Each report runs by itself, so that a listener that throws cannot keep the close from being reported.
     private async Task PlayAsync(VideoCard card, AdTypes format, AdInfo ad)
     {
-        try
-        {
-            await Wait.NextFrame();
-            Displayed?.Invoke(format, ad);
-            RevenuePaid?.Invoke(format, ad);
+        NextFrame.Run(() => Displayed?.Invoke(format, ad));
+        NextFrame.Run(() => RevenuePaid?.Invoke(format, ad));
 
-            await Wait.NextFrame();
-            await Wait.Until(() => card.WasWatched || card.IsClosed);
-            if (card.WasWatched && format == AdTypes.Rewarded)
-                RewardReceived?.Invoke(ad, new AdReward("reward", 1));
-        }
-        finally
-        {
-            // A listener that throws must not leave the caller waiting for a close that never comes.
-            await Wait.NextFrame();
-            await Wait.Until(() => card.IsClosed);
-            Hidden?.Invoke(format, ad);
-        }
+        // The reward waits for the card to go, so that the game's celebration of it is not played behind the card.
+        await Wait.Until(() => card.IsClosed);
+        await Wait.NextFrame();
+        if (card.WasWatched && format == AdTypes.Rewarded)
+            NextFrame.Run(() => RewardReceived?.Invoke(ad, new AdReward("reward", 1)));
+
+        await Wait.NextFrame();
+        NextFrame.Run(() => Hidden?.Invoke(format, ad));
     }
 }

@@ -29,7 +29,8 @@ public sealed class LocalDebugPanel : IDebugOptionsPanel
 
         var list = root.AddRect("Options");
         list.Active = false;
-        AddRow(root, "Debug", row: 0, Shade, width: Width / 3f).Node.Parent!.Add(new Button()).Clicked += () => list.Active = !list.Active;
+        var tab = AddRow(root, "Debug", row: 0, Shade, width: Width / 3f).Node.Parent!;
+        tab.Add(new Button()).Clicked += () => list.Active = !list.Active;
 
         var row = 1;
         foreach (var category in options.GroupBy(option => option.Category))

@@ -54,7 +54,8 @@ public sealed class MediationAds : IInterstial, IRewardedAd, IBannerAd
     }
 
     /// <summary>When no video is ready, neither callback is ever called.</summary>
-    public void ShowRewarded(string placementId, Action<RewardedAdCallbackInfo>? rwCompleted, Action<RewardedAdCallbackInfo>? rwClosed)
+    public void ShowRewarded(
+        string placementId, Action<RewardedAdCallbackInfo>? rwCompleted, Action<RewardedAdCallbackInfo>? rwClosed)
     {
         if (!ReportAvailability(AdTypes.Rewarded, placementId))
             return;

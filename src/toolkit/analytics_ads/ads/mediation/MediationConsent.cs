@@ -16,7 +16,8 @@ internal sealed class MediationConsent(IAdMediationSdk sdk)
         sdk.HasUserConsent = _lastGdprConsent = true;
         sdk.DoNotSell = _lastCcpaDoNotSell = SDKSettings.Instance.AdsSettings.DoNotSell;
         Announce(ConsentType.Gdpr, ConsentActionsEnum.Agreed, previous: ConsentActionsEnum.None);
-        Announce(ConsentType.Ccpa, _lastCcpaDoNotSell ? ConsentActionsEnum.Declined : ConsentActionsEnum.Agreed, ConsentActionsEnum.None);
+        Announce(
+            ConsentType.Ccpa, _lastCcpaDoNotSell ? ConsentActionsEnum.Declined : ConsentActionsEnum.Agreed, ConsentActionsEnum.None);
     }
 
     private void CheckForRevocation(EventPayload payload)

@@ -97,7 +97,8 @@ internal sealed class MediationEventRelay
 
     private void OnBannerHidden()
     {
-        var banner = new AdInfo(MediationInit.BannerUnitId, Format: "", MediationReports.Unknown, MediationReports.Unknown, Revenue: 0);
+        var banner = new AdInfo(
+            MediationInit.BannerUnitId, Format: "", MediationReports.Unknown, MediationReports.Unknown, Revenue: 0);
         MediationReports.Closed(AdTypes.Banner, banner, DisplayMilliseconds(AdTypes.Banner), completed: false);
     }
 

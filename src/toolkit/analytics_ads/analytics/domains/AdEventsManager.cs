@@ -13,7 +13,10 @@ public sealed class AdEventsManager(AnalyticsTrackersHolder trackers) : BaseEven
         (AdEventNames.AdLoadFailed, [AdType, AdNetwork, AdPlacementId, AdUnitId, AdErrorCode, AdErrorMessage, AdAttemptNumber]),
         (AdEventNames.AdClick, [AdType, AdNetwork, AdPlacementId, AdUnitId]),
         (AdEventNames.AdImpression,
-            [AdType, AdNetwork, AdPlacementId, AdDisplayDuration, AdUnitId, AdRevenue, AdCurrency, AdECPM, AdGamePlacement, AdSdkFormat]),
+            [
+                AdType, AdNetwork, AdPlacementId, AdDisplayDuration, AdUnitId,
+                AdRevenue, AdCurrency, AdECPM, AdGamePlacement, AdSdkFormat,
+            ]),
         (AdEventNames.AdShowFailed, [AdType, AdNetwork, AdPlacementId, AdErrorCode, AdErrorMessage]),
         (AdEventNames.AdClosed, [AdType, AdNetwork, AdPlacementId, AdWatchedDuration, AdUnitId, AdSkipped, AdCompleted]),
     ];
@@ -35,7 +38,8 @@ public sealed class AdEventsManager(AnalyticsTrackersHolder trackers) : BaseEven
         }));
 
     public void SendAdSkipTicketUseEvent(string? source, string? placementId, int count) =>
-        SendDesignEvent(AdEventNames.AdsSkipTicketUse, new() { { AdSource, source }, { AdPlacementId, placementId }, { AdCount, count } });
+        SendDesignEvent(
+            AdEventNames.AdsSkipTicketUse, new() { { AdSource, source }, { AdPlacementId, placementId }, { AdCount, count } });
 
     private void Relay(string eventName, string[] keys, EventPayload payload)
     {

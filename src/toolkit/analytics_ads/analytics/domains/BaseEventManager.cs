@@ -15,5 +15,6 @@ public abstract class BaseEventManager(AnalyticsTrackersHolder trackers)
     protected static DesignEventExtended Build(string eventName, EventValues values) =>
         DesignEventBasic.Custom(eventName, values).AddBaseParams();
 
-    protected void SendDesignEvent(string eventName, EventValues values) => Trackers.DesignEventsTrackers.Track(Build(eventName, values));
+    protected void SendDesignEvent(string eventName, EventValues values) =>
+        Trackers.DesignEventsTrackers.Track(Build(eventName, values));
 }

@@ -5,9 +5,11 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>Reports a configuration that failed to load.</summary>
 public sealed class ErrorEventsManager(AnalyticsTrackersHolder trackers) : BaseEventManager(trackers)
 {
-    public override void SubscribeEvents(BusSubscriptions subscriptions) => subscriptions.Add(ErrorEventNames.ConfigFailed, OnConfigFailed);
+    public override void SubscribeEvents(BusSubscriptions subscriptions) =>
+        subscriptions.Add(ErrorEventNames.ConfigFailed, OnConfigFailed);
 
-    public void SendConfigFailedEvent(string? sdkName, string? errorCode, string? errorMessage, long initializationMs, bool fallbackUsed) =>
+    public void SendConfigFailedEvent(
+        string? sdkName, string? errorCode, string? errorMessage, long initializationMs, bool fallbackUsed) =>
         SendDesignEvent(ErrorEventNames.ConfigFailed, new()
         {
             { SdkName, sdkName },

@@ -38,13 +38,15 @@ public class DesignEventBasic : DesignEvent
         return Named("level_start", new() { { LevelPreviousNumber, previousNumber } });
     }
 
-    public DesignEventExtended SetLevelContinueEvent(int number, int startCount, string? type, int cycle, int index, int previousNumber)
+    public DesignEventExtended SetLevelContinueEvent(
+        int number, int startCount, string? type, int cycle, int index, int previousNumber)
     {
         AddLevel(number, startCount, type, cycle, index);
         return Named("level_continue", new() { { LevelPreviousNumber, previousNumber } });
     }
 
-    public DesignEventExtended SetLevelFinishEvent(int number, int startCount, string? type, int cycle, int index, int seconds, string result)
+    public DesignEventExtended SetLevelFinishEvent(
+        int number, int startCount, string? type, int cycle, int index, int seconds, string result)
     {
         AddLevel(number, startCount, type, cycle, index);
         return Named("level_finish", new() { { LevelTime, seconds }, { DesignEventKeys.Result, result } });

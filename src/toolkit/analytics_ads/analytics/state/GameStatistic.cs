@@ -2,7 +2,10 @@ using Keys = Tamo.TamoToolKit.Runtime.ObservableEventKeys;
 
 namespace Tamo.TamoToolKit.Runtime;
 
-/// <summary>How much the player has played, watched and spent, as heard on the bus. Lifetime counts live in the preferences.</summary>
+/// <summary>
+/// How much the player has played, watched and spent, as heard on the bus.
+/// Lifetime counts live in the preferences.
+/// </summary>
 public sealed class GameStatistic
 {
     private const string LevelNumberKey = "LevelNumber";

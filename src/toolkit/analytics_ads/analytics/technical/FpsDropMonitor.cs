@@ -13,7 +13,8 @@ public sealed class FpsDropMonitor : Component
 
     protected override void OnFrame(float dt)
     {
-        if (TamoToolKit.Instance.wasInitialized && TrySampleFps(out var fps) && TryGetFpsDropEvent(fps, Time.UnscaledNow) is { } drop)
+        if (TamoToolKit.Instance.wasInitialized && TrySampleFps(out var fps)
+            && TryGetFpsDropEvent(fps, Time.UnscaledNow) is { } drop)
             TamoToolKit.Instance.analyticsManager.Technical.SendFpsDrop(drop);
     }
 

@@ -96,7 +96,8 @@ public sealed partial class TechnicalAnalyticsManager(AnalyticsTrackersHolder tr
     {
         var previous = payload.GetOr(ObservableEventKeys.ConsentPreviousStatus, "");
         return new ConsentActionData(
-            payload.GetOr(ObservableEventKeys.ConsentType, ConsentType.Gdpr), action, previous == nameof(ConsentActionsEnum.None) ? "" : previous);
+            payload.GetOr(
+                ObservableEventKeys.ConsentType, ConsentType.Gdpr), action, previous == nameof(ConsentActionsEnum.None) ? "" : previous);
     }
 
     private void SendDeviceInfo(DeviceInfoData device) => SendDesignEvent("device_info", new()

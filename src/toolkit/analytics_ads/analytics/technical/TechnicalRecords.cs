@@ -27,7 +27,8 @@ public readonly record struct BundleDownloadData(
 
 /// <summary>One load of an asset from a bundle.</summary>
 public readonly record struct AssetLoadData(
-    string? AssetId, string? AssetType, AssetLoadStatus Status, int LoadTime, int AssetSize, string? ErrorCode, string? ErrorMessage);
+    string? AssetId, string? AssetType, AssetLoadStatus Status, int LoadTime, int AssetSize,
+    string? ErrorCode, string? ErrorMessage);
 
 /// <summary>One sustained drop of the frame rate; its duration is in whole seconds.</summary>
 public readonly record struct FpsDropData(int CurrentFps, string SceneName, BenchmarkBreached BenchmarkBreached, int DurationBelow);

@@ -15,7 +15,8 @@ public static class VersionUpdateProvider
 {
     private const string PreviousVersionKey = "TamoToolKit.PreviousAppVersion";
 
-    public static VersionUpdateData Get() => new(Prefs.GetString(PreviousVersionKey, "Undefined"), App.Version, VersionUpdateType.Undefined);
+    public static VersionUpdateData Get() =>
+        new(Prefs.GetString(PreviousVersionKey, "Undefined"), App.Version, VersionUpdateType.Undefined);
 
     public static void SaveCurrentVersion()
     {

@@ -19,6 +19,12 @@ public sealed class AttributionAdRevenueTracker : ITracker
             : (ad.NetworkName, MediationNetwork.Mediation);
         VendorSdks.Attribution.LogAdRevenue(
             new AdRevenueRecord(network, mediation, ad.Currency, ad.Revenue),
-            new EventValues { { "country", "US" }, { "ad_unit", ad.AdUnitId }, { "ad_type", ad.Format }, { "placement", ad.Placement } });
+            new EventValues
+            {
+                { "country", "US" },
+                { "ad_unit", ad.AdUnitId },
+                { "ad_type", ad.Format },
+                { "placement", ad.Placement },
+            });
     }
 }

@@ -48,7 +48,8 @@ public sealed class CloudDesignEventTracker : ITracker
             Send(pending);
     }
 
-    private static void Send(PendingDesignEvent pending) => VendorSdks.CloudAnalytics.LogEvent(pending.EventName, pending.Parameters);
+    private static void Send(PendingDesignEvent pending) =>
+        VendorSdks.CloudAnalytics.LogEvent(pending.EventName, pending.Parameters);
 
     private readonly record struct PendingDesignEvent(string EventName, CloudParameter[] Parameters);
 }

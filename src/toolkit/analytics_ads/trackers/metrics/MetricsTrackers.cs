@@ -3,7 +3,8 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>Sends events to game metrics as they are.</summary>
 public sealed class MetricsDesignEventTracker : ITracker
 {
-    public void TrackEvent(DesignEvent designEvent) => VendorSdks.GameMetrics.SendCustomEvent(designEvent.EventName, designEvent.Values);
+    public void TrackEvent(DesignEvent designEvent) =>
+        VendorSdks.GameMetrics.SendCustomEvent(designEvent.EventName, designEvent.Values);
 }
 
 /// <summary>Tells game metrics what an impression earned; those that come before it has started are lost.</summary>

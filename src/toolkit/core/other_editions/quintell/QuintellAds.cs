@@ -21,7 +21,8 @@ public sealed class QuintellAds : IInterstial, IRewardedAd, IBannerAd
     {
     }
 
-    public void ShowRewarded(string placementId, Action<RewardedAdCallbackInfo>? rwCompleted, Action<RewardedAdCallbackInfo>? rwClosed)
+    public void ShowRewarded(
+        string placementId, Action<RewardedAdCallbackInfo>? rwCompleted, Action<RewardedAdCallbackInfo>? rwClosed)
     {
     }
 

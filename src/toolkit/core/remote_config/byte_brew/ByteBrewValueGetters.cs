@@ -7,7 +7,8 @@ public abstract class ByteBrewValue(string fallbackText, Func<string, object> pa
 {
     protected override object? Read(string id, object? defaultValue)
     {
-        var answer = VendorSdks.GameMetrics.GetRemoteConfig(id, defaultValue is null ? fallbackText : Extensions.ToText(defaultValue));
+        var defaultText = defaultValue is null ? fallbackText : Extensions.ToText(defaultValue);
+        var answer = VendorSdks.GameMetrics.GetRemoteConfig(id, defaultText);
         return string.IsNullOrEmpty(answer) ? null : parse(answer);
     }
 }

@@ -3,6 +3,9 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>Fetches the configuration once in a run, activates it and announces it. A failed fetch is not retried.</summary>
 public sealed class FirebaseRemoteConfig : RemoteConfigBackEnd
 {
+    private const ConfigureAwaitOptions WhateverTheOutcome =
+        ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing;
+
     private TaskCompletionSource? _fetchRequested;
     private DateTime? _initStartTimeUtc;
 
@@ -22,7 +25,7 @@ public sealed class FirebaseRemoteConfig : RemoteConfigBackEnd
         Log.Info("Fetching data...");
         _fetchRequested?.TrySetResult();
         var fetch = Sdk.FetchAsync(cacheExpiration: TimeSpan.Zero);
-        await fetch.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        await fetch.ConfigureAwait(WhateverTheOutcome);
         FetchComplete(fetch);
     }
 
@@ -56,7 +59,8 @@ public sealed class FirebaseRemoteConfig : RemoteConfigBackEnd
 
     private void FetchComplete(Task fetch)
     {
-        Log.Info(fetch.IsCanceled ? "Fetch canceled." : fetch.IsFaulted ? "Fetch encountered an error." : "Fetch completed successfully!");
+        Log.Info(
+            fetch.IsCanceled ? "Fetch canceled." : fetch.IsFaulted ? "Fetch encountered an error." : "Fetch completed successfully!");
         IsInitialized = true;
 
         var info = Sdk.Info;
@@ -70,7 +74,7 @@ public sealed class FirebaseRemoteConfig : RemoteConfigBackEnd
 
     private async Task ActivateAsync(FetchInfo info)
     {
-        await Sdk.ActivateAsync().ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        await Sdk.ActivateAsync().ConfigureAwait(WhateverTheOutcome);
         Log.Info($"Remote data loaded and ready (last fetch time {info.FetchTime:u}).");
         RaiseEventConfigUpdated();
     }
