@@ -58,12 +58,19 @@ public static class VehicleEffects
         });
     }
 
-    private static void AddDust(Node node, Vector3[] tyres) => node.Add(new NormalDustVfx
+    private static void AddDust(Node node, Vector3[] tyres)
     {
-        DisabledInStates = NotDriving,
-        DustParticles = Kicked(node, tyres, Sprays.Dust, Sprays.Roost, share: 1f),
-        Trails = Marks(node, tyres, width: 0.17f, opacity: 0.3f),
-    });
+        var dust = node.Add(new NormalDustVfx
+        {
+            DisabledInStates = NotDriving,
+            DustParticles = Kicked(node, tyres, Sprays.Dust, Sprays.Roost, share: 1f),
+            Trails = Marks(node, tyres, width: 0.17f, opacity: 0.3f),
+        });
+
+        // A view made by a morph gate hears of no state until the next one. Standing still, these give off nothing anyway.
+        Array.ForEach(dust.DustParticles, particles => particles.PlayOnEnable = true);
+        Array.ForEach(dust.Trails, trail => trail.Emitting = true);
+    }
 
     private static void AddDrift(Node node, Vector3[] tyres) => node.Add(new DriftVfx
     {

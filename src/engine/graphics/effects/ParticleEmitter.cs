@@ -21,7 +21,7 @@ public sealed class ParticleEmitter : QuadRenderer
 
     public required ParticleStyle Style { get; init; }
 
-    public bool PlayOnEnable { get; init; }
+    public bool PlayOnEnable { get; set; }
 
     /// <summary>The colour of particles born from now on.</summary>
     public ColorRange StartColor
