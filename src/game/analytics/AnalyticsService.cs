@@ -51,9 +51,12 @@ public sealed class AnalyticsService : IAnalyticsService, IDisposable
     public void TrackTutorialStep(string? tutorialName, string? step)
     {
         if (string.IsNullOrEmpty(tutorialName) || string.IsNullOrEmpty(step))
+        {
             WarnSkipped(nameof(TrackTutorialStep), "empty tutorialName or step");
-        else
-            EnqueueOrInvoke(manager => manager.SendTutorialStep(tutorialName, step), $"tutorial_step name={tutorialName} step={step}");
+            return;
+        }
+
+        EnqueueOrInvoke(manager => manager.SendTutorialStep(tutorialName, step), $"tutorial_step name={tutorialName} step={step}");
     }
 
     public void TrackTutorialCompleted() => EnqueueOrInvoke(manager => manager.SendTutorialCompleted(), "tutorial_complete");
@@ -70,7 +73,8 @@ public sealed class AnalyticsService : IAnalyticsService, IDisposable
 
     public void TrackLevelCompleted() => EnqueueOrInvoke(manager => manager.SendLevelCompleted(), "level_complete");
 
-    public void TrackSoftCurrencyTransition(CurrencyAnalyticsData? data, IReadOnlyDictionary<string, int>? balanceSnapshotAfter = null)
+    public void TrackSoftCurrencyTransition(
+        CurrencyAnalyticsData? data, IReadOnlyDictionary<string, int>? balanceSnapshotAfter = null)
     {
         if (data is null)
         {

@@ -1,7 +1,8 @@
 namespace Tutorials;
 
 /// <summary>Holds the card that announces tricks ready but invisible before a guided race, and reveals it on request.</summary>
-public sealed class PreRaceTricksUnlockDialogPresenter(IDialogService dialogs, FeatureDescriptions descriptions, ITutorialSystem tutorials)
+public sealed class PreRaceTricksUnlockDialogPresenter(
+    IDialogService dialogs, FeatureDescriptions descriptions, ITutorialSystem tutorials)
 {
     private bool _isShown;
     private UnlockFeatureDialogView? _dialogView;
@@ -10,7 +11,9 @@ public sealed class PreRaceTricksUnlockDialogPresenter(IDialogService dialogs, F
 
     public async Task TryCreateAsync()
     {
-        if (_isShown || !ShouldShowForCurrentRace || !descriptions.TryGetFeatureDescription(GameFeatureProgressID.Tricks, out var tricks))
+        if (_isShown || !ShouldShowForCurrentRace)
+            return;
+        if (!descriptions.TryGetFeatureDescription(GameFeatureProgressID.Tricks, out var tricks))
             return;
 
         _isShown = true;

@@ -12,7 +12,8 @@ internal static class Swipes
         public bool IsSwiping => MathF.Abs(controller.CurrentInput) > controller.DriftSwipeThreshold;
 
         /// <summary>-1 or 1 while the steering is far enough over for a spin.</summary>
-        public float? SpinSwipeSign => MathF.Abs(controller.SpinSteer) > controller.SpinThreshold ? Maths.Sign(controller.SpinSteer) : null;
+        public float? SpinSwipeSign =>
+            MathF.Abs(controller.SpinSteer) > controller.SpinThreshold ? Maths.Sign(controller.SpinSteer) : null;
 
         public bool IsSteeringNeutral =>
             MathF.Abs(controller.SpinSteer) <= MathF.Max(controller.SpinThreshold * NeutralShareOfThreshold, MinNeutralBand);

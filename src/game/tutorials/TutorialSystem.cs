@@ -63,7 +63,8 @@ public sealed class TutorialSystem(IDataService data, CoreConfig config, Feature
 
     public void SetFirstRaceSubStep(FirstRaceTutorialSubStepId subStep) => Set(TutorialStepIds.FirstRace, _firstRaceSubStep, subStep);
 
-    public void SetGarageTutorialSubStep(GarageTutorialSubStepId subStep) => Set(TutorialStepIds.Garage, _garageTutorialSubStep, subStep);
+    public void SetGarageTutorialSubStep(GarageTutorialSubStepId subStep) =>
+        Set(TutorialStepIds.Garage, _garageTutorialSubStep, subStep);
 
     public void SetSpinningTutorialSubStep(SpinningTutorialSubStepId subStep) =>
         Set(TutorialStepIds.SpinningRace, _spinningTutorialSubStep, subStep);

@@ -58,7 +58,8 @@ public sealed class AnalyticsServiceTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private Task Prepare(AnalyticsServiceConfig config) => _service.PrepareService(_host.Container, new CoreConfig { AnalyticsSettings = config });
+    private Task Prepare(AnalyticsServiceConfig config) =>
+        _service.PrepareService(_host.Container, new CoreConfig { AnalyticsSettings = config });
 
     private void StartToolkit() => _host.Await(TamoToolKit.Instance.Initilize());
 }

@@ -62,7 +62,8 @@ public sealed class GameStateMachineTests : IGameStateFactory, IDisposable
         _host.Await(_machine.GoToAsync(Boot));
         _host.Await(_machine.GoToAsync(LevelLoading, request));
 
-        Assert.Equal(("Canyon", -1, 7, Boot), (received?.LevelSceneName, received?.LevelIndex, received?.PayLoad, received?.PreviousStateId));
+        Assert.Equal(
+            ("Canyon", -1, 7, Boot), (received?.LevelSceneName, received?.LevelIndex, received?.PayLoad, received?.PreviousStateId));
         Assert.Equal(None, request.PreviousStateId);
     }
 

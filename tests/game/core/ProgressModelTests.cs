@@ -65,7 +65,8 @@ public sealed class ProgressModelTests : IDisposable
         Assert.Equal(3, progress.CurrentLevel.CurrentValue);
 
         progress.UnlockBiom(LevelBiom.Desert);
-        Assert.Equal((LevelBiom.Desert, 0, LevelFlowMode.Sequential), (progress.CurrentBiom, progress.CurrentLevel.CurrentValue, progress.FlowMode));
+        Assert.Equal(
+            (LevelBiom.Desert, 0, LevelFlowMode.Sequential), (progress.CurrentBiom, progress.CurrentLevel.CurrentValue, progress.FlowMode));
     }
 
     public void Dispose() => _saves.Dispose();

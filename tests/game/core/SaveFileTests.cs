@@ -51,7 +51,8 @@ public sealed class SaveFileTests : IDisposable
         using var file = File.OpenRead(_saves.PathOf(model));
         var record = Assert.IsAssignableFrom<PrimitiveTypeRecord<string>>(NrbfDecoder.Decode(file));
 
-        Assert.Equal(spacedText.Replace(" ", "") + Tail, Encoding.UTF8.GetString(SaveFolder.Scramble(Encoding.UTF8.GetBytes(record.Value))));
+        Assert.Equal(
+            spacedText.Replace(" ", "") + Tail, Encoding.UTF8.GetString(SaveFolder.Scramble(Encoding.UTF8.GetBytes(record.Value))));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ internal sealed class SaveFolder : IDisposable
 
     public SaveFolder()
     {
-        Host = new HeadlessHost(new GameBuild { ProjectContext = new Template<Rewards>(() => new Node("Project").Add(new Rewards())) });
+        Host =
+            new HeadlessHost(new GameBuild { ProjectContext = new Template<Rewards>(() => new Node("Project").Add(new Rewards())) });
         _service = new DataService(_config, Host.Container);
     }
 
@@ -30,7 +31,8 @@ internal sealed class SaveFolder : IDisposable
 
     public string JsonOf(Type model) => Encoding.UTF8.GetString(Scramble(SaveEnvelope.Unwrap(File.OpenRead(PathOf(model)))));
 
-    public void Store(Type model, string json) => File.WriteAllBytes(PathOf(model), SaveEnvelope.Wrap(Scramble(Encoding.UTF8.GetBytes(json))));
+    public void Store(Type model, string json) =>
+        File.WriteAllBytes(PathOf(model), SaveEnvelope.Wrap(Scramble(Encoding.UTF8.GetBytes(json))));
 
     public void Reload()
     {

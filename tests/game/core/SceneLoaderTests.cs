@@ -7,7 +7,8 @@ public sealed class SceneLoaderTests : IDisposable
     private int _builds;
 
     public SceneLoaderTests() =>
-        _host = new HeadlessHost(new GameBuild { Scenes = [new SceneRecipe("Home", _ => { }), new SceneRecipe("Level", _ => _builds++)] });
+        _host =
+            new HeadlessHost(new GameBuild { Scenes = [new SceneRecipe("Home", _ => { }), new SceneRecipe("Level", _ => _builds++)] });
 
     [Fact]
     public void A_preload_holds_the_scene_back_until_a_load_completes_it()
@@ -51,7 +52,8 @@ public sealed class SceneLoaderTests : IDisposable
         _host.Await(_loader.PreloadAdditiveAsync("Nowhere"));
         Assert.Single(_host.Errors);
 
-        var failure = Assert.Throws<InvalidOperationException>(() => _host.Await(_loader.LoadAdditiveAsync("Nowhere", setIsActive: true)));
+        var failure =
+            Assert.Throws<InvalidOperationException>(() => _host.Await(_loader.LoadAdditiveAsync("Nowhere", setIsActive: true)));
         Assert.Equal(failure.Message, _host.Errors[^1]);
     }
 

@@ -69,7 +69,8 @@ public sealed class GuidedRaceTests
     [InlineData(false, Jump1Swipe)]
     [InlineData(true, Jump1Swipe)]
     [InlineData(true, MoreHint)]
-    public void Leaving_the_spinning_race_during_a_prompt_starts_it_again_from_the_beginning(bool slowsTime, SpinningTutorialSubStepId prompt)
+    public void Leaving_the_spinning_race_during_a_prompt_starts_it_again_from_the_beginning(
+        bool slowsTime, SpinningTutorialSubStepId prompt)
     {
         using var pupil = new Pupil(slowsTime).DueForSpinning();
         pupil.RideUntil(() => pupil.Tutorials.ActiveSpinningTutorialSubStep.CurrentValue == prompt);

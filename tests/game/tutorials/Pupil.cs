@@ -14,7 +14,8 @@ internal sealed class Pupil : IDisposable
     public Pupil(bool slowsTime)
     {
         var context = slowsTime
-            ? ProjectContext.Create(FirstRaceTutorialCoordinatorImplementation.Legacy, SpinningTutorialCoordinatorImplementation.Legacy)
+            ? ProjectContext.Create(
+                FirstRaceTutorialCoordinatorImplementation.Legacy, SpinningTutorialCoordinatorImplementation.Legacy)
             : VeldrunGame.Build.ProjectContext;
         Game = new TestGame(VeldrunGame.Build with { ProjectContext = context });
         Events = new RecordedAnalytics();
@@ -40,7 +41,8 @@ internal sealed class Pupil : IDisposable
     {
         Game.Model<FTUE_ProgressModel>().CompleteFirstRace();
         Game.Model<FTUE_ProgressModel>().CompleteGarageTutorial();
-        Game.Model<PlayerXPModel>().ApplyXp(0, CareerTuning.DefaultExperience.GetRequiredLevelForFeature(GameFeatureProgressID.Tricks));
+        Game.Model<PlayerXPModel>().ApplyXp(
+            0, CareerTuning.DefaultExperience.GetRequiredLevelForFeature(GameFeatureProgressID.Tricks));
         return this;
     }
 
@@ -77,7 +79,7 @@ internal sealed class Pupil : IDisposable
     {
         _promptFrames = Overlay is null ? 0 : _promptFrames + 1;
         if (FirstRaceTutorialNitroGate.ShowNitroTutorialButtonCue && _promptFrames > FramesBetweenSwipes)
-            Racer.OnNitroButtonPressed();
+            Game.Host.Keyboard.Tap(Key.N);
 
         if (_promptFrames % (FramesBetweenSwipes + FramesPerSwipe) < FramesBetweenSwipes / 2)
             return;

@@ -50,5 +50,24 @@ public sealed class TutorialSystemTests : IDisposable
         Assert.True(Tutorials.IsSpinningTutorialRaceActive);
     }
 
+    [Fact]
+    public void The_tricks_card_is_prepared_unseen_and_revealed_on_request()
+    {
+        _game.RunUntil(GameStateId.PreRace);
+        var presenter = _game.Resolve<PreRaceTricksUnlockDialogPresenter>();
+
+        _game.Host.Await(presenter.TryCreateAsync());
+        _game.Settle();
+        var card = _game.Resolve<IDialogService>().GetDialogView<UnlockFeatureDialogView>()!.CanvasGroups[0];
+        Assert.Equal((0f, false), (card.Alpha, card.BlocksHits));
+
+        _game.Host.Await(presenter.TryShowAsync());
+        Assert.Equal((1f, true), (card.Alpha, card.BlocksHits));
+
+        presenter.CloseIfShown();
+        _game.Settle();
+        Assert.False(card.IsAlive);
+    }
+
     public void Dispose() => _game.Dispose();
 }

@@ -7,6 +7,10 @@ public static class TitlePicture
 {
     private const float RidgeWidth = 5400f;
     private const float SunHeight = -60f;
+    private const int FlyingClods = 46;
+
+    private static Sprite Sun =>
+        field ??= new Sticker { TexelsPerUnit = 2.5f }.Detail(Circle(50, 50, 50), Palette.Blend(0xFFF8D0, 0xFFC94A));
 
     private static Sprite Pine => field ??= Sticker.Plain(Fill("M50 2L64 32H57L72 60H62L80 90H54V100H46V90H20L38 60H28L43 32H36Z"));
 
@@ -14,7 +18,9 @@ public static class TitlePicture
 
     private static Sprite Kicker => field ??= new VectorSprite(
         new Vector2(600f, 160f),
-        new VectorLayer(new DistanceField(Fill("M0 160V96H330Q470 92 540 14L556 18Q566 110 600 160Z"), 1f), Palette.Blend(0x3B1F5C, 0x10142E)));
+        new VectorLayer(
+            new DistanceField(Fill("M0 160Q170 104 330 96Q470 88 540 14L556 18Q566 110 600 160Z"), 1f),
+            Palette.Blend(0x3B1F5C, 0x10142E)));
 
     public static void AddTo(Node canvas)
     {
@@ -31,7 +37,7 @@ public static class TitlePicture
         canvas.Picture(Gradient(0xC2478F, 0xFFB13D), At.MiddleBand(700f, -99f));
         canvas.Rays(At.Center(2400f, 2400f, 0f, SunHeight), Color.Hex(0xFFE9A8, 0.3f));
         canvas.Picture(Theme.Glow, At.Center(980f, 980f, 0f, SunHeight), Color.Hex(0xFFD98A, 0.45f));
-        canvas.Picture(new BoxSprite(new BoxLayer(Palette.Blend(0xFFF8D0, 0xFFC94A), Theme.Round)), At.Center(740f, 740f, 0f, SunHeight));
+        canvas.Picture(Sun, At.Center(740f, 740f, 0f, SunHeight));
 
         foreach (var (x, y, size) in new[] { (-430f, 300f, 420f), (470f, -130f, 380f), (-1150f, 120f, 560f), (1080f, 330f, 520f) })
             canvas.Picture(Cloud, At.Center(size, size, x, y), Color.Hex(0xFFD9C2, 0.55f)).Node.Bobs(40f, 0f, seconds: 9f);
@@ -65,18 +71,21 @@ public static class TitlePicture
         outline.Add(new Vector2(RidgeWidth, Height));
 
         var layer = new VectorLayer(new DistanceField(Fill(VectorPath.Through(outline)), 0.12f), paint);
-        canvas.Picture(new VectorSprite(new Vector2(RidgeWidth, Height), layer), At.Center(RidgeWidth, Height, 0f, top - Height / 2f));
+        canvas.Picture(
+            new VectorSprite(new Vector2(RidgeWidth, Height), layer), At.Center(RidgeWidth, Height, 0f, top - Height / 2f));
     }
 
     private static void AddLeap(Node canvas)
     {
         var random = new SeededRandom(4);
-        for (var i = 0; i < 46; i++)
+        var (rearWheel, tail) = (new Vector2(-200f, -250f), new Vector2(-520f, -400f));
+        for (var i = 0; i < FlyingClods; i++)
         {
             var along = random.Value;
-            var spot = Vector2.Lerp(new Vector2(-200f, -250f), new Vector2(-520f, -400f), along) + random.InsideUnitCircle * (25f + 110f * along);
+            var spot = Vector2.Lerp(rearWheel, tail, along) + random.InsideUnitCircle * (25f + 110f * along);
             var size = random.Range(8f, 26f);
-            canvas.Picture(Theme.Pill, At.Center(size, size, spot.X, spot.Y), Color.Hex(0x3B1F5C)).Node.Bobs(-14f, -8f, random.Range(1.2f, 2.4f));
+            canvas.Picture(Theme.Pill, At.Center(size, size, spot.X, spot.Y), Color.Hex(0x3B1F5C))
+                .Node.Bobs(-14f, -8f, random.Range(1.2f, 2.4f));
         }
 
         TitleRider.AddTo(canvas, new Vector2(10f, 50f), scale: 4.1f).Turned(17f).Bobs(0f, 22f, seconds: 2.6f);

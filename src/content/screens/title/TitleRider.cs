@@ -53,7 +53,8 @@ public static class TitleRider
         rider.Picture(Icons.Helmet, Spot(121f, 21f, 42f)).Node.Turned(-14f);
         return rider;
 
-        At Spot(float x, float y, float size) => At.TopLeft(size * scale, size * scale, (x - size / 2f) * scale, (y - size / 2f) * scale);
+        At Spot(float x, float y, float size) =>
+            At.TopLeft(size * scale, size * scale, (x - size / 2f) * scale, (y - size / 2f) * scale);
     }
 
     private static Shape Knob(int index) => Rectangle(46.5f, 3.5f, 7, 7, 1).Turned(360f * index / Knobs, 50, 50);

@@ -12,7 +12,8 @@ public static class SwipeHints
     private const float PressShare = 0.22f;
 
     private static readonly Curve OneWay = Curve.EaseInOut(PressShare, -1f, 0.7f, 1f);
-    private static readonly Curve ThereAndBack = Curve.Through((0f, 0f), (PressShare, 0f), (0.42f, -1f), (0.74f, 1f), (0.94f, 0f), (1f, 0f));
+    private static readonly Curve ThereAndBack =
+        Curve.Through((0f, 0f), (PressShare, 0f), (0.42f, -1f), (0.74f, 1f), (0.94f, 0f), (1f, 0f));
     private static readonly Curve FadeAtEnds = Curve.Through((0f, 0f), (0.07f, 1f), (0.88f, 1f), (1f, 0f));
 
     public static Template Left { get; } = new(() => OneWayHint(-1f, "<color=#FFD600>Hold</color> and drag left"));
@@ -21,7 +22,7 @@ public static class SwipeHints
 
     public static Template Both { get; } = new(() =>
     {
-        var hint = Track("<size=72><color=#FFD600>Hold</color> to ride", "<color=#04C7FE>Drag</color> to steer");
+        var hint = Track("<color=#FFD600>Hold</color> to ride, <color=#04C7FE>drag</color> to steer");
         AddChevrons(hint, -1f);
         AddChevrons(hint, 1f);
         var mouse = AddMouse(hint, BothWaysSeconds);
@@ -43,14 +44,11 @@ public static class SwipeHints
         return hint;
     }
 
-    private static Node Track(params string[] captions)
+    private static Node Track(string caption)
     {
-        const float LineHeight = 70f;
         var hint = Compose.Root("SwipeHint", At.Center(760f, 200f)).PopsIn(from: 0.6f);
         hint.Picture(Theme.Pill, At.Center(2f * Reach + 330f, 96f), Palette.Ink.WithAlpha(0.55f));
-        for (var line = 0; line < captions.Length; line++)
-            hint.Heading(captions[line], 52f, At.Center(760f, 100f, 0f, -135f - line * LineHeight)).Rich();
-
+        hint.Heading(caption, 58f, At.Center(900f, 90f, 0f, -128f)).Rich();
         return hint;
     }
 

@@ -1,6 +1,6 @@
 namespace Veldrun.Content.Screens;
 
-/// <summary>The overlay and the tip. A new player sees both at once, so one keeps above the road and the other below the bike.</summary>
+/// <summary>The overlay and the tip. A new player sees both at once, so the title keeps above the rider and the tip below.</summary>
 public static class TutorialDialogs
 {
     public static TutorialDialogView Overlay()
@@ -9,7 +9,7 @@ public static class TutorialDialogs
         var blackout = root.Blocker(Palette.Scrim).Node;
 
         // Titles bring their own sizes, chosen for a hand-held screen; a window at arm's length wants them larger.
-        var banner = root.Group("Banner", At.Center(640f, 270f, 0f, 470f));
+        var banner = root.Group("Banner", At.Center(680f, 130f, 0f, 370f));
         banner.Transform.LocalScale = new Vector3(1.5f);
         var title = banner.Heading("", 84f).Rich().Wrapped();
         title.Node.PopsIn(from: 0.5f);
@@ -18,7 +18,7 @@ public static class TutorialDialogs
         {
             Blackout = blackout,
             TutorialTitle = title,
-            SwipeParent = root.Group("Swipe", At.Center(0f, 0f, 0f, 220f)),
+            SwipeParent = root.Group("Swipe", At.Center(0f, 0f, 0f, -170f)),
             LeftSwipe = SwipeHints.Left,
             RightSwipe = SwipeHints.Right,
             BothSwipe = SwipeHints.Both,
@@ -32,7 +32,7 @@ public static class TutorialDialogs
         var root = Compose.Root("TutorialTip");
         return root.Add(new TutorialTipDialogView
         {
-            TipParent = root.Group("Tip", At.Bottom(0f, 0f, 0f, 480f)),
+            TipParent = root.Group("Tip", At.Bottom(0f, 0f, 0f, 460f)),
             LeftTipPrefab = SwipeHints.Left,
             RightTipPrefab = SwipeHints.Right,
             BothTipPrefab = SwipeHints.Both,

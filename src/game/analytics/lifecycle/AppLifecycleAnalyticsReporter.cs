@@ -18,7 +18,9 @@ public sealed class AppLifecycleAnalyticsReporter(IAnalyticsService analytics) :
 
     private void StartReporting()
     {
-        analytics.DesignEvent(AnalyticsEventNames.LoadingStart).With(AnalyticsEventKeys.Type, AppLifecycleAnalytics.LoadingType).Send();
+        analytics.DesignEvent(AnalyticsEventNames.LoadingStart)
+            .With(AnalyticsEventKeys.Type, AppLifecycleAnalytics.LoadingType)
+            .Send();
 
         if (AppLifecycleAnalytics.HasSplashEndTime)
             SendSplashEnd();

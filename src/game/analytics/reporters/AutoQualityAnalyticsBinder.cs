@@ -6,7 +6,8 @@ public sealed class AutoQualityAnalyticsBinder(IAnalyticsService analytics, ISet
 {
     private readonly Restartable _waiting = new();
 
-    public void Initialize() => analytics.WhenPrepared(() => AutoQualitySelector.RecommendationProduced += Report, _waiting.Restart());
+    public void Initialize() =>
+        analytics.WhenPrepared(() => AutoQualitySelector.RecommendationProduced += Report, _waiting.Restart());
 
     public void Dispose()
     {

@@ -1,3 +1,6 @@
+using static Tamo.TamoToolKit.Runtime.CurrencyAccrualType;
+using static Tamo.TamoToolKit.Runtime.CurrencyTransactionType;
+
 namespace Analytics;
 
 /// <inheritdoc cref="ICurrencyAnalyticsReporter"/>
@@ -7,20 +10,22 @@ public sealed class CurrencyAnalyticsReporter(IAnalyticsService analytics) : ICu
         string? currencyName, int amount, int balanceAfter, string? place, string? source = null, string? accrualName = null,
         IReadOnlyDictionary<string, int>? fullBalanceSnapshot = null)
     {
-        if (Describe(nameof(OnSoftCurrencyEarned), currencyName, amount, balanceAfter, place, CurrencyTransactionType.Income) is not { } data)
+        var data = Describe(nameof(OnSoftCurrencyEarned), currencyName, amount, balanceAfter, place, Income);
+        if (data is null)
             return;
 
         if (!string.IsNullOrEmpty(accrualName) || !string.IsNullOrEmpty(source))
-            data.ForCurrencyAccrual(new CurrencyAccrualData(accrualName ?? data.CurrencyName, amount, source ?? "", CurrencyAccrualType.Earned));
+            data.ForCurrencyAccrual(new CurrencyAccrualData(accrualName ?? data.CurrencyName, amount, source ?? "", Earned));
 
         analytics.TrackSoftCurrencyTransition(data, fullBalanceSnapshot);
     }
 
     public void OnSoftCurrencySpent(
-        string? currencyName, int amount, int balanceAfter, string? place, IReadOnlyDictionary<string, int>? fullBalanceSnapshot = null)
+        string? currencyName, int amount, int balanceAfter, string? place,
+        IReadOnlyDictionary<string, int>? fullBalanceSnapshot = null)
     {
         var change = -Math.Abs(amount);
-        if (Describe(nameof(OnSoftCurrencySpent), currencyName, change, balanceAfter, place, CurrencyTransactionType.Outcome) is { } data)
+        if (Describe(nameof(OnSoftCurrencySpent), currencyName, change, balanceAfter, place, Outcome) is { } data)
             analytics.TrackSoftCurrencyTransition(data, fullBalanceSnapshot);
     }
 

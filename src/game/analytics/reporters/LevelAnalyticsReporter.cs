@@ -29,7 +29,8 @@ public sealed class LevelAnalyticsReporter(IAnalyticsService analytics) : ILevel
         analytics.TrackLevelCompleted();
     }
 
-    public void OnRaceQuit(LevelConfig? level, int levelNumber) => LevelEvent(AnalyticsEventNames.RaceQuit, level, levelNumber).Send();
+    public void OnRaceQuit(LevelConfig? level, int levelNumber) =>
+        LevelEvent(AnalyticsEventNames.RaceQuit, level, levelNumber).Send();
 
     public void OnWinFirstPlace(LevelConfig? level, int levelNumber) =>
         LevelEvent(AnalyticsEventNames.WinFirstPlace, level, levelNumber).Send();

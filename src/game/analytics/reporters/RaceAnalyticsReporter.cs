@@ -7,15 +7,19 @@ public interface IRaceAnalyticsReporter;
 
 /// <summary>Reports the player's crashes, nitro, drift zones and skipped intros, each with the level being raced.</summary>
 public sealed class RaceAnalyticsReporter(
-    IAnalyticsService analytics, ISignalBusService signalBus, IRaceTelemetryHub raceHub, TrickSystem trickSystem, ILevelProvider levels)
-    : IRaceAnalyticsReporter, IInitializable, IDisposable
+    IAnalyticsService analytics,
+    ISignalBusService signalBus,
+    IRaceTelemetryHub raceHub,
+    TrickSystem trickSystem,
+    ILevelProvider levels) : IRaceAnalyticsReporter, IInitializable, IDisposable
 {
     private readonly Restartable _waiting = new();
     private readonly CompositeDisposable _subscriptions = [];
     private readonly LastZoneTracker _lastZone = new();
 
-    private int Spins =>
-        raceHub.Player.CurrentValue is { } player && trickSystem.TryGetTrickModel(player, out var trick) ? trick.TurnoverAmount.CurrentValue : 0;
+    private int Spins => raceHub.Player.CurrentValue is { } player && trickSystem.TryGetTrickModel(player, out var trick)
+        ? trick.TurnoverAmount.CurrentValue
+        : 0;
 
     public void Initialize() => signalBus.WhenPrepared(Subscribe, _waiting.Restart());
 

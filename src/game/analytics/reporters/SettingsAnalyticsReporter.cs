@@ -53,7 +53,9 @@ public sealed class SettingsAnalyticsReporter(IAnalyticsService analytics) : ISe
 
     public void OnGenderDialogShown(GenderDialogSource source)
     {
-        var text = source == GenderDialogSource.FirstLaunch ? AnalyticsGenderDialogSources.FirstLaunch : AnalyticsGenderDialogSources.Settings;
+        var text = source == GenderDialogSource.FirstLaunch
+            ? AnalyticsGenderDialogSources.FirstLaunch
+            : AnalyticsGenderDialogSources.Settings;
         analytics.DesignEvent(AnalyticsEventNames.GenderDialogShown).With(Source, text).Send();
     }
 

@@ -134,8 +134,9 @@ public sealed class GameInstaller : Component, IInstaller
 
     private void BindFirstRaceTutorial(Binder bind)
     {
+        var skipsIntro = FirstRaceTutorialCoordinator == FirstRaceTutorialCoordinatorImplementation.NonPausing;
         bind.Instance(new FirstRaceTutorialRaceConfig(
-            SkipPreRaceCinematicIntroOnFirstTutorialLevel: FirstRaceTutorialCoordinator == FirstRaceTutorialCoordinatorImplementation.NonPausing,
+            SkipPreRaceCinematicIntroOnFirstTutorialLevel: skipsIntro,
             EaseAudioOnFirstTutorialLevelStart: true,
             FirstTutorialAudioFadeInSeconds: 8f,
             FirstTutorialPreCountdownDelaySeconds: 0.3f));
@@ -166,5 +167,6 @@ public sealed class GameInstaller : Component, IInstaller
         new(container.Resolve<IRaceTelemetryHub>(), GrayScaleFullScreenMaterial, container.Resolve<IGameStateMachine>());
 
     private static IReadOnlyDictionary<Type, IService> ResolveCoreServices(Container container) =>
-        new OrderedDictionary<Type, IService>(CoreServices.Select(type => KeyValuePair.Create(type, (IService)container.Resolve(type))));
+        new OrderedDictionary<Type, IService>(
+            CoreServices.Select(type => KeyValuePair.Create(type, (IService)container.Resolve(type))));
 }

@@ -24,7 +24,8 @@ public sealed class GameScriptableInstaller : Component, IInstaller
         bind.Instance(SkinsContainer);
         bind.Instance(VehiclesStatsContainer);
         bind.Instance(TricksOneSwipeSettings);
-        bind.Single<PlayerXPSettingsProvider>().As<IPlayerXPSettingsProvider>().WithArguments(PlayerXPSettingsDefault, PlayerXPSettingsAutoMode);
+        bind.Single<PlayerXPSettingsProvider>().As<IPlayerXPSettingsProvider>()
+            .WithArguments(PlayerXPSettingsDefault, PlayerXPSettingsAutoMode);
         bind.Instance(FeatureDescriptions);
         bind.Instance(LevelRewardSetup);
         bind.Instance(LevelRewardSetupByPlace);

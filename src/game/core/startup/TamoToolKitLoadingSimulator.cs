@@ -57,12 +57,14 @@ public sealed class TamoToolKitLoadingSimulator : Component
         {
             var start = Progress01;
             var target = Maths.Clamp01(step.TargetProgress);
-            await UnscaledRamp.RunAsync(step.Duration, t => SetProgress(start + (StepEasing?.Evaluate(t) ?? t) * (target - start)), token);
+            await UnscaledRamp.RunAsync(step.Duration, t => SetProgress(start + Eased(t) * (target - start)), token);
 
             if (step.PauseAfter > 0f)
                 await Wait.UnscaledSeconds(step.PauseAfter, token);
         }
     }
+
+    private float Eased(float t) => StepEasing?.Evaluate(t) ?? t;
 
     private void Complete()
     {

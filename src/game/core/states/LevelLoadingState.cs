@@ -14,7 +14,8 @@ public sealed class LevelLoadingState(ISceneLoaderService sceneLoader, IGameStat
             return;
         }
 
-        Log.Info($"[LevelLoadingState] Loading level: {(levels.CachedActiveLevel ?? levels.CurrentLevel)?.DisplayName} ({sceneName})");
+        var level = levels.CachedActiveLevel ?? levels.CurrentLevel;
+        Log.Info($"[LevelLoadingState] Loading level: {level?.DisplayName} ({sceneName})");
         await sceneLoader.LoadAdditiveAsync(sceneName, setIsActive: true);
         await sceneLoader.UnloadAsync(SceneNames.Home);
         machine.GoToAsync(GameStateId.PreRace).Forget();

@@ -1,7 +1,8 @@
 namespace Core.GameState.States;
 
 /// <summary>The race tab of the home screen. The screens do the work, by following the current state.</summary>
-public sealed class MainMenuState(IDataService data, IDialogService dialogs, GenderSelectionDialogViewModel genderSelection) : IGameState
+public sealed class MainMenuState(IDataService data, IDialogService dialogs, GenderSelectionDialogViewModel genderSelection)
+    : IGameState
 {
     public GameStateId Id => GameStateId.MainMenu;
 
@@ -12,7 +13,7 @@ public sealed class MainMenuState(IDataService data, IDialogService dialogs, Gen
         return Task.CompletedTask;
     }
 
-    /// <summary>Makes a new player choose a body type. Entering the menu leaves this out: the settings offer the same dialog.</summary>
+    /// <summary>Makes a new player choose a body type. The entry leaves this out: the settings offer the same dialog.</summary>
     public async Task RunInitialGenderSelectionAsync()
     {
         var ftue = data.Models.Resolve<FTUE_ProgressModel>();
@@ -20,7 +21,8 @@ public sealed class MainMenuState(IDataService data, IDialogService dialogs, Gen
             return;
 
         genderSelection.BeginAcceptWait();
-        await dialogs.CallDialog<GenderSelectionDialogView>(new GenderSelectionDialogArgs { RequireAcceptToClose = true, ShowTutorial = true });
+        await dialogs.CallDialog<GenderSelectionDialogView>(
+            new GenderSelectionDialogArgs { RequireAcceptToClose = true, ShowTutorial = true });
         await genderSelection.WaitForAcceptAsync();
         ftue.CompleteInitialGenderSelection();
     }

@@ -2,7 +2,8 @@ namespace Core.GameState.States;
 
 /// <summary>Preloads the level behind the lobby's search, and moves on when both are done.</summary>
 public sealed class MatchMakingState(
-    ISceneLoaderService sceneLoader, IGameStateMachine machine, IMatchMakingCoordinator coordinator, ILevelProvider levels) : IGameState
+    ISceneLoaderService sceneLoader, IGameStateMachine machine, IMatchMakingCoordinator coordinator, ILevelProvider levels)
+    : IGameState
 {
     private readonly Restartable _session = new();
 

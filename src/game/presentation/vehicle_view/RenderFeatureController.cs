@@ -16,12 +16,7 @@ public sealed class RenderFeatureController : IDisposable
     {
         _grayScaleFullScreenMaterial = grayScaleFullScreenMaterial;
         SetBlendImmediate(0f);
-        hub.Player
-            .WhereNotNull()
-            .Select(player => player.VehicleStateMachine.AsObservable())
-            .Switch()
-            .Subscribe(Follow)
-            .AddTo(_subscriptions);
+        hub.PlayerStateMachine.Subscribe(Follow).AddTo(_subscriptions);
         gameStateMachine.Current
             .Where(state => state is GameStateId.Loading or GameStateId.Results)
             .Subscribe(_ => ClearEffect())

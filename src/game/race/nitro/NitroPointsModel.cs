@@ -51,6 +51,7 @@ public sealed class NitroPointsModel(TrickSystem trickSystem, TricksOneSwipeSett
     {
         _stateMachine?.OnStateChanged -= OnStateChanged;
         _stateMachine?.Controller.OnPlayerHitBot -= OnPlayerHitBot;
+        _stateMachine = null;
         _subscriptions.Dispose();
         _pointsCounter.Dispose();
         _trickBoostHud.OnCompleted();

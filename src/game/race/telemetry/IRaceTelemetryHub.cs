@@ -8,6 +8,10 @@ public interface IRaceTelemetryHub
 {
     ReadOnlyReactiveProperty<IRacerTelemetry?> Player { get; }
 
+    /// <summary>Empty between races, so that whoever follows it lets go of the finished race.</summary>
+    Observable<VehicleStateMachine?> PlayerStateMachine =>
+        Player.Select(player => player?.VehicleStateMachine ?? Observable.Return<VehicleStateMachine?>(null)).Switch();
+
     IReadOnlyReactiveDictionary<string, IRacerTelemetry> Racers { get; }
 
     /// <summary>The riders' looks, row for row with <see cref="RacerResultData"/>.</summary>

@@ -25,7 +25,10 @@ public sealed class GarageTutorialCoordinator(
     {
         signalBus.Listen<UnlockFeatureDialogClosedSignal>(OnUnlockFeatureDialogClosed).AddTo(_cd);
         signalBus.Listen<TutorialBlackoutClickedSignal>(OnTutorialBlackoutClicked).AddTo(_cd);
-        gameStateMachine.Current.Where(state => state == GameStateId.MainMenu).Subscribe(_ => TryStartGarageTutorialIfNeeded()).AddTo(_cd);
+        gameStateMachine.Current
+            .Where(state => state == GameStateId.MainMenu)
+            .Subscribe(_ => TryStartGarageTutorialIfNeeded())
+            .AddTo(_cd);
         TryStartGarageTutorialIfNeeded();
     }
 

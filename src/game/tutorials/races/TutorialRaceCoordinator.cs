@@ -63,7 +63,8 @@ public abstract class TutorialRaceCoordinator(IGameStateMachine gameStateMachine
     }
 
     protected Task ShowOverlayAsync(string title, TutorialPointerType pointer = TutorialPointerType.None) =>
-        dialogs.CallDialog<TutorialDialogView>(new TutorialDialogArgs { TutorialTitle = title, ShowCloseButton = false, PointerType = pointer });
+        dialogs.CallDialog<TutorialDialogView>(
+            new TutorialDialogArgs { TutorialTitle = title, ShowCloseButton = false, PointerType = pointer });
 
     protected void CloseOverlay() => dialogs.CloseDialog<TutorialDialogView>();
 

@@ -6,7 +6,8 @@ public sealed class DriftTutorialTip(IDialogService dialogService, IRaceTelemetr
 {
     private DriftSide _driftSide;
 
-    protected override TutorialPointerType Pointer => _driftSide == DriftSide.Left ? TutorialPointerType.Left : TutorialPointerType.Right;
+    protected override TutorialPointerType Pointer =>
+        _driftSide == DriftSide.Left ? TutorialPointerType.Left : TutorialPointerType.Right;
 
     protected override bool IsAnswered(SplineVehicleController controller) => controller.IsSwipingTo(_driftSide);
 

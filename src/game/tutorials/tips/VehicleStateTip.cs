@@ -8,11 +8,7 @@ public abstract class VehicleStateTip<TState> : TutorialTipBase where TState : V
     protected VehicleStateTip(IDialogService dialogService, IRaceTelemetryHub raceHub, IGameStateMachine gameStateMachine)
         : base(dialogService, raceHub, gameStateMachine)
     {
-        raceHub.Player
-            .Select(player => player?.VehicleStateMachine ?? Observable.Return<VehicleStateMachine?>(null))
-            .Switch()
-            .Subscribe(Watch)
-            .AddTo(Subscriptions);
+        raceHub.PlayerStateMachine.Subscribe(Watch).AddTo(Subscriptions);
     }
 
     protected virtual void OnEntered(TState state) => Launch();

@@ -28,10 +28,9 @@ public sealed class ActionHudViewModel : IDisposable
             .Subscribe(_ => _isActionActive.Value = _isTakedownActionActive.Value = false)
             .AddTo(_subscriptions);
 
-        var players = hub.Player.WhereNotNull();
-        players.Select(player => player.VehicleStateMachine.AsObservable()).Switch().Subscribe(Attach).AddTo(_subscriptions);
+        hub.PlayerStateMachine.Subscribe(Attach).AddTo(_subscriptions);
 
-        var points = players.Select(player => player.NitroPointsModel.WhereNotNull()).Switch();
+        var points = hub.Player.WhereNotNull().Select(player => player.NitroPointsModel.WhereNotNull()).Switch();
         ActionPoints = Mirror(points, model => model.ActionPoints);
         TakedownPoints = Mirror(points, model => model.TakedownPoints);
         ActionPointsMultiplier = Mirror(points, model => model.ActionPointsMultiplier);

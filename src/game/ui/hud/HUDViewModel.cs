@@ -43,7 +43,7 @@ public sealed class HUDViewModel : IDisposable
         hub.Racers.Removed.Subscribe(removed => _racers.Remove(removed.Value)).AddTo(_subscriptions);
 
         _players = hub.Player.WhereNotNull();
-        _players.Subscribe(player => _player = player).AddTo(_subscriptions);
+        hub.Player.Subscribe(player => _player = player).AddTo(_subscriptions);
         IsTapToRaceNotifyVisible = OfPlayer(player => player.SpeedKmh.Select(speed => speed < StandstillKmh));
         Speed = OfPlayer(player => player.SpeedKmh);
         Progress01 = OfPlayer(player => player.TrackProgress01);

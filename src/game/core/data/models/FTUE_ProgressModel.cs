@@ -23,8 +23,13 @@ public sealed class FTUE_ProgressModel : ProgressModel
 
     public void CompleteInitialGenderSelection() => Complete(out _isInitialGenderSelectionCompleted);
 
-    protected override void ApplyFirstRunDefaults() =>
-        _isFirstRaceCompleted = _isGarageTutorialCompleted = _isSpinningTutorialCompleted = _isInitialGenderSelectionCompleted = false;
+    protected override void ApplyFirstRunDefaults()
+    {
+        _isFirstRaceCompleted = false;
+        _isGarageTutorialCompleted = false;
+        _isSpinningTutorialCompleted = false;
+        _isInitialGenderSelectionCompleted = false;
+    }
 
     private void Complete(out bool flag)
     {

@@ -45,7 +45,8 @@ public sealed class PlayerAccountModel : ProgressModel
     public void TutorialTipGrantSpinLevelBudget(int spinLevels) => SetBudgets(_tutorialTipCoreLevelsRemaining, spinLevels);
 
     public void TutorialTipRegisterLevelCompleted(bool hadSteeringOrDriftTips, bool hadSpinTip) =>
-        SetBudgets(Spend(_tutorialTipCoreLevelsRemaining, hadSteeringOrDriftTips), Spend(_tutorialTipSpinLevelsRemaining, hadSpinTip));
+        SetBudgets(
+            Spend(_tutorialTipCoreLevelsRemaining, hadSteeringOrDriftTips), Spend(_tutorialTipSpinLevelsRemaining, hadSpinTip));
 
     public void TutorialTipClearLevelBudgets() => SetBudgets(0, 0);
 

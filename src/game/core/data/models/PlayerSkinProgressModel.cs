@@ -14,10 +14,13 @@ public sealed class PlayerSkinProgressModel : ProgressModel
     ];
 
     [JsonProperty] private readonly ReactiveProperty<BodyType> _bodyType = new(BodyType.None);
-    [JsonProperty] private readonly ReactiveDictionary<SkinType, ReactiveProperty<(int MeshIndex, int MaterialIndex)>> _currentSkinSet = new();
+
+    [JsonProperty]
+    private readonly ReactiveDictionary<SkinType, ReactiveProperty<(int MeshIndex, int MaterialIndex)>> _currentSkinSet = new();
 
     public ReadOnlyReactiveProperty<BodyType> CurrentBodyType => _bodyType;
-    public IReadOnlyReactiveDictionary<SkinType, ReactiveProperty<(int MeshIndex, int MaterialIndex)>> CurrentSkinSet => _currentSkinSet;
+    public IReadOnlyReactiveDictionary<SkinType, ReactiveProperty<(int MeshIndex, int MaterialIndex)>> CurrentSkinSet =>
+        _currentSkinSet;
 
     protected override bool HasRequiredData => Outfits.All(outfit => _currentSkinSet.ContainsKey(outfit.Slot));
 

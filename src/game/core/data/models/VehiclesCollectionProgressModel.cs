@@ -24,7 +24,8 @@ public sealed class VehiclesCollectionProgressModel : ProgressModel
             _currentVehicleData.Value = vehicle;
     }
 
-    public void UpgradeVehiclePart(string vehicleId, VehiclePartType partType) => Change(vehicleId, vehicle => vehicle.UpgradePart(partType));
+    public void UpgradeVehiclePart(string vehicleId, VehiclePartType partType) =>
+        Change(vehicleId, vehicle => vehicle.UpgradePart(partType));
 
     public void RankUpVehicle(string vehicleId) => Change(vehicleId, vehicle => vehicle.RankUp());
 

@@ -21,6 +21,6 @@ public sealed class InternetStatusService : ServiceBase, IInternetStatusService,
             StartTracking(config.InternetStatusSettings.TrackStatusInterval);
     }
 
-    private void Sample() =>
-        _internetReachability.Value = App.IsOnline ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+    private void Sample() => _internetReachability.Value =
+        App.IsOnline ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 }

@@ -150,9 +150,13 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
     private static void MakeActive(string sceneName)
     {
         if (FindLoaded(sceneName) is { } scene)
+        {
             Scenes.Active = scene;
-        else
-            Log.Error($"[SceneLoaderService] SetActiveScene skipped: scene '{sceneName}' is not valid or not loaded (valid=False, loaded=False).");
+            return;
+        }
+
+        Log.Error($"[SceneLoaderService] SetActiveScene skipped: scene '{sceneName}' is not valid or not loaded "
+            + "(valid=False, loaded=False).");
     }
 
     private static Scene? FindLoaded(string sceneName) =>

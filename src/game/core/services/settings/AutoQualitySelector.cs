@@ -35,7 +35,8 @@ public static class AutoQualitySelector
     {
         var device = Device.Info;
         var index = QualityFor(device.SystemMemoryMb);
-        var profile = new DeviceProfile(index, device.SystemMemoryMb, device.GraphicsMemoryMb, device.ShaderLevel, device.GraphicsName);
+        var profile =
+            new DeviceProfile(index, device.SystemMemoryMb, device.GraphicsMemoryMb, device.ShaderLevel, device.GraphicsName);
         Log.Info($"[AutoQuality] RAM={profile.RamMb} MB, VRAM={profile.VramMb} MB, ShaderLevel={profile.ShaderLevel}, "
             + $"GPU={profile.GpuName} -> Quality={index} ({Quality.Names[index]})");
 

@@ -10,7 +10,8 @@ public abstract class FirstRaceLessons(
     ITutorialSystem tutorials,
     IDialogService dialogs,
     IGameplayVariantService variants,
-    ITutorialAnalyticsReporter reporter) : TutorialRaceCoordinator(gameStateMachine, raceHub, dialogs), IFirstRaceTutorialRaceCoordinator
+    ITutorialAnalyticsReporter reporter)
+    : TutorialRaceCoordinator(gameStateMachine, raceHub, dialogs), IFirstRaceTutorialRaceCoordinator
 {
     public enum OnTrackPhase
     {
@@ -77,7 +78,8 @@ public abstract class FirstRaceLessons(
         return ShowOverlayAsync(title);
     }
 
-    protected void ReportDrift(FirstRaceTutorialSubStepId subStep, float seconds) => reporter.OnFirstRaceStepCompleted(subStep, seconds);
+    protected void ReportDrift(FirstRaceTutorialSubStepId subStep, float seconds) =>
+        reporter.OnFirstRaceStepCompleted(subStep, seconds);
 
     protected async Task ShowJumpHintAsync(string title, float seconds, CancellationToken token)
     {
@@ -108,7 +110,8 @@ public abstract class FirstRaceLessons(
         FirstRaceTutorialNitroGate.SetNitroTutorialButtonCue(false);
     }
 
-    private void TeachDrift(VehicleStateMachine machine, DriftSide side, FirstRaceTutorialSubStepId subStep, OnTrackPhase nextPhase) =>
+    private void TeachDrift(
+        VehicleStateMachine machine, DriftSide side, FirstRaceTutorialSubStepId subStep, OnTrackPhase nextPhase) =>
         Teach(token => RunDriftSwipeTutorialAsync(machine, side, subStep, token), nextPhase, Recover);
 
     private void TeachNitro()

@@ -65,6 +65,9 @@ public sealed class FirstRaceTutorialRaceCoordinator(
         SlowMotion.RestoreGameplayImmediate();
     }
 
-    private static string DriftTitle(DriftSide side) =>
-        $"<size=120>{CopySwipe} <color=#FFFFFF><size=80>{(side == DriftSide.Left ? "left" : "right")} to<size=120><color=#FFD600> drift";
+    private static string DriftTitle(DriftSide side)
+    {
+        var direction = side == DriftSide.Left ? "left" : "right";
+        return $"<size=120>{CopySwipe} <color=#FFFFFF><size=80>{direction} to<size=120><color=#FFD600> drift";
+    }
 }

@@ -11,7 +11,8 @@ public abstract class SpinningLessons(
     IDialogService dialogs,
     TrickSystem trickSystem,
     ISignalBusService signalBus,
-    ITutorialAnalyticsReporter? reporter) : TutorialRaceCoordinator(gameStateMachine, raceHub, dialogs), ISpinningTutorialRaceCoordinator
+    ITutorialAnalyticsReporter? reporter)
+    : TutorialRaceCoordinator(gameStateMachine, raceHub, dialogs), ISpinningTutorialRaceCoordinator
 {
     private const int UnlimitedFtueTutorialSwipes = -1;
 

@@ -65,7 +65,8 @@ public sealed class SpinningTutorialRaceCoordinator(
         await WaitForSpinSegmentAsync(token);
         await RunSpinSwipeGateAsync(controller, CopyMore, SpinningTutorialSubStepId.MoreHint, TutorialPointerType.Left, token);
         await WaitForSpinSegmentAsync(token);
-        await RunSpinSwipeGateAsync(controller, CopyMoreMore, SpinningTutorialSubStepId.MoreMoreHint, TutorialPointerType.Left, token);
+        await RunSpinSwipeGateAsync(
+            controller, CopyMoreMore, SpinningTutorialSubStepId.MoreMoreHint, TutorialPointerType.Left, token);
         _resetSwipeLimitOnLanding = true;
     }
 

@@ -16,7 +16,8 @@ public sealed class SpinningTutorialRaceCoordinatorNonPausing(
     protected override void OnGuidedFlight(VehicleStateMachine machine, SpinningTutorialSubStepId subStep) =>
         RunLessonAsync(token => RunJumpSpinTutorialAsync(machine, subStep, token), recover: CloseOverlay).Forget();
 
-    private async Task RunJumpSpinTutorialAsync(VehicleStateMachine machine, SpinningTutorialSubStepId subStep, CancellationToken token)
+    private async Task RunJumpSpinTutorialAsync(
+        VehicleStateMachine machine, SpinningTutorialSubStepId subStep, CancellationToken token)
     {
         SetSubStep(subStep);
         await ShowOverlayAsync(CopySpinHint);
