@@ -7,19 +7,15 @@ namespace Veldrun.Desktop;
 /// <summary>The command line, and the host settings that it stands for.</summary>
 internal sealed class LaunchCommand : RootCommand
 {
-    private const int SmallestSide = 240, LargestSide = 8192;
-
     private readonly Option<string?> _dataFolder = new("--data-dir")
     {
         HelpName = "DIR",
         Description = "Where saves and settings are kept. By default, the per-user application data folder.",
     };
 
-    private readonly Option<(int, int)?> _size = new("--size")
+    private readonly SizeOption _size = new()
     {
-        HelpName = "WxH",
         Description = "The window's size in pixels. By default, a portrait window fitted to the monitor.",
-        CustomParser = ParseSize,
     };
 
     private readonly Option<int?> _seed = new("--seed") { HelpName = "N", Description = "Makes the game's random choices repeat." };
@@ -46,16 +42,6 @@ internal sealed class LaunchCommand : RootCommand
         SetAction(given => launch(ToSettings(given)));
     }
 
-    private static (int, int)? ParseSize(ArgumentResult argument)
-    {
-        var text = argument.Tokens[0].Value;
-        if (text.Split('x', 'X') is [var across, var down] && TryParseSide(across, out var width) && TryParseSide(down, out var height))
-            return (width, height);
-
-        argument.AddError($"'{text}' is not a size such as 540x960, with each side from {SmallestSide} to {LargestSide}.");
-        return null;
-    }
-
     private static NetworkMode ParseNetwork(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
@@ -64,8 +50,6 @@ internal sealed class LaunchCommand : RootCommand
 
         return mode;
     }
-
-    private static bool TryParseSide(string text, out int side) => int.TryParse(text, out side) && side is >= SmallestSide and <= LargestSide;
 
     private HostSettings ToSettings(ParseResult given) => new()
     {

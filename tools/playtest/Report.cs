@@ -1,0 +1,41 @@
+using System.Text.Json;
+
+namespace Veldrun.Playtest;
+
+/// <summary>Results go to standard output, one JSON object a line. Faults go to standard error, and fail the run.</summary>
+internal static class Report
+{
+    private static TextWriter _results = Console.Out;
+
+    public static bool HasFaults { get; private set; }
+
+    /// <summary>Keeps standard output for the results alone; a window would print the game's log there.</summary>
+    public static void Open()
+    {
+        _results = Console.Out;
+        Console.SetOut(TextWriter.Null);
+    }
+
+    public static void Line(object result) => _results.WriteLine(JsonSerializer.Serialize(result, JsonSerializerOptions.Web));
+
+    public static void Fault(string description)
+    {
+        HasFaults = true;
+        Console.Error.WriteLine(description);
+    }
+
+    /// <summary>False, with the fault reported, if the game got stuck.</summary>
+    public static bool Attempt(Action play)
+    {
+        try
+        {
+            play();
+            return true;
+        }
+        catch (StuckException stuck)
+        {
+            Fault(stuck.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using System.CommandLine;
+
+namespace Veldrun.Playtest;
+
+/// <summary>What the commands share: the seed, and an exit code that tells whether anything went wrong.</summary>
+internal abstract class PlaytestCommand : Command
+{
+    private readonly Option<int> _seed = new("--seed")
+    {
+        HelpName = "N",
+        Description = "The same seed gives the same run.",
+        DefaultValueFactory = _ => 1,
+    };
+
+    protected PlaytestCommand(string name, string description, params Option[] options)
+        : base(name, description)
+    {
+        foreach (var option in options.Append(_seed))
+            Add(option);
+
+        SetAction(given =>
+        {
+            Report.Open();
+            Report.Attempt(() => Run(given, new HostSettings { Seed = given.GetValue(_seed) }));
+            return Report.HasFaults ? 1 : 0;
+        });
+    }
+
+    protected abstract void Run(ParseResult given, HostSettings settings);
+}

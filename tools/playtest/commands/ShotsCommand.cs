@@ -1,0 +1,34 @@
+using System.CommandLine;
+
+namespace Veldrun.Playtest;
+
+/// <summary>Photographs the game in its real window. Only the frames that are kept are drawn.</summary>
+internal sealed class ShotsCommand() : PlaytestCommand("shots", "Saves a picture of every screen, dialog and level.", Folder, Size, Level)
+{
+    private static readonly Option<string> Folder = new("--out") { HelpName = "DIR", Description = "Where they go.", Required = true };
+    private static readonly SizeOption Size = new() { Description = "The window's size in pixels.", DefaultValueFactory = _ => (540, 960) };
+    private static readonly LevelOption Level = new() { Description = "Only this level's pictures, and no screens." };
+
+    protected override void Run(ParseResult given, HostSettings settings)
+    {
+        var folder = Directory.CreateDirectory(given.GetRequiredValue(Folder)).FullName;
+        settings = settings with { Size = given.GetValue(Size) };
+        if (Level.IsAll(given))
+        {
+            Shoot(settings with { Network = NetworkMode.Offline }, tour => tour.OfflineStart());
+            Shoot(settings, tour => tour.FirstLaunch());
+            Shoot(settings, tour => tour.SpinningLesson());
+            Shoot(settings, tour => tour.LevelUp());
+            Shoot(settings, tour => tour.MenusAndDialogs());
+        }
+
+        foreach (var level in Level.Chosen(given))
+            Shoot(settings, tour => tour.Level(level));
+
+        void Shoot(HostSettings launch, Action<PhotoTour> route)
+        {
+            using var game = new Session(launch, HostClock.HandTurned);
+            Report.Attempt(() => route(new PhotoTour(game, folder)));
+        }
+    }
+}
