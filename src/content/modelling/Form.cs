@@ -98,7 +98,9 @@ public sealed class Form
 
     public Form Deform(Func<Vector3, Vector3> move) => Change(corner => corner with { Position = move(corner.Position) });
 
-    /// <summary>Pushes every point about by noise: up to <paramref name="amount"/> metres, in lumps of the given frequency.</summary>
+    /// <summary>
+    /// Pushes every point about by noise: up to <paramref name="amount"/> metres, in lumps of the given frequency.
+    /// </summary>
     public Form Displace(float amount, float frequency, int seed = 0) =>
         Deform(point => point + Noise.Vector(point * frequency, seed) * amount);
 
@@ -139,7 +141,9 @@ public sealed class Form
         return this;
     }
 
-    /// <summary>Splits the faces along a plane, so that <see cref="PaintFaces"/> or <see cref="Remove"/> get a clean edge.</summary>
+    /// <summary>
+    /// Splits the faces along a plane, so that <see cref="PaintFaces"/> or <see cref="Remove"/> get a clean edge.
+    /// </summary>
     public Form Cut(Vector3 point, Vector3 normal)
     {
         var whole = _faces;

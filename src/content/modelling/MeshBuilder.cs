@@ -13,7 +13,7 @@ public sealed class MeshBuilder
     /// <summary>The sub-mesh, and so the material, that forms go to from now on.</summary>
     public int SubMesh { get; set; }
 
-    public int TriangleCount => _subMeshes.Sum(indices => indices.Count) / 3;
+    public int TriangleCount => IndicesBefore(_subMeshes.Count) / 3;
 
     /// <summary>Places whatever is added until the result is disposed. Placements nest.</summary>
     public Placement At(Matrix4x4 matrix)
@@ -37,7 +37,8 @@ public sealed class MeshBuilder
         for (var i = 0; i < indices.Length; i++)
         {
             var corner = form.Faces[i / 3][i % 3];
-            var vertex = new Vertex(corner.Position, normals[i], corner.Color, corner.Uv, weigh?.Invoke(corner.Position) ?? default);
+            var bones = weigh?.Invoke(corner.Position) ?? default;
+            var vertex = new Vertex(corner.Position, normals[i], corner.Color, corner.Uv, bones);
             shared.TryAdd(vertex, shared.Count);
             indices[i] = shared[vertex];
         }
@@ -73,12 +74,14 @@ public sealed class MeshBuilder
             Colors = [.. _vertices.Select(vertex => vertex.Color)],
             Uvs = [.. _vertices.Select(vertex => vertex.Uv)],
             Indices = [.. _subMeshes.SelectMany(indices => indices)],
-            SubMeshes = [.. _subMeshes.Select((indices, i) => new SubMesh(_subMeshes.Take(i).Sum(past => past.Count), indices.Count))],
+            SubMeshes = [.. _subMeshes.Select((indices, i) => new SubMesh(IndicesBefore(i), indices.Count))],
         };
         if (bindPoses is not null)
             Skin(mesh, bindPoses);
         return mesh;
     }
+
+    private int IndicesBefore(int subMesh) => _subMeshes.Take(subMesh).Sum(indices => indices.Count);
 
     private MeshBuilder Append(IEnumerable<Vertex> vertices, int[] indices)
     {

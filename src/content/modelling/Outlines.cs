@@ -1,6 +1,9 @@
 namespace Veldrun.Content.Modelling;
 
-/// <summary>Flat figures to extrude, turn or sweep. Closed ones run anticlockwise about the origin and do not repeat their first point.</summary>
+/// <summary>
+/// Flat figures to extrude, turn or sweep. Closed ones run anticlockwise about the origin and do not repeat their first
+/// point.
+/// </summary>
 public static class Outlines
 {
     public static Vector2[] Circle(float radius, int sides) => Oval(radius, radius, sides);
@@ -8,7 +11,8 @@ public static class Outlines
     /// <summary>An ellipse at a squareness of 2, growing boxier above that and more like a diamond below.</summary>
     public static Vector2[] Oval(float halfWidth, float halfHeight, int sides, float squareness = 2f)
     {
-        float Bulge(float value) => MathF.Abs(value) < 1e-5f ? 0f : MathF.CopySign(MathF.Pow(MathF.Abs(value), 2f / squareness), value);
+        float Bulge(float value) =>
+            MathF.Abs(value) < 1e-5f ? 0f : MathF.CopySign(MathF.Pow(MathF.Abs(value), 2f / squareness), value);
 
         return [.. Arc(Vector2.Zero, 1f, 0f, 360f, sides)[..sides]
             .Select(point => new Vector2(Bulge(point.X) * halfWidth, Bulge(point.Y) * halfHeight))];
@@ -31,11 +35,12 @@ public static class Outlines
     }
 
     /// <summary>Cuts every corner off, <paramref name="distance"/> along both of its edges.</summary>
-    public static Vector2[] Chamfer(IReadOnlyList<Vector2> outline, float distance)
+    private static Vector2[] Chamfer(IReadOnlyList<Vector2> outline, float distance)
     {
-        Vector2 Towards(Vector2 from, Vector2 to) => Vector2.Lerp(from, to, MathF.Min(distance / Vector2.Distance(from, to), 0.45f));
+        Vector2 Towards(Vector2 from, Vector2 to) =>
+            Vector2.Lerp(from, to, MathF.Min(distance / Vector2.Distance(from, to), 0.45f));
 
-        return [.. outline.SelectMany((point, i) => new[] { Towards(point, At(outline, i - 1)), Towards(point, At(outline, i + 1)) })];
+        return [.. outline.SelectMany((_, i) => new[] { At(outline, i - 1), At(outline, i + 1) }, Towards)];
     }
 
     /// <summary>Moves the edges of an anticlockwise outline inward.</summary>

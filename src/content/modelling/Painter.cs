@@ -39,9 +39,6 @@ public sealed class Painter(Texture texture, TexturePanel panel)
     /// <summary>A stripe right across the panel.</summary>
     public Painter Band(Color color, float bottom, float top) => Box(color, panel.Extent.X, bottom, panel.Extent.Max.X, top);
 
-    public Painter Disc(Color color, Vector2 centre, float radius) =>
-        Polygon(color, [.. Outlines.Circle(radius, 16).Select(point => point + centre)]);
-
     /// <summary>A polygon together with its reflection about x = 0.</summary>
     public Painter Mirrored(Color color, IReadOnlyList<Vector2> outline) =>
         Polygon(color, outline).Polygon(color, [.. outline.Select(point => point.WithX(-point.X))]);
@@ -53,7 +50,8 @@ public sealed class Painter(Texture texture, TexturePanel panel)
     /// <summary>A line with mitred corners and square ends.</summary>
     public Painter Stroke(Color color, float width, IReadOnlyList<Vector2> line)
     {
-        Vector2 Along(int from) => (line[Math.Clamp(from, 0, line.Count - 2) + 1] - line[Math.Clamp(from, 0, line.Count - 2)]).Normalized;
+        Vector2 Along(int from) =>
+            (line[Math.Clamp(from, 0, line.Count - 2) + 1] - line[Math.Clamp(from, 0, line.Count - 2)]).Normalized;
         Vector2 Edge(int i, float side)
         {
             var (before, after) = (Along(i - 1), Along(i));

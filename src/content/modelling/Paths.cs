@@ -1,6 +1,6 @@
 namespace Veldrun.Content.Modelling;
 
-/// <summary>Turns a few hand-placed points into flowing lines and surfaces.</summary>
+/// <summary>Turns a few hand-placed points into flowing lines.</summary>
 public static class Paths
 {
     /// <summary>A curve through every point, with <paramref name="steps"/> segments from each to the next.</summary>
@@ -10,16 +10,8 @@ public static class Paths
         return [.. Enumerable.Range(0, count + 1).Select(i => Evaluate(points, i / (float)count))];
     }
 
-    /// <summary>Adds rows between the rows of a sheet or the rings of a loft, and points along each of them.</summary>
-    public static Vector3[][] Smooth(IReadOnlyList<Vector3[]> rows, int stepsBetweenRows, int stepsAlongRows = 1)
-    {
-        var fine = rows.Select(row => Smooth(row, stepsAlongRows)).ToArray();
-        var columns = fine[0].Select((_, u) => Smooth([.. fine.Select(row => row[u])], stepsBetweenRows)).ToArray();
-        return [.. columns[0].Select((_, v) => columns.Select(column => column[v]).ToArray())];
-    }
-
     /// <summary>The point at t in 0..1 on the Catmull-Rom curve through the points.</summary>
-    public static Vector3 Evaluate(IReadOnlyList<Vector3> points, float t)
+    private static Vector3 Evaluate(IReadOnlyList<Vector3> points, float t)
     {
         var position = t * (points.Count - 1);
         var index = Math.Clamp((int)position, 0, points.Count - 2);

@@ -6,7 +6,9 @@ internal static class Shading
     /// <summary>Corners closer than about this many metres are one point of the surface.</summary>
     private const float WeldDistance = 0.0002f;
 
-    /// <summary>Three normals for each face. Large faces count for more, which keeps the flats of a bevelled solid flat.</summary>
+    /// <summary>
+    /// Three normals for each face. Large faces count for more, which keeps the flats of a bevelled solid flat.
+    /// </summary>
     public static Vector3[] CornerNormals(Form form)
     {
         var faces = form.Faces;
@@ -18,7 +20,8 @@ internal static class Shading
             return normals;
 
         var sharpest = MathF.Cos(form.CreaseAngle * Maths.DegToRad) - 1e-4f;
-        foreach (var meeting in Enumerable.Range(0, normals.Length).GroupBy(corner => Cell(faces[corner / 3][corner % 3].Position)))
+        foreach (var meeting in Enumerable.Range(0, normals.Length)
+            .GroupBy(corner => Cell(faces[corner / 3][corner % 3].Position)))
         {
             var pulls = meeting.Select(corner => (Normal: faceNormals[corner / 3], Weight: Weight(faces[corner / 3], corner % 3)))
                 .ToArray();
@@ -39,7 +42,8 @@ internal static class Shading
     private static float Weight(Face face, int corner)
     {
         var position = face[corner].Position;
-        var angle = Vector3.Angle((face[(corner + 1) % 3].Position - position) * 100f, (face[(corner + 2) % 3].Position - position) * 100f);
+        var angle = Vector3.Angle((face[(corner + 1) % 3].Position - position) * 100f,
+            (face[(corner + 2) % 3].Position - position) * 100f);
         return angle * face.AreaNormal.Length();
     }
 

@@ -45,8 +45,10 @@ public static class Shapes
     public static Form Shell(IReadOnlyList<Vector3[]> rows, float thickness)
     {
         Vector3 At(int u, int v) => rows[Math.Clamp(v, 0, rows.Count - 1)][Math.Clamp(u, 0, rows[0].Length - 1)];
-        Vector3 Normal(int u, int v) => Vector3.Cross((At(u + 1, v) - At(u - 1, v)).Normalized, At(u, v + 1) - At(u, v - 1)).Normalized;
-        Vector3[][] Side(float offset) => [.. rows.Select((row, v) => row.Select((point, u) => point + Normal(u, v) * offset).ToArray())];
+        Vector3 Normal(int u, int v) =>
+            Vector3.Cross((At(u + 1, v) - At(u - 1, v)).Normalized, At(u, v + 1) - At(u, v - 1)).Normalized;
+        Vector3[][] Side(float offset) =>
+            [.. rows.Select((row, v) => row.Select((point, u) => point + Normal(u, v) * offset).ToArray())];
         static Vector3[] Border(Vector3[][] side) =>
             [.. side[0], .. side.Select(row => row[^1]), .. side[^1].Reverse(), .. side.Select(row => row[0]).Reverse()];
 
@@ -69,7 +71,9 @@ public static class Shapes
     public static Form Tube(IReadOnlyList<Vector3> path, Func<float, float> radiusAt, int sides = 6, bool capped = true) =>
         Sweep(path, t => Outlines.Circle(radiusAt(t), sides), capped).Smooth(sides > 4 ? 75f : 50f);
 
-    /// <summary>Carries a section along a path without twisting it. The section's x starts out as close to the right as it can.</summary>
+    /// <summary>
+    /// Carries a section along a path without twisting it. The section's x starts out as close to the right as it can.
+    /// </summary>
     public static Form Sweep(IReadOnlyList<Vector3> path, Func<float, IReadOnlyList<Vector2>> sectionAt, bool capped = true)
     {
         var rings = new Vector3[path.Count][];
@@ -77,8 +81,8 @@ public static class Shapes
         for (var i = 0; i < path.Count; i++)
         {
             var centre = path[i];
-            var along = ((centre - path[Math.Max(i - 1, 0)]).Normalized + (path[Math.Min(i + 1, path.Count - 1)] - centre).Normalized)
-                .Normalized;
+            var (before, after) = (path[Math.Max(i - 1, 0)], path[Math.Min(i + 1, path.Count - 1)]);
+            var along = ((centre - before).Normalized + (after - centre).Normalized).Normalized;
             var across = right = right.ProjectOnPlane(along).Normalized;
             var up = Vector3.Cross(along, across);
             rings[i] = [.. sectionAt(i / (path.Count - 1f)).Select(point => centre + across * point.X + up * point.Y)];
@@ -138,8 +142,8 @@ public static class Shapes
     public static Form Icosphere(float radius, int subdivisions = 1)
     {
         const float BeltHeight = 0.4472136f, BeltRadius = 0.8944272f;
-        static Vector3 Belt(int i) =>
-            new(MathF.Sin(i * MathF.PI / 5f) * BeltRadius, i % 2 == 0 ? BeltHeight : -BeltHeight, MathF.Cos(i * MathF.PI / 5f) * BeltRadius);
+        var belt = Outlines.Circle(BeltRadius, 10);
+        Vector3 Belt(int i) => new(belt[i].Y, i % 2 == 0 ? BeltHeight : -BeltHeight, belt[i].X);
 
         var form = new Form();
         for (var i = 0; i < 10; i += 2)

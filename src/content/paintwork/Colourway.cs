@@ -43,7 +43,8 @@ internal sealed record Colourway(string Name, Color Main, Color Second, Color Ac
     public static Vector2 SwatchUv(Ink ink) => new(((int)ink + 0.5f) / Swatches, SwatchHeight / 2f);
 
     /// <summary>Black or white, whichever can be read on the ground.</summary>
-    public static Color Legible(Color ground) => 0.3f * ground.R + 0.6f * ground.G + 0.1f * ground.B > 0.62f ? Dye.Black : Dye.White;
+    public static Color Legible(Color ground) =>
+        0.3f * ground.R + 0.6f * ground.G + 0.1f * ground.B > 0.62f ? Dye.Black : Dye.White;
 
     public Material Print(int size, float smoothness, Action<Texture, Colourway>? graphics = null)
     {
@@ -51,7 +52,8 @@ internal sealed record Colourway(string Name, Color Main, Color Second, Color Ac
         Array.Fill(texture.Pixels, Main);
         Color[] inks = [Color.White, Main, Second, Accent];
         for (var i = 0; i < Swatches; i++)
-            new Painter(texture, new TexturePanel(new Rect(i / (float)Swatches, 0f, 1f / Swatches, SwatchHeight), default)).Fill(inks[i]);
+            new Painter(texture, new TexturePanel(new Rect(i / (float)Swatches, 0f, 1f / Swatches, SwatchHeight), default))
+                .Fill(inks[i]);
 
         graphics?.Invoke(texture, this);
         return new Material { Name = Name, Texture = texture, Smoothness = smoothness };

@@ -4,18 +4,17 @@ namespace Veldrun.Content.Racers;
 internal readonly record struct Detail(bool IsNear)
 {
     /// <summary>Metres from the camera beyond which gloves, rims and the like are a pixel or two, and not drawn.</summary>
-    public const float SmallPartDistance = 50f;
+    public const float SmallPartDistance = 38f;
 
     /// <summary>Metres from the camera at which a racer is about a sixth of the screen high.</summary>
     private const float FarDistance = 17f;
 
     public static Detail Near => new(true);
 
+    public static Detail Far => new(false);
+
     /// <summary>Segments round a curve, given how many it has up close.</summary>
     public int Sides(int near) => IsNear ? near : Math.Max(4, near / 4 * 2);
-
-    /// <summary>Smooths a hand-placed path up close, and leaves it angular far away.</summary>
-    public Vector3[] Refine(Vector3[] path, int steps = 2) => IsNear ? Paths.Smooth(path, steps) : path;
 
     /// <summary>A mesh that carries its own far version.</summary>
     public static Mesh Build(string name, Action<MeshBuilder, Detail> model, Matrix4x4[]? bindPoses = null)
@@ -28,7 +27,7 @@ internal readonly record struct Detail(bool IsNear)
         }
 
         var mesh = At(Near);
-        mesh.Far = At(new Detail(false));
+        mesh.Far = At(Far);
         mesh.FarDistance = FarDistance;
         return mesh;
     }

@@ -17,7 +17,8 @@ internal static class Finish
     extension(Form form)
     {
         /// <summary>Takes a colour of the colourway.</summary>
-        public Form Inked(Ink ink, float gloss = 1f) => form.MapUv(_ => Colourway.SwatchUv(ink)).Paint(Color.White.WithAlpha(gloss));
+        public Form Inked(Ink ink, float gloss = 1f) =>
+            form.MapUv(_ => Colourway.SwatchUv(ink)).Paint(Color.White.WithAlpha(gloss));
 
         /// <summary>Keeps one colour whatever the colourway.</summary>
         public Form Bare(Color finish) => form.Inked(Ink.Plain).Paint(finish);

@@ -35,8 +35,11 @@ internal static class Lettering
 
     extension(Painter painter)
     {
-        /// <summary>Writes centred text. On a panel that is seen from behind it is written <paramref name="backwards"/>.</summary>
-        public Painter Write(string text, Color color, Vector2 centre, float height, Color? outline = null, bool backwards = false)
+        /// <summary>
+        /// Writes centred text. On a panel that is seen from behind it is written <paramref name="backwards"/>.
+        /// </summary>
+        public Painter Write(string text, Color color, Vector2 centre, float height, Color? outline = null,
+            bool backwards = false)
         {
             var unit = new Vector2(backwards ? -height : height, height) / (GridHeight + Weight);
             var middle = new Vector2(((text.Length - 1) * Advance + GridWidth) / 2f, GridHeight / 2f);

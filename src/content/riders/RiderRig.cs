@@ -19,11 +19,9 @@ public sealed class RiderRig
         var pelvis = InsertAbove(Bone.Hips, "Pelvis rig");
         pelvis.LocalPosition = RiderPose.Riding.Hips;
         HandTargets = [.. RigSide.Both.Select(AddArm)];
-        RigController = new RigController
-        {
-            Targets = RiderStances.Targets(
-                pelvis, InsertAbove(Bone.Chest, "Chest rig"), InsertAbove(Bone.Head, "Head rig"), AddLeg(RigSide.Both[0]), AddLeg(RigSide.Both[1])),
-        };
+        var (chest, head) = (InsertAbove(Bone.Chest, "Chest rig"), InsertAbove(Bone.Head, "Head rig"));
+        var feet = Array.ConvertAll(RigSide.Both, AddLeg);
+        RigController = new RigController { Targets = RiderStances.Targets(pelvis, chest, head, feet[0], feet[1]) };
         DriveBones = _root.Add(new DriveBonesContainer { HipsTransform = _bones[(int)Bone.Hips] });
         Animator = _root.Add(new Animator { Graph = graph });
         _root.Transform.LocalScale = new Vector3(Scale);

@@ -1,6 +1,6 @@
 namespace Veldrun.Content.Racers;
 
-/// <summary>The two other copies of the skeleton that every rider has: the one that is drawn, and the one that is thrown.</summary>
+/// <summary>The two other copies of the skeleton that every rider has: the one that is drawn and the one thrown.</summary>
 public static class RiderTemplates
 {
     /// <summary>The launch impulse is the same for every body, so they all weigh the same.</summary>
@@ -14,7 +14,7 @@ public static class RiderTemplates
         return root.Add(new CharacterSkinView
         {
             HipsConstraint = snapped[(int)Bone.Hips],
-            SkinParts = [.. SkinSlots.All.Select(slot => new SkinPartView(slot, root.AddChild(slot.ToString()).Add(Renderer(slot, bones))))],
+            SkinParts = [.. SkinSlots.All.Select(slot => AddPart(root, slot, bones))],
         });
     });
 
@@ -24,7 +24,7 @@ public static class RiderTemplates
         var bones = Skeleton.AddTo(root);
         // The joints measure their limbs when they are created, which is before the factory scales the ragdoll.
         root.Transform.LocalScale = new Vector3(RiderRig.Scale);
-        AddBodies(bones);
+        AddBodies(bone => bones[(int)bone].Node);
         return root.Add(new CharacterRagdoll
         {
             DriveBonesContainerRagDoll = root.Add(new DriveBonesContainer { HipsTransform = bones[(int)Bone.Hips] }),
@@ -32,37 +32,59 @@ public static class RiderTemplates
         });
     });
 
-    private static SkinnedMeshRenderer Renderer(SkinType slot, Transform[] bones) => slot is SkinType.Head_Default or SkinType.Arms_Default
-        ? new SkinnedMeshRenderer { Bones = bones, CastShadows = false, MaxDistance = Detail.SmallPartDistance }
-        : new SkinnedMeshRenderer { Bones = bones };
-
-    private static void AddBodies(Transform[] bones)
+    private static SkinPartView AddPart(Node root, SkinType slot, Transform[] bones)
     {
-        Rigidbody Body(Bone bone, Vector3 from, Vector3 to, float radius)
+        var isSmall = slot is SkinType.Head_Default or SkinType.Arms_Default;
+        return new SkinPartView(slot, root.AddChild($"{slot}").Add(new SkinnedMeshRenderer
         {
-            var node = bones[(int)bone].Node;
-            node.Layer = Layer.Ragdoll;
-            node.Add(new CapsuleCollider { Center = (from + to) / 2f, Axis = (to - from).Normalized, Height = Vector3.Distance(from, to), Radius = radius });
-            return node.Add(new Rigidbody { Mass = BodyMassKg, Interpolate = true, AngularDrag = 0.8f });
-        }
+            Bones = bones,
+            CastShadows = !isSmall,
+            MaxDistance = isSmall ? Detail.SmallPartDistance : float.PositiveInfinity,
+        }));
+    }
 
-        Rigidbody Limb(Bone bone, Rigidbody holder, Vector3 reach, float radius, Vector3 swingCentre, float swing, float twist)
-        {
-            var body = Body(bone, Vector3.Zero, reach, radius);
-            body.Node.Add(new RagdollJoint { ConnectedBody = holder, Axis = reach, SwingCenter = swingCentre, SwingLimit = swing, TwistLimit = twist });
-            return body;
-        }
+    private static void AddBodies(Func<Bone, Node> at)
+    {
+        var hips = AddBody(at(Bone.Hips), Vector3.Zero, Vector3.Up * 0.36f, 0.15f);
+        var chest = AddLimb(at(Bone.Chest), hips, Vector3.Up * 0.32f, 0.155f, new(new(0f, 1f, 0.2f), Swing: 25f, Twist: 25f));
+        AddLimb(at(Bone.Head), chest, Vector3.Up * 0.29f, 0.14f, new(Vector3.Up, Swing: 38f, Twist: 45f));
 
-        var hips = Body(Bone.Hips, new(0f, -0.16f, 0f), new(0f, 0.2f, 0f), 0.15f);
-        var chest = Limb(Bone.Chest, hips, new(0f, 0.32f, 0f), 0.155f, new(0f, 1f, 0.2f), 25f, 25f);
-        Limb(Bone.Head, chest, new(0f, 0.29f, 0f), 0.14f, Vector3.Up, 38f, 45f);
         foreach (var side in RigSide.Both)
         {
             var arm = side.Place(Skeleton.ArmDirection);
-            var upperArm = Limb(side.Of(Bone.RightUpperArm), chest, arm * 0.29f, 0.07f, side.Place(new Vector3(1f, -0.3f, 0.5f)), 80f, 60f);
-            Limb(side.Of(Bone.RightForearm), upperArm, arm * 0.37f, 0.06f, arm + Vector3.Forward, 48f, 15f);
-            var thigh = Limb(side.Of(Bone.RightThigh), hips, Vector3.Down * 0.42f, 0.095f, side.Place(new Vector3(0.25f, -1f, 0.6f)), 52f, 20f);
-            Limb(side.Of(Bone.RightShin), thigh, Vector3.Down * 0.52f, 0.09f, new(0f, -1f, -1f), 46f, 8f);
+            var shoulder = new JointRange(side.Place(new Vector3(1f, -0.3f, 0.5f)), Swing: 80f, Twist: 60f);
+            var elbow = new JointRange(arm + Vector3.Forward, Swing: 48f, Twist: 15f);
+            var upperArm = AddLimb(at(side.Of(Bone.RightUpperArm)), chest, arm * 0.29f, 0.07f, shoulder);
+            AddLimb(at(side.Of(Bone.RightForearm)), upperArm, arm * 0.37f, 0.06f, elbow);
+
+            var hip = new JointRange(side.Place(new Vector3(0.25f, -1f, 0.6f)), Swing: 52f, Twist: 20f);
+            var knee = new JointRange(Vector3.Down + Vector3.Back, Swing: 46f, Twist: 8f);
+            var thigh = AddLimb(at(side.Of(Bone.RightThigh)), hips, Vector3.Down * 0.42f, 0.095f, hip);
+            AddLimb(at(side.Of(Bone.RightShin)), thigh, Vector3.Down * 0.52f, 0.09f, knee);
         }
     }
+
+    private static Rigidbody AddBody(Node bone, Vector3 centre, Vector3 span, float radius)
+    {
+        bone.Layer = Layer.Ragdoll;
+        bone.Add(new CapsuleCollider { Center = centre, Axis = span.Normalized, Height = span.Length(), Radius = radius });
+        return bone.Add(new Rigidbody { Mass = BodyMassKg, Interpolate = true, AngularDrag = 0.8f });
+    }
+
+    private static Rigidbody AddLimb(Node bone, Rigidbody holder, Vector3 reach, float radius, JointRange range)
+    {
+        var body = AddBody(bone, reach / 2f, reach, radius);
+        bone.Add(new RagdollJoint
+        {
+            ConnectedBody = holder,
+            Axis = reach,
+            SwingCenter = range.Middle,
+            SwingLimit = range.Swing,
+            TwistLimit = range.Twist,
+        });
+        return body;
+    }
+
+    /// <summary>A cone, in degrees. Tilting its middle off the limb makes a joint that bends only one way.</summary>
+    private readonly record struct JointRange(Vector3 Middle, float Swing, float Twist);
 }

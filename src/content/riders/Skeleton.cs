@@ -28,7 +28,7 @@ internal static class Skeleton
     public const float UpperArmLength = 0.29f;
     public const float ForearmLength = 0.26f;
 
-    public static readonly Vector3 Shoulder = new(0.185f, 1.415f, -0.01f);
+    public static readonly Vector3 Shoulder = new(0.182f, 1.398f, -0.01f);
     public static readonly Vector3 ArmDirection = new Vector3(1f, -1f, 0f).Normalized;
     public static readonly Bone[] Bones = Enum.GetValues<Bone>();
 
@@ -68,7 +68,8 @@ internal static class Skeleton
         foreach (var bone in Bones)
         {
             var parent = Parent(bone);
-            var transform = bones[(int)bone] = (parent is null ? root : bones[(int)parent].Node).AddChild(bone.ToString()).Transform;
+            var transform = bones[(int)bone] =
+                (parent is null ? root : bones[(int)parent].Node).AddChild(bone.ToString()).Transform;
             // Only the hands are turned at rest, and they have no children.
             transform.LocalPosition = Rest(bone).Position - (parent is null ? Vector3.Zero : Rest(parent.Value).Position);
             transform.LocalRotation = Rest(bone).Rotation;

@@ -14,9 +14,9 @@ public static class SkinCatalogues
     {
         [SkinType.Helmet] =
         [
-            Item("Classic helmet", Helmets.Classic, 256, Lacquer, Helmets.PrintSwoop, Teams.HelmetColours),
-            Item("Finned helmet", Helmets.Finned, 256, Lacquer, Helmets.PrintRays, Teams.HelmetColours),
-            Item("Camera helmet", Helmets.WithCamera, 256, Lacquer, Helmets.PrintSwoop, Teams.HelmetColours),
+            Item("Classic helmet", Helmets.Classic, 256, Lacquer, HelmetPrints.Swoop, Teams.HelmetColours),
+            Item("Finned helmet", Helmets.Finned, 256, Lacquer, HelmetPrints.Rays, Teams.HelmetColours),
+            Item("Camera helmet", Helmets.WithCamera, 256, Lacquer, HelmetPrints.Swoop, Teams.HelmetColours),
         ],
         [SkinType.Body] =
         [
@@ -27,13 +27,16 @@ public static class SkinCatalogues
         [SkinType.Pants] =
         [
             Item("Guarded trousers", Trousers.WithKneeGuards, 256, Cloth, Trousers.PrintStripes,
-                new("Night", Black, Slate, White), new("Ash", Slate, Black, Lime), new("Marine", Navy, Sky, White), new("Oxblood", Red * 0.6f, Black, White)),
+                new("Night", Black, Slate, White), new("Ash", Slate, Black, Lime), new("Marine", Navy, Sky, White),
+                new("Oxblood", Red * 0.6f, Black, White)),
             Item("Works trousers", Trousers.Plain, 256, Cloth, Trousers.PrintFlash,
-                new("Night", Black, White, Yellow), new("Works", Navy, White, Red), new("Ash", Slate, Black, Orange), new("Chalk", White, Black, Teal)),
+                new("Night", Black, White, Yellow), new("Works", Navy, White, Red), new("Ash", Slate, Black, Orange),
+                new("Chalk", White, Black, Teal)),
         ],
         [SkinType.Shoes] =
         [
-            Item("Trail boots", Boots.Plain, 128, Moulded, Boots.Print, new("Night", Black, Slate, White), new("Flare", Yellow, Black, Black)),
+            Item("Trail boots", Boots.Plain, 128, Moulded, Boots.Print,
+                new("Night", Black, Slate, White), new("Flare", Yellow, Black, Black)),
             Item("Works boots", Boots.Buckled, 128, Moulded, Boots.Print,
                 new("Ember", Black, Orange, White), new("Works", White, Red, Navy), new("Chalk", White, Black, Slate)),
         ],
@@ -66,8 +69,10 @@ public static class SkinCatalogues
 
     private static Colourway[] Complexions =>
     [
-        new("Fair", Color.Hex(0xF2C6A4), Color.Hex(0xEBC45E), Black), new("Freckled", Color.Hex(0xEDB894), Color.Hex(0xC2501E), Black),
-        new("Olive", Color.Hex(0xC8946A), Color.Hex(0x6B4023), Black), new("Dark", Color.Hex(0x7C4F33), Color.Hex(0x30211B), Black),
+        new("Fair", Color.Hex(0xF2C6A4), Color.Hex(0xEBC45E), Black),
+        new("Freckled", Color.Hex(0xEDB894), Color.Hex(0xC2501E), Black),
+        new("Olive", Color.Hex(0xC8946A), Color.Hex(0x6B4023), Black),
+        new("Dark", Color.Hex(0x7C4F33), Color.Hex(0x30211B), Black),
     ];
 
     private static Colourway Underwear => new("Grey", Slate, White, Black);
@@ -82,10 +87,11 @@ public static class SkinCatalogues
         Action<Texture, Colourway>? graphics,
         params Colourway[] colourways)
     {
-        MaterialData[] materials = [.. colourways.Select(colours => new MaterialData(colours.Name, () => [colours.Print(textureSize, smoothness, graphics)]))];
-        SkinItemRendererData Cut(Figure figure) =>
-            new(new MeshData(name, Detail.Build(name, (mesh, detail) => model(mesh, figure, detail), Skeleton.BindPoses)), materials);
+        MaterialData Variant(Colourway colours) => new(colours.Name, () => [colours.Print(textureSize, smoothness, graphics)]);
+        Mesh Fit(Figure figure) => Detail.Build(name, (mesh, detail) => model(mesh, figure, detail), Skeleton.BindPoses);
 
+        MaterialData[] materials = [.. colourways.Select(Variant)];
+        SkinItemRendererData Cut(Figure figure) => new(new MeshData(name, Fit(figure)), materials);
         return new SkinItemData(Cut(Figure.Male), Cut(Figure.Female));
     }
 }

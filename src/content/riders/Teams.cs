@@ -27,7 +27,7 @@ internal static class Teams
 
     /// <summary>A new player's jersey is the third colourway of the second item.</summary>
     public static Colourway[] JerseyColours(int item) =>
-    [
-        .. All.Select((team, i) => (item, i) == (1, 2) ? Works : team with { Number = $"{10 + (item * All.Length + i) * NumberStride % 90}" }),
-    ];
+        [.. All.Select((team, i) => (item, i) == (1, 2) ? Works : team with { Number = NumberOf(item * All.Length + i) })];
+
+    private static string NumberOf(int jersey) => $"{10 + jersey * NumberStride % 90}";
 }

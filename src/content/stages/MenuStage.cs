@@ -1,6 +1,8 @@
 namespace Veldrun.Content.Racers;
 
-/// <summary>The middle of the home scene: the player's bike on its side stand, its rider, and the camera that views them.</summary>
+/// <summary>
+/// The middle of the home scene: the player's bike on its side stand, its rider, and the camera that views them.
+/// </summary>
 internal static class MenuStage
 {
     private const float FieldOfView = 40f;
@@ -10,7 +12,7 @@ internal static class MenuStage
 
     public static void AddTo(Scene scene)
     {
-        var bike = scene.Add("Parked bike");
+        var bike = scene.Add("Turntable").AddChild("Parked bike");
         AddBike(bike);
         AddRider(bike);
         bike.Transform.Rotation = Parked;
@@ -21,9 +23,12 @@ internal static class MenuStage
     {
         var body = new VehicleBody(bike, Motorcycle.Model);
         bike.Add(new PlayerVehicleSkinController { VehicleSkinVew = body.AddSkin() });
+        GarageHighlights.AddTo(bike.Parent!.Transform, body.Root);
 
-        var stand = Shapes.Tube([new(0.12f, 0.36f, -0.22f), new(0.27f, 0.05f, -0.34f), new(0.31f, 0.048f, -0.36f)], 0.012f).Paint(Finish.Alloy);
-        body.Root.AddChild("Side stand").Add(new MeshRenderer { Mesh = new MeshBuilder().Add(stand).Build(), Material = new Material() });
+        var stand = Shapes.Tube([new(0.12f, 0.36f, -0.22f), new(0.27f, 0.05f, -0.34f), new(0.31f, 0.048f, -0.36f)], 0.012f)
+            .Paint(Finish.Alloy);
+        body.Root.AddChild("Side stand")
+            .Add(new MeshRenderer { Mesh = new MeshBuilder().Add(stand).Build(), Material = new Material() });
     }
 
     private static void AddRider(Node bike)
@@ -50,7 +55,7 @@ internal static class MenuStage
             return viewpoint;
         }
 
-        var race = Viewpoint("Race tab", new Vector3(0f, 0.95f, 0f), pitch: 4f, yaw: 0f, distance: 6.6f);
+        var race = Viewpoint("Race tab", new Vector3(0.03f, 0.92f, 0f), pitch: 4f, yaw: 0f, distance: 6.8f);
         var camera = root.AddChild("Camera").Add(new Camera { FieldOfView = FieldOfView }).Transform;
         camera.Pose = race.Pose;
         root.Add(new MainMenuCameraController
@@ -61,8 +66,9 @@ internal static class MenuStage
             Settings =
             [
                 new(GameStateId.MainMenu, race),
-                new(GameStateId.Garage, Viewpoint("Garage", new Vector3(0f, -0.1f, 0f), pitch: 12f, yaw: 26f, distance: 7.2f)),
-                new(GameStateId.MatchMaking, Viewpoint("Lobby", new Vector3(0f, 0.95f, 0f), pitch: 2f, yaw: -16f, distance: 6.3f)),
+                new(GameStateId.Garage, Viewpoint("Garage", new Vector3(0.03f, 0.08f, 0f), pitch: 12f, yaw: 24f, distance: 7.3f)),
+                new(GameStateId.MatchMaking,
+                    Viewpoint("Lobby", new Vector3(0f, 0.95f, 0f), pitch: 2f, yaw: -16f, distance: 6.3f)),
             ],
         });
     }

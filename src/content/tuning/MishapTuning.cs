@@ -16,7 +16,13 @@ public static class MishapTuning
         RollTorqueDelay = 0.15f,
         RandomizeYawSide = true,
         RagdollDuration = 1.8f,
-        RagdollRollDuration = 1.5f,
+
+        // Quicker than the bike, so that the rider goes over the bars and tumbles where the camera can see.
+        RagdollBaseForce = 150f,
+        RagdollUpwardMultiplier = 0.42f,
+        RagdollHeadForceMultiplier = 2.4f,
+        RagdollRollTargetSpeed = 15f,
+        RagdollRollDuration = 2.4f,
         SuspensionRestoreDelay = 0.2f,
     };
 
@@ -26,6 +32,9 @@ public static class MishapTuning
         ForwardForce = 4800f,
         UpwardMultiplier = 0.3f,
         RagdollDuration = 1.6f,
+        RagdollBaseForce = 170f,
+        RagdollUpwardMultiplier = 0.33f,
+        RagdollRollTargetSpeed = 18f,
     };
 
     /// <summary>Away from the player's boot, and down for long enough to have been worth it.</summary>

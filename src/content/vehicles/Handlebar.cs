@@ -30,6 +30,7 @@ internal static class Handlebar
 
         mesh.Add(Shapes.Box(0.17f, 0.055f, 0.055f, 0.012f).Move(0f, 1.135f, 0.37f).Inked(Ink.Accent, 0.3f));
         mesh.AddMirrored(Shapes.Cylinder(Grip - outward, Grip + outward * 1.15f, 0.019f, 6).Inked(Ink.Second, 0.1f));
-        mesh.AddMirrored(Shapes.Tube([new(0.22f, 1.16f, 0.34f), new(0.23f, 1.16f, 0.405f), new(0.37f, 1.16f, 0.385f)], 0.008f, 4).Bare(Finish.Alloy));
+        mesh.AddMirrored(Shapes.Tube([new(0.22f, 1.16f, 0.34f), new(0.23f, 1.16f, 0.405f), new(0.37f, 1.16f, 0.385f)], 0.008f, 4)
+            .Bare(Finish.Alloy));
     }
 }

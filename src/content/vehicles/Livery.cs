@@ -1,6 +1,8 @@
 namespace Veldrun.Content.Racers;
 
-/// <summary>The graphics kit that both vehicles wear, drawn in metres as the motorcycle is seen from the side, top and front.</summary>
+/// <summary>
+/// The graphics kit that both vehicles wear, drawn in metres as the motorcycle is seen from the side, top and front.
+/// </summary>
 internal static class Livery
 {
     private const int TextureSize = 512;

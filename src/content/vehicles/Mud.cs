@@ -19,7 +19,8 @@ internal static class Mud
     public static DirtShaderSettings Settings => Cached.Value;
 
     private static DirtShaderData Soil(Color dark, Color light, Texture splatter, float gloss) => new(
-        Texture.Paint(Size / 2, Size / 2, (u, v) => Color.Lerp(dark, light, 0.5f + 0.3f * Tiled(u, v, 7) + 0.3f * Tiled(u, v, 24))),
+        Texture.Paint(Size / 2, Size / 2,
+            (u, v) => Color.Lerp(dark, light, 0.5f + 0.3f * Tiled(u, v, 7) + 0.3f * Tiled(u, v, 24))),
         splatter,
         new Texture(1, 1, [Color.Black.WithAlpha(gloss)]));
 
@@ -27,7 +28,8 @@ internal static class Mud
     private static float Tiled(float u, float v, int cells)
     {
         var (x, y) = ((int)(u * cells), (int)(v * cells));
-        float Row(int row) => Maths.SmoothStep(Noise.Hash(x, row % cells, cells), Noise.Hash((x + 1) % cells, row % cells, cells), u * cells - x);
+        float Row(int row) =>
+            Maths.SmoothStep(Noise.Hash(x, row % cells, cells), Noise.Hash((x + 1) % cells, row % cells, cells), u * cells - x);
         return Maths.SmoothStep(Row(y), Row(y + 1), v * cells - y);
     }
 }

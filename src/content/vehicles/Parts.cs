@@ -8,19 +8,19 @@ internal static class Parts
     private static readonly Vector2[] ArchShape =
         [new(-1f, 1f), new(-0.86f, 0.38f), new(-0.45f, 0.07f), new(0f, 0f), new(0.45f, 0.07f), new(0.86f, 0.38f), new(1f, 1f)];
 
-    /// <summary>A row across a fender or a seat: highest in the middle, its edges hanging down by <paramref name="drop"/>.</summary>
+    /// <summary>A row across a fender or a seat: highest in the middle, with its edges hanging down.</summary>
     public static Vector3[] Arch(float z, float top, float halfWidth, float drop) =>
         [.. ArchShape.Select(point => new Vector3(point.X * halfWidth, top - point.Y * drop, z))];
 
-    /// <summary>Moulded plastic through the rows.</summary>
-    public static Form Panel(Detail detail, params Vector3[][] rows)
-    {
-        if (detail.IsNear)
-            return Shapes.Shell(rows, PanelThickness).Smooth(42f);
+    /// <summary>
+    /// Moulded plastic through the rows. Far away it has no thickness, and an arch keeps only its crown and edges.
+    /// </summary>
+    public static Form Panel(Detail detail, params Vector3[][] rows) => detail.IsNear
+        ? Shapes.Shell(rows, PanelThickness).Smooth(42f)
+        : Skin([.. rows.Select(row => row.Length == ArchShape.Length ? [row[0], row[row.Length / 2], row[^1]] : row)]);
 
-        var sheet = Shapes.Sheet([.. rows.Select(row => row.Length > 5 ? row.Where((_, i) => i % 3 == 0).ToArray() : row)]);
-        return sheet.Append(sheet.Clone().Flip());
-    }
+    /// <summary>A sheet that can be seen from both sides.</summary>
+    public static Form Skin(Vector3[][] rows) => Shapes.Sheet(rows).Append(Shapes.Sheet(rows).Flip());
 
     /// <summary>A box-section spar whose height tapers from one end to the other.</summary>
     public static Form Beam(Vector3[] path, float width, float fromHeight, float toHeight) =>
@@ -31,13 +31,19 @@ internal static class Parts
         Shapes.Extrude(outline, width, detail.IsNear ? 0.018f : 0f).Rotate(0f, -90f, 0f);
 
     /// <summary>A yellow coil round its damper.</summary>
-    public static Form Spring(Vector3 from, Vector3 to, float radius, int turns)
+    public static Form Shock(Vector3 from, Vector3 to, float radius, int turns)
     {
-        const int PointsPerTurn = 6;
+        const int PointsPerTurn = 5;
         var (steps, axis) = (turns * PointsPerTurn, (to - from).Normalized);
-        var coil = Enumerable.Range(0, steps + 1).Select(i =>
-            Vector3.Lerp(from, to, i / (float)steps) + Quaternion.AngleAxis(360f * i / PointsPerTurn, axis) * axis.Perpendicular * radius);
-        return Shapes.Tube([.. coil], radius * 0.36f, 3, capped: false).Paint(Dye.Yellow)
-            .Append(Shapes.Cylinder(from, to, radius * 0.6f, 4, capped: false).Paint(Finish.Plastic)).Smooth();
+        Vector3 Coil(float t) =>
+            Vector3.Lerp(from, to, t) + Quaternion.AngleAxis(360f * turns * t, axis) * axis.Perpendicular * radius;
+
+        var spring = Shapes.Tube([.. Enumerable.Range(0, steps + 1).Select(i => Coil(i / (float)steps))], radius * 0.36f, 3,
+            false);
+        var damper = Shapes.Cylinder(from, to, radius * 0.6f, 4, capped: false);
+        return spring.Bare(Dye.Yellow).Append(damper.Bare(Finish.Plastic)).Smooth();
     }
+
+    /// <summary>The right peg, which is in the same place on both vehicles.</summary>
+    public static Form Footpeg() => Shapes.Box(0.12f, 0.022f, 0.055f).Move(0.19f, 0.375f, -0.17f).Bare(Finish.Alloy);
 }

@@ -1,9 +1,11 @@
 namespace Veldrun.Content.Racers;
 
-/// <summary>A <see cref="VehicleModel"/> set up as nodes and renderers, ready to be painted, muddied, sprung and steered.</summary>
+/// <summary>
+/// A <see cref="VehicleModel"/> set up as nodes and renderers, ready to be painted, muddied, sprung and steered.
+/// </summary>
 internal sealed class VehicleBody
 {
-    private static readonly Material Metal = new() { Name = "Metal", Smoothness = 0.6f };
+    private static readonly Material Metal = new() { Name = "Metal", Smoothness = 0.7f, Metallic = 0.3f };
     private static readonly Material Rubber = new() { Name = "Tyre", Smoothness = 0.4f };
 
     private readonly VehicleModel _model;
@@ -21,7 +23,8 @@ internal sealed class VehicleBody
         _livery.Add(Root.Add(new MeshRenderer { Mesh = model.Plastics }));
         _livery.Add(_steering.Add(new MeshRenderer { Mesh = model.Steering.Mesh }));
         _technics.Add(Root.AddChild("Chassis").Add(new MeshRenderer { Mesh = model.Chassis, Material = Metal }));
-        Hubs = [.. model.FrontWheels.Select(wheel => AddWheel(wheel, model.IsTwoWheeler ? _steering : Root)), .. model.RearWheels.Select(wheel => AddWheel(wheel, Root))];
+        Hubs = [.. model.FrontWheels.Select(wheel => AddWheel(wheel, model.IsTwoWheeler ? _steering : Root)),
+            .. model.RearWheels.Select(wheel => AddWheel(wheel, Root))];
 
         if (model.SwingArm is { } arm)
         {
@@ -48,7 +51,7 @@ internal sealed class VehicleBody
         VehicleDirtController = Root.Add(new VehicleDirtController
         {
             Discs = [new(_rims, new Vector2(0f, 0.6f))],
-            Livery = [new(_livery, new Vector2(0f, 0.6f))],
+            Livery = [new(_livery, new Vector2(0f, 0.54f))],
             Tires = [new(_tyres, new Vector2(0f, 0.75f))],
             Technics = [new(_technics, new Vector2(0f, 0.55f))],
             DirtShader = ShaderKind.Dirt,

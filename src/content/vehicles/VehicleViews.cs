@@ -6,12 +6,16 @@ public static class VehicleViews
     /// <summary>The motorcycle is first, so every race starts on it.</summary>
     public static IReadOnlyList<VehicleBridge.VehicleViewEntry> Entries { get; } =
     [
-        new(VehicleType.MOTORCYCLE, new Template<VehicleView>(() => Build("Motorcycle", Motorcycle.Model, VehicleTuning.Motorcycle))),
+        new(VehicleType.MOTORCYCLE,
+            new Template<VehicleView>(() => Build("Motorcycle", Motorcycle.Model, VehicleTuning.Motorcycle))),
         new(VehicleType.ATV, new Template<VehicleView>(() => Build("ATV", Quad.Model, VehicleTuning.Atv))),
     ];
 
-    /// <summary>Builds every mesh and texture that racers need. It is plain data, so a scene can do it on its worker thread.</summary>
-    public static void Warm() => _ = (Motorcycle.Model, Quad.Model, Mud.Settings, SkinCatalogues.Riders.Items, SkinCatalogues.Vehicles.Sets);
+    /// <summary>
+    /// Builds every mesh and texture that racers need. It is plain data, so a scene can do it on its worker thread.
+    /// </summary>
+    public static void Warm() =>
+        _ = (Motorcycle.Model, Quad.Model, Mud.Settings, SkinCatalogues.Riders.Items, SkinCatalogues.Vehicles.Sets);
 
     private static VehicleView Build(string name, VehicleModel model, VehicleTuning tuning)
     {

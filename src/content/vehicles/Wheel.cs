@@ -17,53 +17,56 @@ internal sealed record Wheel(float Radius, float RimRadius, float Width, int Kno
     /// <summary>How far the tread drops from its crown to its shoulders.</summary>
     private float Camber => IsBalloon ? 0.022f : Width * 0.2f;
 
-    public Mesh BuildTyre() => Detail.Build("Tyre", (mesh, detail) =>
+    public WheelMount Mount(Vector3 axle) => new(axle, Detail.Build("Tyre", AddTyre), Detail.Build("Rim", AddRim));
+
+    /// <summary>Turns a profile of (radius, distance to the right) points about the axle.</summary>
+    private static Form Turn(Vector2[] profile, int segments) => Shapes.Lathe(profile, segments).Rotate(0f, 0f, -90f);
+
+    private void AddTyre(MeshBuilder mesh, Detail detail)
     {
-        mesh.Add(Carcass(detail));
+        var (half, crown) = (Width / 2f, Radius - KnobHeight);
+        var bead = new Vector2(RimRadius, half * (IsBalloon ? 0.84f : 0.6f));
+        Vector2[] profile = detail.IsNear
+            ? [new(crown, 0f), new(crown - Camber * 0.3f, half * 0.55f), new(crown - Camber * 1.3f, half), bead]
+            : [new(Radius, 0f), new(Radius - Camber, half), bead];
+        mesh.Add(Turn(profile, detail.Sides(IsBalloon ? 18 : Segments)).Symmetric().Smooth().Bare(Finish.Rubber));
+
         if (detail.IsNear)
             AddKnobs(mesh);
         if (!IsBalloon)
             AddHub(mesh, detail);
-    });
+    }
 
-    public Mesh BuildRim() => Detail.Build("Rim", (mesh, detail) =>
+    private void AddRim(MeshBuilder mesh, Detail detail)
     {
-        var (edge, inner) = (Width * (IsBalloon ? 0.42f : 0.3f), RimRadius - 0.028f);
+        var (edge, well) = (Width * (IsBalloon ? 0.42f : 0.3f), RimRadius - 0.028f);
+        Vector2[] lip = [new(RimRadius + 0.006f, edge), new(well + 0.01f, edge * (IsBalloon ? 1f : 0.75f))];
         Vector2[] profile = IsBalloon
-            ? [new(RimRadius + 0.01f, edge), new(inner + 0.012f, edge), new(inner, edge * 0.4f), new(0.045f, edge * 0.55f), new(0f, edge * 0.8f)]
-            : [new(RimRadius + 0.004f, edge), new(inner + 0.008f, edge * 0.75f), new(inner, 0f)];
+            ? [.. lip, new(well, edge * 0.4f), new(0.045f, edge * 0.55f), new(0f, edge * 0.8f)]
+            : [.. lip, new(well, 0f)];
         mesh.Add(Turn(profile, detail.Sides(IsBalloon ? 12 : Segments)).Symmetric().Smooth(40f));
-    });
-
-    private static Form Turn(IReadOnlyList<Vector2> profile, int segments) => Shapes.Lathe(profile, segments).Rotate(0f, 0f, -90f);
-
-    private Form Carcass(Detail detail)
-    {
-        var (half, crown) = (Width / 2f, Radius - (detail.IsNear ? KnobHeight : 0f));
-        Vector2[] profile = detail.IsNear
-            ? [new(crown, 0f), new(crown - Camber * 0.3f, half * 0.55f), new(crown - Camber * 1.3f, half), new(RimRadius, half * (IsBalloon ? 0.84f : 0.6f))]
-            : [new(crown, 0f), new(crown - Camber, half), new(RimRadius, half * 0.7f)];
-        return Turn(profile, detail.Sides(IsBalloon ? 16 : Segments)).Symmetric().Smooth().Bare(Finish.Rubber);
     }
 
     private void AddKnobs(MeshBuilder mesh)
     {
-        float[][] pattern = IsBalloon ? [[-0.74f, 0f, 0.74f], [-0.42f, 0.42f]] : [[-0.85f, 0f, 0.85f], [-0.42f, 0.42f]];
+        var shoulder = IsBalloon ? 0.74f : 0.85f;
+        Form[][] rows = [[Knob(-shoulder), Knob(0f), Knob(shoulder)], [Knob(-0.42f), Knob(0.42f)]];
         for (var row = 0; row < KnobRows; row++)
         {
             using var turned = mesh.At(Vector3.Zero, Quaternion.Euler(360f * row / KnobRows, 0f, 0f));
-            foreach (var across in pattern[row % 2])
-                mesh.Add(Knob(across));
+            foreach (var knob in rows[row % 2])
+                mesh.Add(knob);
         }
     }
 
+    /// <summary>A block at the top of the tyre, -1..1 across its tread. Its foot is buried, and so is left open.</summary>
     private Form Knob(float across)
     {
-        var (width, length) = (Width * 0.14f, MathF.PI * Radius / KnobRows * 0.6f);
-        Vector3[] Ring(float y, float scale) =>
-            [.. Outlines.Rectangle(2f * width * scale, 2f * length * scale).Select(p => new Vector3(p.X, y, p.Y))];
+        var outline = Outlines.Rectangle(Width * 0.28f, MathF.Tau * Radius / KnobRows * 0.6f);
+        Vector3[] Ring(float y, float scale) => [.. outline.Select(p => new Vector3(p.X * scale, y, p.Y * scale))];
 
-        return Shapes.Loft([Ring(-KnobHeight * (IsBalloon ? 2.4f : 1.4f), 1.1f), Ring(0f, 0.8f)]).Remove(face => face.Normal.Y < -0.9f)
+        return Shapes.Loft([Ring(-KnobHeight * (IsBalloon ? 2.4f : 1.4f), 1.1f), Ring(0f, 0.8f)])
+            .Remove(face => face.Normal.Y < -0.9f)
             .Paint(p => p.Y < 0f ? Finish.Rubber * 0.7f : Finish.Tread)
             .Rotate(0f, 0f, -across * (IsBalloon ? 14f : 36f))
             .Move(across * Width / 2f, Radius - Camber * across * across, 0f);
@@ -78,22 +81,26 @@ internal sealed record Wheel(float Radius, float RimRadius, float Width, int Kno
         mesh.Add(Turn([new(0.028f, 0f), new(0.05f, 0.04f), new(0.02f, 0.075f)], 8).Symmetric().Bare(Finish.Gold));
         if (SprocketRadius > 0f)
             mesh.Add(Disc(-0.08f, SprocketRadius, detail).Bare(Finish.Casting));
-
         for (var i = 0; i < Spokes; i++)
-        {
-            var angle = 360f * i / Spokes;
-            var hub = Quaternion.Euler(angle + (i / 2 % 2 == 0 ? 55f : -55f), 0f, 0f) * new Vector3(i % 2 == 0 ? 0.036f : -0.036f, 0.045f, 0f);
-            var rim = Quaternion.Euler(angle, 0f, 0f) * new Vector3(0f, RimRadius - 0.022f, 0f);
-            mesh.Add(Shapes.Cylinder(hub, rim, 0.0042f, 3, capped: false).Smooth().Bare(Finish.Chrome));
-        }
+            mesh.Add(Spoke(i).Rotate(360f * i / Spokes, 0f, 0f).Smooth().Bare(Finish.Chrome));
+    }
+
+    /// <summary>Spokes leave the two flanges in turn, and lean forward and back in pairs so that they cross.</summary>
+    private Form Spoke(int index)
+    {
+        var flange = new Vector3(index % 2 == 0 ? 0.036f : -0.036f, 0.045f, 0f);
+        var lean = Quaternion.Euler(index / 2 % 2 == 0 ? 55f : -55f, 0f, 0f);
+        return Shapes.Cylinder(lean * flange, Vector3.Up * (RimRadius - 0.022f), 0.0042f, 3, capped: false);
     }
 
     /// <summary>A flat ring on five arms, seen from both sides.</summary>
     private static Form Disc(float x, float radius, Detail detail)
     {
-        var face = Turn([new(radius, 0f), new(radius * 0.72f, 0f)], detail.Sides(15));
-        for (var arm = 0; arm < 5 && detail.IsNear; arm++)
-            face.Append(Shapes.Triangle(Vector3.Zero, new(0f, radius * 0.74f, -0.016f), new(0f, radius * 0.74f, 0.016f)).Rotate(arm * 72f, 0f, 0f));
+        const int Arms = 5;
+        var face = Turn([new(radius, 0f), new(radius * 0.72f, 0f)], detail.Sides(3 * Arms));
+        var arm = Shapes.Triangle(Vector3.Zero, new(0f, radius * 0.74f, -0.016f), new(0f, radius * 0.74f, 0.016f));
+        for (var i = 0; i < Arms && detail.IsNear; i++)
+            face.Append(arm.Rotate(360f / Arms, 0f, 0f));
         return face.Append(face.Clone().Flip()).Move(x, 0f, 0f);
     }
 }

@@ -51,7 +51,9 @@ internal sealed class AnimatedPose
         return _channels[^1];
     }
 
-    /// <summary>One property of one node. A property that cannot be read has a rest value of NaN, and is not written at rest.</summary>
+    /// <summary>
+    /// One property of one node. A property that cannot be read has a rest value of NaN, and is not written at rest.
+    /// </summary>
     private sealed record Channel(Node Target, AnimatedProperty Property, Vector4 Rest)
     {
         public Vector4 Value { get; set; }

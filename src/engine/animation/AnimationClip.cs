@@ -18,7 +18,8 @@ public sealed class AnimationClip
     public AnimationClip Position(string path, params (float Time, Vector3 Value)[] keys) =>
         Keyed(path, AnimatedProperty.Position, keys);
 
-    public AnimationClip Scale(string path, params (float Time, Vector3 Value)[] keys) => Keyed(path, AnimatedProperty.Scale, keys);
+    public AnimationClip Scale(string path, params (float Time, Vector3 Value)[] keys) =>
+        Keyed(path, AnimatedProperty.Scale, keys);
 
     /// <summary>Local rotation keyed as Euler degrees, so a track may turn further than half a circle.</summary>
     public AnimationClip Rotation(string path, params (float Time, Vector3 Value)[] keys) =>

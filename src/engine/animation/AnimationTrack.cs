@@ -1,6 +1,8 @@
 namespace Veldrun.Engine;
 
-/// <summary>One property of one node over time. The path is a name found anywhere below the root, or empty for the root.</summary>
+/// <summary>
+/// One property of one node over time. The path is a name found anywhere below the root, or empty for the root.
+/// </summary>
 internal sealed record AnimationTrack(string Path, AnimatedProperty Property, Func<float, Vector4> ValueAt)
 {
     public Node? FindTarget(Node root) => Path.Length == 0 ? root : root.Find(Path);

@@ -1,6 +1,8 @@
 namespace Veldrun.Engine;
 
-/// <summary>Plays the clips of a graph on its node, moving between them by parameters. It starts over when enabled again.</summary>
+/// <summary>
+/// Plays the clips of a graph on its node, moving between them by parameters. It starts over when enabled again.
+/// </summary>
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, float> _parameters = [];
@@ -37,8 +39,6 @@ public sealed class Animator : Component
     public void SetFloat(string name, float value) => _parameters[name] = value;
 
     public bool GetBool(string name) => GetFloat(name) != 0f;
-
-    public int GetInteger(string name) => (int)GetFloat(name);
 
     public float GetFloat(string name) => _parameters.GetValueOrDefault(name);
 

@@ -22,7 +22,8 @@ internal static class Boots
     {
         Plain(mesh, figure, detail);
         foreach (var slice in detail.IsNear ? ShaftSlices[1..4] : [])
-            mesh.AddPair(Shapes.Box(0.014f, 0.022f, 0.05f).Move(slice.HalfWidth, slice.Y + 0.01f, 0f).Transform(ToRightLeg).Bare(Finish.Chrome), Figure.WeighLeg);
+            mesh.AddPair(Shapes.Box(0.014f, 0.022f, 0.05f).Move(slice.HalfWidth, slice.Y + 0.01f, 0f).Transform(ToRightLeg)
+                .Bare(Finish.Chrome), Figure.WeighLeg);
     }
 
     public static void Plain(MeshBuilder mesh, Figure figure, Detail detail)
@@ -47,7 +48,8 @@ internal static class Boots
     private static void AddFeet(MeshBuilder mesh, Detail detail)
     {
         static Vector3[] Instep(float z, float top, float halfWidth) => Arch(z, top, halfWidth, top - SoleHeight);
-        Vector3[][] upper = [Instep(0f, 0.16f, 0.058f), Instep(0.1f, 0.112f, 0.06f), Instep(0.165f, 0.088f, 0.055f), Instep(0.212f, 0.062f, 0.032f)];
+        Vector3[][] upper = [Instep(0f, 0.16f, 0.058f), Instep(0.1f, 0.112f, 0.06f), Instep(0.165f, 0.088f, 0.055f),
+            Instep(0.212f, 0.062f, 0.032f)];
 
         mesh.AddPair(Shapes.Loft(upper[..3]).Smooth(65f).Inked(Ink.Main).Transform(ToRightLeg), Bone.RightFoot);
         if (!detail.IsNear)
@@ -56,6 +58,7 @@ internal static class Boots
         mesh.AddPair(Shapes.Loft(upper[2..]).Smooth(65f).Inked(Ink.Second).Transform(ToRightLeg), Bone.RightFoot);
         Vector2[] half = [new(0.036f, -0.086f), new(0.058f, -0.04f), new(0.065f, 0.13f), new(0.036f, 0.22f)];
         mesh.AddPair(Shapes.Extrude([.. half, .. half.Reverse().Select(point => point.WithX(-point.X))], SoleHeight + 0.006f)
-            .Rotate(90f, 0f, 0f).Move(0f, SoleHeight / 2f + 0.003f, 0f).Transform(ToRightLeg).Bare(Finish.Rubber), Bone.RightFoot);
+            .Rotate(90f, 0f, 0f).Move(0f, SoleHeight / 2f + 0.003f, 0f).Transform(ToRightLeg)
+            .Bare(Finish.Rubber), Bone.RightFoot);
     }
 }

@@ -10,10 +10,11 @@ internal sealed record Figure(BodyType BodyType, Slice[] TorsoSlices, Slice[] Pe
         BodyType.Male,
         [
             new(1f, 0.172f, 0.12f, 0.128f), new(1.07f, 0.166f, 0.118f, 0.115f), new(1.17f, 0.172f, 0.124f, 0.114f),
-            new(1.28f, 0.192f, 0.138f, 0.126f), new(1.38f, 0.2f, 0.13f, 0.128f), new(1.445f, 0.182f, 0.098f, 0.108f),
+            new(1.28f, 0.192f, 0.138f, 0.126f), new(1.37f, 0.198f, 0.13f, 0.128f), new(1.44f, 0.168f, 0.098f, 0.108f),
             new(1.49f, 0.11f, 0.068f, 0.082f), new(1.51f, 0.062f, 0.056f, 0.062f),
         ],
-        [new(0.81f, 0.06f, 0.04f, 0.05f), new(0.85f, 0.15f, 0.085f, 0.11f), new(0.92f, 0.178f, 0.108f, 0.136f), new(1.03f, 0.155f, 0.105f, 0.11f)],
+        [new(0.81f, 0.06f, 0.04f, 0.05f), new(0.85f, 0.15f, 0.085f, 0.11f), new(0.92f, 0.178f, 0.108f, 0.136f),
+            new(1.03f, 0.155f, 0.105f, 0.11f)],
         ArmGirth: 1f,
         LegGirth: 1f);
 
@@ -21,10 +22,11 @@ internal sealed record Figure(BodyType BodyType, Slice[] TorsoSlices, Slice[] Pe
         BodyType.Female,
         [
             new(1.01f, 0.162f, 0.106f, 0.118f), new(1.09f, 0.128f, 0.092f, 0.088f), new(1.19f, 0.134f, 0.104f, 0.088f),
-            new(1.3f, 0.16f, 0.158f, 0.1f), new(1.38f, 0.17f, 0.122f, 0.104f), new(1.44f, 0.162f, 0.08f, 0.09f),
+            new(1.3f, 0.16f, 0.158f, 0.1f), new(1.38f, 0.17f, 0.122f, 0.104f), new(1.435f, 0.15f, 0.08f, 0.09f),
             new(1.48f, 0.095f, 0.058f, 0.068f), new(1.505f, 0.054f, 0.05f, 0.054f),
         ],
-        [new(0.81f, 0.06f, 0.04f, 0.05f), new(0.85f, 0.16f, 0.08f, 0.12f), new(0.92f, 0.188f, 0.1f, 0.148f), new(1.04f, 0.138f, 0.09f, 0.098f)],
+        [new(0.81f, 0.06f, 0.04f, 0.05f), new(0.85f, 0.16f, 0.08f, 0.12f), new(0.92f, 0.188f, 0.1f, 0.148f),
+            new(1.04f, 0.138f, 0.09f, 0.098f)],
         ArmGirth: 0.82f,
         LegGirth: 0.93f);
 
@@ -42,7 +44,8 @@ internal sealed record Figure(BodyType BodyType, Slice[] TorsoSlices, Slice[] Pe
     /// <summary>A skin over slices. Round it, u runs from the right side by the front; v counts the slices.</summary>
     public static Form Stack(IEnumerable<Slice> slices, int sides, float squareness = 2f) =>
         Shapes.Loft([.. slices.Select(slice => Outlines.Oval(slice.HalfWidth, 1f, sides, squareness)
-            .Select(point => new Vector3(point.X, slice.Y, point.Y * (point.Y > 0f ? slice.Front : slice.Back))).ToArray())]).Smooth(80f);
+            .Select(point => new Vector3(point.X, slice.Y, point.Y * (point.Y > 0f ? slice.Front : slice.Back))).ToArray())])
+            .Smooth(80f);
 
     public Form Torso(Detail detail) => Stack(TorsoSlices, detail.Sides(16), 2.5f);
 
@@ -55,9 +58,11 @@ internal sealed record Figure(BodyType BodyType, Slice[] TorsoSlices, Slice[] Pe
     /// <summary>The right arm. It starts inside the chest, so that the shoulder is one surface however the arm is held.</summary>
     public Form Sleeve(Detail detail)
     {
-        Vector3[] path = [new(0.09f, 1.44f, -0.01f), new(0.155f, 1.418f, -0.01f), .. SleeveRings.Select(ring => Skeleton.AlongArm(ring.Along))];
+        Vector3[] path = [new(0.08f, 1.435f, -0.01f), new(0.15f, 1.405f, -0.01f),
+            .. SleeveRings.Select(ring => Skeleton.AlongArm(ring.Along))];
         float[] radii = [0.05f, 0.07f, .. SleeveRings.Select(ring => ring.Radius)];
-        return Shapes.Sweep(path, t => Outlines.Circle(radii[Maths.RoundToInt(t * (radii.Length - 1))] * ArmGirth, detail.Sides(10)), false)
+        return Shapes.Sweep(path,
+            t => Outlines.Circle(radii[Maths.RoundToInt(t * (radii.Length - 1))] * ArmGirth, detail.Sides(10)), false)
             .Smooth();
     }
 

@@ -23,7 +23,7 @@ internal static class Gloves
         for (var finger = -1.5f; finger < 2f; finger++)
             AddPiece(Shapes.Tube([.. Outlines.Arc(Vector2.Zero, 0.03f, 80f, -140f, 3)
                 .Select(at => PalmCentre + new Vector3(finger * 0.0235f, at.Y, at.X))], 0.0145f, 4).Smooth().Inked(Ink.Second));
-        AddPiece(Shapes.Tube([new(-0.028f, -0.005f, 0.025f), new(-0.055f, -0.035f, 0.052f), new(-0.045f, -0.06f, 0.085f)], 0.016f, 4)
-            .Smooth().Inked(Ink.Main));
+        Vector3[] thumb = [new(-0.028f, -0.005f, 0.025f), new(-0.055f, -0.035f, 0.052f), new(-0.045f, -0.06f, 0.085f)];
+        AddPiece(Shapes.Tube(thumb, 0.016f, 4).Smooth().Inked(Ink.Main));
     }
 }

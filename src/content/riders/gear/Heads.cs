@@ -7,25 +7,37 @@ internal static class Heads
 
     public static void Head(MeshBuilder mesh, Figure figure, Detail detail)
     {
-        mesh.Add(Shapes.Cylinder(new(0f, 1.47f, -0.005f), new(0f, 1.6f, 0f), 0.056f * figure.ArmGirth, detail.Sides(8), capped: false).Inked(Ink.Main),
-            point => Figure.Between(Bone.Chest, Bone.Head, 1.47f, 1.6f, point.Y));
-        mesh.Add(Shapes.Ellipsoid(new(0.082f, 0.112f, 0.098f), detail.Sides(8), detail.IsNear ? 5 : 3).Move(Skull).Inked(Ink.Main), Bone.Head);
+        var neck = Shapes.Cylinder(new(0f, 1.47f, 0f), new(0f, 1.6f, 0f), 0.056f * figure.ArmGirth, detail.Sides(8), false);
+        var skull = Shapes.Ellipsoid(new(0.082f, 0.112f, 0.098f), detail.Sides(8), detail.IsNear ? 5 : 3).Move(Skull);
+        var eye = Shapes.Ellipsoid(new(0.011f, 0.013f, 0.008f), 4, 2).Move(0.032f, 1.68f, 0.088f);
+        mesh.Add(neck.Inked(Ink.Main), point => Figure.Between(Bone.Chest, Bone.Head, 1.47f, 1.6f, point.Y));
+        mesh.Add(skull.Inked(Ink.Main), Bone.Head);
         if (detail.IsNear)
-            mesh.AddPair(Shapes.Ellipsoid(new(0.011f, 0.013f, 0.008f), 4, 2).Move(0.032f, 1.68f, 0.088f).Bare(Finish.Cavity), Bone.Head);
+            mesh.AddPair(eye.Bare(Finish.Cavity), Bone.Head);
 
         // The helmet hides the hair slot, so hair that hangs out below it belongs to the head.
         if (figure.BodyType == BodyType.Female)
             mesh.Add(Ponytail(detail), point => Figure.Between(Bone.Head, Bone.Chest, 1.58f, 1.44f, point.Y));
     }
 
-    public static void Hair(MeshBuilder mesh, Figure figure, Detail detail) => mesh.Add(
-        Shapes.Lathe(Outlines.Arc(Vector2.Zero, 1f, figure.BodyType == BodyType.Female ? -20f : 0f, 90f, 3), detail.Sides(8))
-            .Scale(0.092f, 0.12f, 0.108f).Rotate(-32f, 0f, 0f).Move(Skull).Inked(Ink.Second),
-        Bone.Head);
+    public static void Hair(MeshBuilder mesh, Figure figure, Detail detail)
+    {
+        var hairline = figure.BodyType == BodyType.Female ? -20f : 0f;
+        var cap = Shapes.Lathe(Outlines.Arc(Vector2.Zero, 1f, hairline, 90f, 3), detail.Sides(8)).Scale(0.092f, 0.12f, 0.108f);
+        mesh.Add(cap.Rotate(-32f, 0f, 0f).Move(Skull).Inked(Ink.Second), Bone.Head);
+    }
 
-    private static Form Ponytail(Detail detail) => Shapes.Tube(
-        detail.Refine([new(0f, 1.6f, -0.09f), new(0.01f, 1.54f, -0.14f), new(0.04f, 1.45f, -0.15f), new(0.085f, 1.36f, -0.14f), new(0.1f, 1.26f, -0.125f)]),
-        t => 0.006f + 0.04f * MathF.Sin(MathF.PI * (0.22f + 0.78f * t)),
-        detail.Sides(6),
-        capped: false).Smooth().Inked(Ink.Second);
+    /// <summary>Swept to one side, to leave the number readable.</summary>
+    private static Form Ponytail(Detail detail)
+    {
+        Vector3[] fall =
+        [
+            new(0f, 1.6f, -0.09f), new(0.01f, 1.54f, -0.14f), new(0.04f, 1.45f, -0.15f), new(0.085f, 1.36f, -0.14f),
+            new(0.1f, 1.26f, -0.125f),
+        ];
+        static float Radius(float t) => 0.006f + 0.04f * MathF.Sin(MathF.PI * (0.22f + 0.78f * t));
+
+        return Shapes.Tube(detail.IsNear ? Paths.Smooth(fall, 2) : fall, Radius, detail.Sides(6), false).Smooth()
+            .Inked(Ink.Second);
+    }
 }

@@ -21,7 +21,8 @@ internal static class Jerseys
     {
         Plain(mesh, figure, detail);
         if (detail.IsNear)
-            mesh.Add(Shapes.Torus(0.105f, 0.021f, 12, 4).Scale(1f, 1f, 1.05f).Rotate(20f, 0f, 0f).Move(0f, 1.48f, 0.005f).Bare(Finish.Plastic), Bone.Chest);
+            mesh.Add(Shapes.Torus(0.104f, 0.022f, 12, 4).Rotate(14f, 0f, 0f).Move(0f, 1.497f, 0f)
+                .Bare(Finish.Plastic), Bone.Chest);
     }
 
     public static void WithArmour(MeshBuilder mesh, Figure figure, Detail detail)
@@ -41,9 +42,11 @@ internal static class Jerseys
             .Symmetric(colours.Accent, [new(0f, 1.345f), new(0.22f, 1.395f), new(0.22f, 1.53f), new(0f, 1.53f)])
             .Symmetric(colours.Second, [new(0f, 1.365f), new(0.22f, 1.415f), new(0.22f, 1.53f), new(0f, 1.53f)])
             .Symmetric(colours.Accent, [new(0f, 0.98f), new(0.22f, 0.98f), new(0.22f, 1.2f), new(0.12f, 1.11f), new(0f, 1.07f)])
-            .Symmetric(colours.Second, [new(0f, 0.98f), new(0.22f, 0.98f), new(0.22f, 1.17f), new(0.12f, 1.085f), new(0f, 1.048f)]));
-        new Painter(texture, Sleeve).Band(colours.Second, 0f, 3.2f).Band(colours.Accent, 3.2f, 3.5f).Band(colours.Accent, 6.3f, 6.55f)
-            .Band(colours.Second, 6.8f, 8f);
+            .Symmetric(colours.Second,
+                [new(0f, 0.98f), new(0.22f, 0.98f), new(0.22f, 1.17f), new(0.12f, 1.085f), new(0f, 1.048f)]));
+        new Painter(texture, Sleeve)
+            .Band(colours.Second, 0f, 3.2f).Band(colours.Accent, 3.2f, 3.5f)
+            .Band(colours.Accent, 6.3f, 6.55f).Band(colours.Second, 6.8f, 8f);
     }
 
     public static void PrintSlash(Texture texture, Colourway colours)
@@ -52,18 +55,22 @@ internal static class Jerseys
         {
             torso.Band(colours.Second, 1.385f, 1.53f);
             for (var x = -0.3f; x < 0.22f; x += 0.09f)
-                torso.Polygon(colours.Accent, [new(x, 1.02f), new(x + 0.045f, 1.02f), new(x + 0.115f, 1.12f), new(x + 0.07f, 1.12f)]);
+                torso.Polygon(colours.Accent,
+                    [new(x, 1.02f), new(x + 0.045f, 1.02f), new(x + 0.115f, 1.12f), new(x + 0.07f, 1.12f)]);
             torso.Band(colours.Second, 0.98f, 1.035f);
         });
-        new Painter(texture, Sleeve).Fill(colours.Second).Band(colours.Main, 4.6f, 7.4f).Band(colours.Accent, 3.4f, 3.8f).Band(colours.Accent, 4f, 4.4f);
+        new Painter(texture, Sleeve).Fill(colours.Second).Band(colours.Main, 4.6f, 7.4f).Band(colours.Accent, 3.4f, 3.8f)
+            .Band(colours.Accent, 4f, 4.4f);
     }
 
     public static void PrintPanels(Texture texture, Colourway colours)
     {
         PrintTorso(texture, colours, torso => torso
             .Band(colours.Second, 1.38f, 1.53f)
-            .Mirrored(colours.Accent, [new(0.06f, 0.98f), new(0.135f, 1.2f), new(0.15f, 1.38f), new(0.22f, 1.38f), new(0.22f, 0.98f)])
-            .Mirrored(colours.Second, [new(0.085f, 0.98f), new(0.152f, 1.2f), new(0.168f, 1.4f), new(0.22f, 1.4f), new(0.22f, 0.98f)]));
+            .Mirrored(colours.Accent,
+                [new(0.06f, 0.98f), new(0.135f, 1.2f), new(0.15f, 1.38f), new(0.22f, 1.38f), new(0.22f, 0.98f)])
+            .Mirrored(colours.Second,
+                [new(0.085f, 0.98f), new(0.152f, 1.2f), new(0.168f, 1.4f), new(0.22f, 1.4f), new(0.22f, 0.98f)]));
         new Painter(texture, Sleeve).Box(colours.Second, 0.3f, 0f, 0.7f, 8f).Box(colours.Accent, 0f, 0f, 0.05f, 8f)
             .Box(colours.Accent, 0.95f, 0f, 1f, 8f).Band(colours.Second, 0f, 2f);
     }
@@ -74,9 +81,21 @@ internal static class Jerseys
         var ink = Colourway.Legible(colours.Main);
         pattern(back);
         pattern(front);
+        Crease(back);
+        Crease(front);
         back.Write(Lettering.Series, Colourway.Legible(colours.Second), new(0f, 1.42f), 0.042f)
             .Write(colours.Number, ink, new(0f, 1.235f), 0.165f, outline: Colourway.Legible(ink));
         front.Write(Lettering.Series, ink, new(0f, 1.295f), 0.056f, backwards: true)
             .Write(colours.Number, colours.Accent, new(0f, 1.19f), 0.085f, outline: Dye.Black, backwards: true);
+    }
+
+    /// <summary>Shades the folds that a loose jersey falls into above the waist.</summary>
+    private static void Crease(Painter torso)
+    {
+        (float Y, float Reach)[] folds = [(1.03f, 0.02f), (1.085f, 0.06f), (1.15f, 0.1f), (1.24f, 0.125f)];
+        var shade = Color.Black.WithAlpha(0.055f);
+        foreach (var (y, reach) in folds)
+            for (var depth = 0.012f; depth < 0.04f; depth += 0.012f)
+                torso.Mirrored(shade, [new(reach, y), new(0.22f, y + 0.07f), new(0.22f, y + 0.07f - depth * 1.5f)]);
     }
 }

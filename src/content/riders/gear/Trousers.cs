@@ -3,7 +3,9 @@ namespace Veldrun.Content.Racers;
 /// <summary>Riding trousers: padded at the knee, with a yoke across the seat.</summary>
 internal static class Trousers
 {
-    /// <summary>Round the leg from its outer side by the front, by its slices from the boot (0) past the knee (2) to the hip (7).</summary>
+    /// <summary>
+    /// Round the leg from its outer side by the front, by its slices from the boot (0) past the knee (2) to the hip (7).
+    /// </summary>
     private static readonly TexturePanel Leg = new(new Rect(0f, 0.1f, 0.6f, 0.9f), new Rect(0f, 0f, 1f, 7f));
 
     private static readonly TexturePanel Seat = new(new Rect(0.62f, 0.1f, 0.38f, 0.3f), new Rect(-0.2f, 0.78f, 0.4f, 0.3f));
@@ -18,7 +20,8 @@ internal static class Trousers
     {
         Plain(mesh, figure, detail);
         if (detail.IsNear)
-            mesh.AddPair(Shapes.Ellipsoid(new(0.06f, 0.085f, 0.05f), 8, 4).Move(0.095f, 0.49f, 0.062f).Inked(Ink.Accent), Bone.RightShin);
+            mesh.AddPair(Shapes.Ellipsoid(new(0.06f, 0.085f, 0.05f), 8, 4).Move(0.095f, 0.49f, 0.062f)
+                .Inked(Ink.Accent), Bone.RightShin);
     }
 
     public static void PrintFlash(Texture texture, Colourway colours) => PrintYoke(texture, colours)

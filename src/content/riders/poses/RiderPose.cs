@@ -1,6 +1,8 @@
 namespace Veldrun.Content.Racers;
 
-/// <summary>Where a wrist or ankle is and where its elbow or knee points, with x measured outward from the rider's middle.</summary>
+/// <summary>
+/// Where a wrist or ankle is and where its elbow or knee points, with x measured outward from the rider's middle.
+/// </summary>
 /// <param name="Free">1 when a hand has let go of its grip, or a foot dangles from its shin.</param>
 /// <param name="Angles">How a planted foot is turned, in Euler degrees, as if it were the right one.</param>
 internal readonly record struct Limb(Vector3 End, Vector3 Joint, float Free = 1f, Vector3 Angles = default);
@@ -8,14 +10,14 @@ internal readonly record struct Limb(Vector3 End, Vector3 Joint, float Free = 1f
 /// <summary>A whole-body pose in life-size metres and Euler degrees, about the ground under the bike or the rider.</summary>
 internal sealed record RiderPose
 {
-    /// <summary>The attack position: out of the saddle a little, elbows up, eyes ahead.</summary>
+    /// <summary>The attack position: out of the saddle a little, back low, eyes ahead.</summary>
     public static readonly RiderPose Riding = new()
     {
-        Hips = new(0f, 1.085f, -0.27f),
-        Pelvis = new(20f, 0f, 0f),
-        Spine = new(14f, 0f, 0f),
+        Hips = new(0f, 1.105f, -0.32f),
+        Pelvis = new(25f, 0f, 0f),
+        Spine = new(18f, 0f, 0f),
         Look = new(6f, 0f, 0f),
-        Arms = new(Handlebar.Wrist.Position, new(0.85f, 1.35f, -0.15f), Free: 0f),
+        Arms = new(Handlebar.Wrist.Position, new(0.8f, 1f, -0.1f), Free: 0f),
         Legs = new(new(0.205f, 0.478f, -0.225f), new(0.36f, 0.9f, 0.6f), Free: 0f, Angles: new(4f, 10f, 0f)),
     };
 

@@ -23,7 +23,9 @@ public sealed class CharacterSkinSnapping
         copy.Destroy();
     }
 
-    /// <summary>Copies after the frame, when the bike and the limbs have settled; any earlier and the hands would trail the grips.</summary>
+    /// <summary>
+    /// Copies after the frame, when the bike and the limbs have settled; any earlier and the hands would trail the grips.
+    /// </summary>
     private sealed class BoneCopy((Transform Skin, Transform Drive)[] pairs) : Component
     {
         protected override void OnAfterFrame(float dt)

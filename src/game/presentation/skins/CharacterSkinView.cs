@@ -6,7 +6,9 @@ public sealed record SkinPartView(SkinType SkinType, SkinnedMeshRenderer? Smr);
 /// <summary>Marks a bone of the skin that follows the drive bone of the same name.</summary>
 public sealed class SnappedBone : Component;
 
-/// <summary>Draws a rider. It has a skeleton of its own, which <see cref="CharacterSkinSnapping"/> lays over an animated one.</summary>
+/// <summary>
+/// Draws a rider. It has a skeleton of its own, which <see cref="CharacterSkinSnapping"/> lays over an animated one.
+/// </summary>
 public sealed class CharacterSkinView : Component
 {
     private readonly Dictionary<string, SnappedBone> _snappedBones = [];
@@ -30,7 +32,9 @@ public sealed class CharacterSkinView : Component
             viewModel.Current(type).Subscribe(part => Show(type, part)).AddTo(_subscriptions);
     }
 
-    /// <summary>Dresses the view in a look that it then owns: the look stops following its source when the view is destroyed.</summary>
+    /// <summary>
+    /// Dresses the view in a look that it then owns: the look stops following its source when the view is destroyed.
+    /// </summary>
     public void Wear(CharacterSkinModel model)
     {
         var viewModel = new CharacterSkinViewModel(model);

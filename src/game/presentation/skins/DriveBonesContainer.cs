@@ -9,5 +9,6 @@ public sealed class DriveBonesContainer : Component
     public IReadOnlyDictionary<string, Transform> DriveBones => field ??= Gather(HipsTransform.Node).ToDictionary(
         bone => bone.Name, bone => bone.Transform);
 
-    private static IEnumerable<Node> Gather(Node bone) => bone.Children.Where(child => child.Active).SelectMany(Gather).Prepend(bone);
+    private static IEnumerable<Node> Gather(Node bone) =>
+        bone.Children.Where(child => child.Active).SelectMany(Gather).Prepend(bone);
 }

@@ -1,7 +1,8 @@
 namespace CharacterSkin;
 
 /// <summary>One place to stand in the result scene.</summary>
-public sealed record PodiumSpot(Transform TargetTransform, DriveBonesContainer DriveBonesContainer, NameElementViewResultScreen NameTag);
+public sealed record PodiumSpot(Transform TargetTransform, DriveBonesContainer DriveBonesContainer,
+    NameElementViewResultScreen NameTag);
 
 /// <summary>Puts the first finishers on the podium, each in the look they raced in.</summary>
 public sealed class ResultScreenCharacterSkinController : RiderDisplay

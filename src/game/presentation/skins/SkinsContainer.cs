@@ -14,7 +14,9 @@ public sealed class SkinsContainer(Func<IReadOnlyDictionary<SkinType, SkinItemDa
         return (item, Rng.Shared.Range(0, Items[type][item].GetData(bodyType).GetMaterialDataCount()));
     }
 
-    /// <summary>An unknown item shows nothing. An unknown material, as a damaged save may name, falls back to the first.</summary>
+    /// <summary>
+    /// An unknown item shows nothing. An unknown material, as a damaged save may name, falls back to the first.
+    /// </summary>
     public SkinPart GetSkinData(BodyType bodyType, SkinType type, int item, int material)
     {
         if (Items.GetValueOrDefault(type)?.ElementAtOrDefault(item)?.GetData(bodyType) is not { } data)

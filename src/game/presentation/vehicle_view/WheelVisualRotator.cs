@@ -131,6 +131,7 @@ public sealed class WheelVisualRotator : Component, IVehicleViewBindings
     private readonly record struct Wheel(Transform Transform, Quaternion Rest, float Sign, bool Steers)
     {
         public static IEnumerable<Wheel> Of(bool steers, params Transform?[] axle) =>
-            axle.OfType<Transform>().Select(wheel => new Wheel(wheel, wheel.LocalRotation, Maths.Sign(wheel.LocalScale.X), steers));
+            axle.OfType<Transform>()
+                .Select(wheel => new Wheel(wheel, wheel.LocalRotation, Maths.Sign(wheel.LocalScale.X), steers));
     }
 }

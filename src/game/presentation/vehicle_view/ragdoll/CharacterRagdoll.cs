@@ -1,6 +1,8 @@
 namespace Ragdoll;
 
-/// <summary>The jointed body that takes a rider's pose and is thrown down the track in a crash. Between crashes it is hidden.</summary>
+/// <summary>
+/// The jointed body that takes a rider's pose and is thrown down the track in a crash. Between crashes it is hidden.
+/// </summary>
 public sealed class CharacterRagdoll : Component
 {
     private const float ShortestTangentSquared = 0.0001f;
@@ -84,7 +86,8 @@ public sealed class CharacterRagdoll : Component
             return;
         }
 
-        _roll.FindNearby(GetPelvisWorldPosition(), MathF.Max(RollSearchRadiusT, SmallestSearchRadiusT), Math.Max(RollSearchSteps, 2));
+        _roll.FindNearby(GetPelvisWorldPosition(), MathF.Max(RollSearchRadiusT, SmallestSearchRadiusT),
+            Math.Max(RollSearchSteps, 2));
         _roll.Steer(_rigidbodies, dt);
     }
 
@@ -102,10 +105,11 @@ public sealed class CharacterRagdoll : Component
             if (settings.RagdollRandomTorque <= 0f)
                 continue;
 
-            var axis = Vector3.Slerp(Rng.Shared.OnUnitSphere, forward, Maths.Clamp01(settings.RagdollTangentTorqueBias)).Normalized;
+            var axis = Vector3.Slerp(Rng.Shared.OnUnitSphere, forward, settings.RagdollTangentTorqueBias).Normalized;
             body.AddTorque(axis * settings.RagdollRandomTorque, ForceMode.Impulse);
         }
     }
 
-    private static bool IsNamed(Node bone, string part) => part.Length > 0 && bone.Name.Contains(part, StringComparison.OrdinalIgnoreCase);
+    private static bool IsNamed(Node bone, string part) =>
+        part.Length > 0 && bone.Name.Contains(part, StringComparison.OrdinalIgnoreCase);
 }

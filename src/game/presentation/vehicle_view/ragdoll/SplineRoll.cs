@@ -32,7 +32,8 @@ internal sealed class SplineRoll(SplineContainer track, VehicleRagdollStateSetti
 
         var direction = tangent.Normalized;
         var progress = settings.RagdollRollDuration > 0f ? Maths.Clamp01(_rollTime / settings.RagdollRollDuration) : 0f;
-        var speed = settings.RagdollRollTargetSpeed * MathF.Max(settings.RagdollRollSpeedDecay?.Evaluate(progress) ?? 1f - progress, 0f);
+        var share = settings.RagdollRollSpeedDecay?.Evaluate(progress) ?? 1f - progress;
+        var speed = settings.RagdollRollTargetSpeed * MathF.Max(share, 0f);
         foreach (var body in bodies)
         {
             if (body.IsKinematic)

@@ -2,7 +2,9 @@ namespace Veldrun.SplineVehicle;
 
 public readonly record struct RigStateMapping(RigStateType State, RigTargetSettingsSO? Settings);
 
-/// <summary>A point of the rider's rig and its settings for each stance. The first mapping serves the stances not listed.</summary>
+/// <summary>
+/// A point of the rider's rig and its settings for each stance. The first mapping serves the stances not listed.
+/// </summary>
 public sealed record RigTargetConfig
 {
     public string Name { get; init; } = "Target";

@@ -1,0 +1,83 @@
+using Veldrun.Game.Tests.Race;
+
+namespace Veldrun.Game.Tests.Presentation;
+
+public sealed class VehicleViewTests : IDisposable
+{
+    private readonly RingRace _race = RingRace.Started(new() { Bots = 1 });
+
+    private VehicleBridge Player => _race.Player.Require<VehicleBridge>();
+
+    private VehicleBridge Bot => _race.Bots[0].Require<VehicleBridge>();
+
+    public void Dispose() => _race.Dispose();
+
+    private static VehicleView ViewOf(Component racer) => Assert.Single(racer.FindAllInChildren<VehicleView>());
+
+    private static Material LiveryOf(Component racer) => racer.FindInChildren<VehicleSkinVew>()!.LiveryMRs[0].Material!;
+
+    [Fact]
+    public void SwitchingReplacesTheViewAndItsTuningButNotTheColours()
+    {
+        var bike = ViewOf(Bot);
+        Bot.SwitchToVehicle(VehicleType.None);
+        Bot.SwitchToVehicle(VehicleType.MOTORCYCLE);
+        Bot.SwitchToVehicle(VehicleType.SNOWBIKE);
+        Assert.Same(bike, ViewOf(Bot));
+        Assert.Single(_race.Host.Logs, line => $"{line}".Contains("[VehicleBridge] Vehicle type SNOWBIKE is not configured."));
+
+        Bot.SwitchToVehicle(VehicleType.ATV);
+        _race.Host.Frame();
+
+        Assert.False(bike.IsAlive);
+        Assert.Equal(VehicleType.ATV, Bot.CurrentVehicleType.CurrentValue);
+        Assert.Equal(VehicleTuning.Atv.Handling.DriftYawOffset, Bot.VehicleController.DriftYawOffset);
+        Assert.Equal(("Green", "Red"), (LiveryOf(Bot).Name, LiveryOf(Player).Name));
+    }
+
+    [Fact]
+    public void TheSpaceKeyCyclesEveryRacerOnFromWhatItRides()
+    {
+        Bot.SwitchToVehicle(VehicleType.ATV);
+
+        _race.Host.Keyboard.Tap(Key.Space);
+        _race.Host.Frames(2);
+
+        Assert.Equal(("ATV", "Motorcycle"), (ViewOf(Player).Name, ViewOf(Bot).Name));
+        Assert.Empty(_race.Host.Errors);
+    }
+
+    [Fact]
+    public void MudThickensInStepsOnEachRacerAlone()
+    {
+        var progress = new ReactiveProperty<float>();
+        Player.FindInChildren<VehicleDirtController>()!.Init(progress, LevelBiom.Desert);
+        (float Progress, float Mud)[] steps =
+            [(0.149f, 0f), (0.15f, 0.25f), (0.3f, 0.5f), (0.449f, 0.5f), (0.45f, 0.75f), (0.6f, 1f), (2f, 1f)];
+
+        foreach (var step in steps)
+        {
+            progress.Value = step.Progress;
+            Assert.Equal(step, (step.Progress, LiveryOf(Player).GetFloat(ShaderProperty.MudValue)));
+        }
+
+        Assert.Equal(0f, LiveryOf(Bot).GetFloat(ShaderProperty.MudValue));
+        Assert.Equal(ShaderKind.Lit, SkinCatalogues.Vehicles.GetSkinData(VehicleSkinSet.Red)!.BodyMaterial!.Shader);
+    }
+
+    [Fact]
+    public void WheelsRollForwardAtTheSpeedOfTheGround()
+    {
+        _race.Host.Pointer.Press(Screen.Size / 2f);
+        _race.Host.Run(4f);
+        var rotator = Player.FindInChildren<WheelVisualRotator>()!;
+        var before = rotator.RearLeftWheel!.LocalRotation * Vector3.Up;
+
+        _race.Host.Frame(0.005f);
+
+        var turned = Vector3.SignedAngle(before, rotator.RearLeftWheel.LocalRotation * Vector3.Up, Vector3.Right);
+        var rolled = turned * Maths.DegToRad * rotator.WheelRadius / 0.005f;
+        Assert.InRange(rolled / Player.VehicleController.CurrentSpeed, 0.85f, 1.1f);
+        Assert.Equal(rotator.WheelRadius, rotator.RearLeftWheel.Position.Y, 0.08f);
+    }
+}
