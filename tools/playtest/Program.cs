@@ -8,6 +8,9 @@ internal static class Program
         new RootCommand("Plays Veldrun through its pointer and keys, and reports what happened.")
         {
             new RaceCommand(),
+            new CareerCommand(),
+            new MonkeyCommand(),
             new ShotsCommand(),
+            new BenchCommand(),
         }.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
 }

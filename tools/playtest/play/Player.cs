@@ -38,6 +38,13 @@ internal sealed class Player(Session game)
 
     public void Click(string name) => game.RunUntil($"the control {name}", () => TryClick(name));
 
+    /// <summary>Closes the dialogs that are open.</summary>
+    public void Dismiss()
+    {
+        game.Run(ScreenSettleSeconds);
+        game.RunUntil("the dialogs to close", () => !TryClick(Dismissals));
+    }
+
     /// <summary>Heads for the next race from wherever the game is, and stops at that state on the way.</summary>
     public void GoTo(GameStateId state) => ClickUntil(state, WayToRace);
 
@@ -62,7 +69,7 @@ internal sealed class Player(Session game)
     /// <summary>From the home screen: buys all that the money and the videos on offer allow.</summary>
     public void Shop()
     {
-        game.Run(ScreenSettleSeconds);
+        Dismiss();
         ClickUntil(GameStateId.Garage, [.. Dismissals, "GarageTab"]);
         game.Run(ScreenSettleSeconds);
         while (TryClick([.. Dismissals, .. Purchases]))

@@ -1,0 +1,90 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Veldrun.Playtest;
+
+/// <summary>Times a new player's launch, and then a race of eight on the last level at medium quality.</summary>
+internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed and memory.", Window)
+{
+    private const double BytesPerMegabyte = 1024 * 1024;
+
+    private static readonly Option<bool> Window = new("--window") { Description = "Draws in a 540x960 window, in real time." };
+
+    protected override void Run(ParseResult given, HostSettings settings)
+    {
+        var inWindow = given.GetValue(Window);
+        var launchToRace = TimeLaunch(settings, inWindow);
+
+        var frames = new FrameMeter();
+        using var game = Launch(settings, inWindow, frames);
+        game.QueueLevel(Levels.All[^1]);
+        var levelLoad = TimeLevelLoad(game);
+
+        var player = new Player(game);
+        var driver = new SkilledDriver(game.Input);
+        player.GoTo(GameStateId.Race);
+        var (raceStart, collections) = (Time.RealNow, GC.CollectionCount(2));
+        frames.Restart();
+        player.RideToFinish(driver);
+        var fullCollections = GC.CollectionCount(2) - collections;
+
+        Report.Line(new
+        {
+            TimesRealTime = Math.Round((Time.RealNow - raceStart) / frames.TotalSeconds, 1),
+            FrameMsP50 = Math.Round(frames.Milliseconds(percentile: 50), 3),
+            FrameMsP99 = Math.Round(frames.Milliseconds(percentile: 99), 3),
+            frames.BytesPerFrame,
+            Gen2Collections = fullCollections,
+            LevelLoadMs = (int)levelLoad.TotalMilliseconds,
+            LaunchToRaceMs = (int)launchToRace.TotalMilliseconds,
+            PeakRssMb = (int)(Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte),
+        });
+    }
+
+    private static Session Launch(HostSettings settings, bool inWindow, FrameMeter frames)
+    {
+        var game = new Session(settings with { Size = (540, 960) }, inWindow ? HostClock.Real : null);
+        game.Model<GameSettingsModel>().SetQualityLevelIndex(AutoQualitySelector.Medium);
+        game.Turn = game.Host is DesktopHost window ? InRealTime(window, frames) : frames.Measured(game.Turn);
+        return game;
+    }
+
+    private static Action<float> InRealTime(DesktopHost window, FrameMeter frames)
+    {
+        var draw = frames.Measured(dt => window.Frame(dt));
+        var last = window.RealTime;
+        return dt =>
+        {
+            while (window.RealTime < last + dt)
+                Thread.Sleep(1);
+
+            var elapsed = window.RealTime - last;
+            last += elapsed;
+            draw((float)elapsed);
+        };
+    }
+
+    /// <summary>From the start of the process to the first light of the countdown.</summary>
+    private static TimeSpan TimeLaunch(HostSettings settings, bool inWindow)
+    {
+        using var game = Launch(settings, inWindow, new FrameMeter());
+        var countdown = game.Resolve<PreRaceCountDown>().TimeToStart;
+        game.RunUntil("the first countdown", () => countdown.CurrentValue > 0);
+        return DateTime.Now - Process.GetCurrentProcess().StartTime;
+    }
+
+    /// <summary>The preloading behind the lobby plus the building behind the curtain, without the waits that only stage them.</summary>
+    private static TimeSpan TimeLevelLoad(Session game)
+    {
+        var preload = game.Resolve<ISceneLoaderService>().Progress;
+        new Player(game).GoTo(GameStateId.MatchMaking);
+
+        var stopwatch = Stopwatch.StartNew();
+        game.RunUntil("the preload", () => preload.CurrentValue == SceneOperation.HeldProgress);
+        stopwatch.Stop();
+        game.RunUntil("the curtain", () => game.State == GameStateId.LevelLoading);
+        stopwatch.Start();
+        game.RunUntil("the level", () => Scenes.Find(SceneNames.Home) is null);
+        return stopwatch.Elapsed;
+    }
+}
