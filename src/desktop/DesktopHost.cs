@@ -78,7 +78,7 @@ public sealed class DesktopHost : Host
         var pacer = new FramePacer(this, ServeDevices);
         while (!_input.CloseRequested && !App.IsQuitRequested && !stop.IsCancellationRequested)
         {
-            _window.VSync = App.VSync;
+            _window.VSync = FramePacer.FollowsDisplay;
             var dt = pacer.WaitForNextFrame();
             _input.ReportWindowState();
             Frame(dt, draw: !App.IsPaused);

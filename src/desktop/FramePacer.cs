@@ -18,6 +18,9 @@ internal sealed class FramePacer(Host host, Action serveDevices)
 
     private double _frameStart = host.RealTime;
 
+    /// <summary>A game that asks for the display's own rate gets it without tearing, whether or not it asked for that.</summary>
+    public static bool FollowsDisplay => App.VSync || App.TargetFrameRate == Screen.RefreshRate;
+
     private static double Interval
     {
         get
@@ -26,7 +29,7 @@ internal sealed class FramePacer(Host host, Action serveDevices)
                 return 1.0 / MinimisedFrameRate;
 
             var rate = App.TargetFrameRate > 0 ? App.TargetFrameRate : Screen.RefreshRate;
-            return (App.VSync ? ShareUnderVSync : 1.0) / rate;
+            return (FollowsDisplay ? ShareUnderVSync : 1.0) / rate;
         }
     }
 

@@ -9,9 +9,9 @@ public static class CameraTuning
     {
         // Most of the camera's height comes from its boom, which does not swing about as the bike leans or tumbles.
         PositionOffset = new Vector3(0f, 0.4f, 0f),
-        ScreenY = 0.39f,
-        CameraDistance = 5.3f,
-        PitchOffset = 19f,
+        ScreenY = 0.41f,
+        CameraDistance = 5.5f,
+        PitchOffset = 20f,
         LookAheadDistance = 5f,
         SpeedLookAheadMultiplier = 0.25f,
         MaxLookAhead = 16f,
@@ -27,10 +27,10 @@ public static class CameraTuning
 
     /// <summary>Looking well into the bend, which shows the bike side on.</summary>
     public static CameraStateSettingsSO Drift { get; } =
-        new(nameof(Drift), Riding with { LookAheadDistance = 7f, MaxLookAhead = 19f, PitchOffset = 18f }, 0.5f);
+        new(nameof(Drift), Riding with { LookAheadDistance = 7f, MaxLookAhead = 19f, PitchOffset = 19f }, 0.5f);
 
     public static CameraStateSettingsSO Land { get; } =
-        new(nameof(Land), Riding with { CameraDistance = 5f, ScreenY = 0.38f, PitchOffset = 17f }, 0.25f);
+        new(nameof(Land), Riding with { CameraDistance = 5.3f, ScreenY = 0.41f, PitchOffset = 19f }, 0.25f);
 
     public static CameraStateSettingsSO Spin { get; } =
         new(nameof(Spin), Riding with { CameraDistance = 6.6f, ScreenY = 0.43f, PitchOffset = 24f }, 0.4f);
@@ -40,7 +40,7 @@ public static class CameraTuning
 
     /// <summary>Low and close for the wheelie off the line.</summary>
     public static CameraStateSettingsSO Burnout { get; } =
-        new(nameof(Burnout), Riding with { CameraDistance = 5.1f, ScreenY = 0.38f, PitchOffset = 12f }, 0.45f);
+        new(nameof(Burnout), Riding with { CameraDistance = 5.4f, ScreenY = 0.41f, PitchOffset = 16f }, 0.45f);
 
     /// <summary>Speed comes from the wider lens; the camera closes in a little, so that the racer stays large.</summary>
     public static SpeedCameraModifierSO Speed { get; } = new()

@@ -6,6 +6,8 @@ public static class EffectMaterials
     /// <summary>Puffs and clods come in this many to a side of their texture.</summary>
     public const int Tiles = 2;
 
+    private const int OverRoadPaint = 2;
+
     private static readonly Texture Spot = Tiled(32, 1, (point, _) => Color.White.WithAlpha(Maths.SmoothStep(1f, 0f, point.Length())));
 
     public static Material Puff { get; } = new(ShaderKind.Smoke) { Texture = Tiled(64, Tiles, PaintPuff) };
@@ -17,6 +19,8 @@ public static class EffectMaterials
 
     public static Material Glow { get; } = new(ShaderKind.Additive) { Texture = Spot, RenderQueue = 2 };
 
+    public static Material Shade { get; } = new(ShaderKind.Decal) { Texture = Spot, RenderQueue = OverRoadPaint };
+
     public static Material Streak { get; } = new(ShaderKind.Transparent)
     {
         Texture = Texture.Paint(16, 1, (u, _) => Color.White.WithAlpha(MathF.Sin(u * MathF.PI))),
@@ -26,6 +30,7 @@ public static class EffectMaterials
     {
         Texture = Texture.Paint(16, 32, PaintTread),
         Tiling = new Vector2(1f, 2.5f),
+        RenderQueue = OverRoadPaint,
     };
 
     /// <summary>Paints each tile from a point in -1..1 and the tile's number.</summary>

@@ -15,10 +15,10 @@ public static class Sprays
         RatePerMetre = 0.9f,
         MaxParticles = 40,
         Box = new Vector3(0.2f, 0.05f, 0.2f),
-        Spread = (0f, 40f),
-        Speed = (1.2f, 2.6f),
-        InheritVelocity = 0.9f,
-        Drag = 0.45f,
+        Spread = (0f, 55f),
+        Speed = (1.2f, 2.8f),
+        InheritVelocity = 0.94f,
+        Drag = 0.4f,
         Life = (0.5f, 0.85f),
         Size = (0.35f, 0.55f),
         Growth = 3.4f,
@@ -36,9 +36,9 @@ public static class Sprays
         Box = new Vector3(0.16f, 0.05f, 0.1f),
         Spread = (0f, 24f),
         Speed = (2.5f, 6f),
-        InheritVelocity = 0.95f,
+        InheritVelocity = 0.98f,
         Gravity = 14f,
-        Drag = 0.15f,
+        Drag = 0.12f,
         Life = (0.35f, 0.6f),
         Size = (0.04f, 0.11f),
         Spin = (200f, 600f),
@@ -53,8 +53,8 @@ public static class Sprays
         MaxParticles = 64,
         Spread = (10f, 65f),
         Speed = (1.8f, 4f),
-        InheritVelocity = 0.94f,
-        Drag = 0.4f,
+        InheritVelocity = 0.97f,
+        Drag = 0.33f,
         Life = (0.55f, 0.9f),
         Size = (0.45f, 0.7f),
         Growth = 3f,
@@ -63,7 +63,7 @@ public static class Sprays
 
     public static ParticleStyle DriftRoost { get; } = Roost with { RatePerMetre = 4f, MaxParticles = 110, Spread = (0f, 42f), Speed = (3f, 7.5f) };
 
-    /// <summary>A ring that spreads over the ground from an emitter that faces up.</summary>
+    /// <summary>A ring that spreads from an emitter that faces up. It is carried along, since a landing's speed is too jerky to inherit.</summary>
     public static ParticleStyle LandingPuff { get; } = DriftSmoke with
     {
         Loop = false,
@@ -72,10 +72,11 @@ public static class Sprays
         MaxParticles = 16,
         Box = new Vector3(0.3f, 1.6f, 0f),
         Spread = (68f, 86f),
-        Speed = (2.5f, 4.5f),
-        InheritVelocity = 0.96f,
-        KeepsLevel = true,
-        Drag = 0.35f,
+        Speed = (3.5f, 6.5f),
+        LocalSpace = true,
+        Drag = 2.5f,
+        Life = (0.35f, 0.55f),
+        Growth = 2.4f,
     };
 
     public static ParticleStyle LandingClods { get; } = Roost with
@@ -86,7 +87,7 @@ public static class Sprays
         MaxParticles = 30,
         Box = new Vector3(0.3f, 1.6f, 0f),
         Spread = (20f, 60f),
-        KeepsLevel = true,
+        LocalSpace = true,
     };
 
     /// <summary>Earth shed by the tyres in the first moments of a flight.</summary>
@@ -100,8 +101,8 @@ public static class Sprays
         Box = new Vector3(0.25f, 1.6f, 0f),
         Spread = (22f, 58f),
         Speed = (3f, 6.5f),
-        InheritVelocity = 0.92f,
-        Size = (0.06f, 0.17f),
+        InheritVelocity = 0.95f,
+        Size = (0.05f, 0.13f),
         Tint = Color.White,
     };
 
@@ -198,8 +199,6 @@ public static class Sprays
         Burst = 8,
         Box = Vector3.Zero,
         Spread = (0f, 120f),
-        Drag = 3f,
-        InheritVelocity = 0f,
         Color = Color.Hex(0xEEE4D4),
     };
 

@@ -33,9 +33,10 @@ public static class VehicleEffects
         view.Add(new VehicleVfxController());
     }
 
-    /// <summary>Adds what stays with a racer whichever vehicle it rides: the spray of surface zones, and its impacts.</summary>
+    /// <summary>Adds what stays with a racer whichever vehicle it rides: its shade, the spray of surface zones, and impacts.</summary>
     public static void AddToRacer(Node racer, bool isPlayer)
     {
+        ContactShadow.AddTo(racer);
         var root = racer.AddChild("Effects");
         var splash = Emitter(root, isPlayer ? Sprays.Splash : Sprays.Splash.Thinned(BotShare), EffectMaterials.Clod, Vector3.Zero, Upwards);
         var mist = Emitter(root, Sprays.Dust, EffectMaterials.Puff, Vector3.Up * 0.2f, Upwards);

@@ -12,8 +12,8 @@ internal sealed unsafe class FrameGeometry : IDisposable
     private const int IndicesPerQuad = 6;
     private const int TrianglesPerFlush = 14_000;
 
-    /// <summary>A step of rank that no distance reaches.</summary>
-    private const double Tier = 1e6;
+    /// <summary>A step of rank that no distance or render queue reaches.</summary>
+    private const double Tier = 1e5;
 
     private readonly StreamBuffer<QuadVertex> _quadVertices = new();
     private readonly StreamBuffer<int> _quadIndices = new(GlEnum.ElementArrayBuffer);
@@ -72,7 +72,7 @@ internal sealed unsafe class FrameGeometry : IDisposable
         if (!kind.IsBlended)
             Opaque.Add(item, distance);
         else
-            Blended.Add(item, (item.Material.RenderQueue * 2 - (kind.HugsGround ? 1 : 0)) * Tier - distance);
+            Blended.Add(item, (item.Material.RenderQueue - (kind.HugsGround ? Tier : 0.0)) * Tier - distance);
     }
 
     public void Upload()

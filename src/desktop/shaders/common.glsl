@@ -44,7 +44,10 @@ vec3 hazeColor(vec3 sight)
 vec3 skyColor(vec3 sight)
 {
     float low = 1.0 - saturate(sight.y);
-    return mix(uZenith.rgb, hazeColor(sight), low * low * low);
+    low *= low * low;
+
+    // Halfway between blue and a warm horizon lies grey, where a real sky is at its clearest.
+    return mix(uZenith.rgb, hazeColor(sight), low) + vec3(0.0, 0.14, 0.22) * (low * (1.0 - low));
 }
 
 // The fill that reaches a surface in shadow. A little comes from the camera, which keeps the shape of whatever is backlit.

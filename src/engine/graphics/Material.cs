@@ -16,7 +16,7 @@ public sealed class Material : PropertyBlock
     /// <summary>Draws the backs of triangles too, lit as their fronts are.</summary>
     public bool DoubleSided { get; set; }
 
-    /// <summary>Among blended surfaces, a higher queue is drawn later whatever its distance.</summary>
+    /// <summary>Among blended surfaces, a higher queue is drawn later whatever its distance. Water and decals precede all others.</summary>
     public int RenderQueue { get; set; }
 
     /// <summary>How much of the haze this surface takes; less than 1 keeps far mountains readable.</summary>

@@ -16,7 +16,7 @@ internal static class RoadPaint
     public static Material Plain { get; } = new(ShaderKind.Decal);
 
     /// <summary>Chevrons that run forward, in the colour of the mesh, and bright at any time of day.</summary>
-    public static Material Arrows { get; } = new(ShaderKind.Transparent) { Texture = ArrowTexture, Scroll = new(0f, -1.2f) };
+    public static Material Arrows { get; } = new(ShaderKind.Decal) { Texture = ArrowTexture, RenderQueue = 1, Scroll = new(0f, -1.2f) };
 
     public static Material Light { get; } = new(ShaderKind.Transparent);
 

@@ -161,7 +161,7 @@ public sealed class ParticleEmitter : QuadRenderer
         if (!Style.LocalSpace)
         {
             origin = Transform.Position + Transform.Rotation * origin - emitterVelocity * age;
-            velocity = Transform.Rotation * velocity + (Style.KeepsLevel ? emitterVelocity.Flat : emitterVelocity) * Style.InheritVelocity;
+            velocity = Transform.Rotation * velocity + emitterVelocity * Style.InheritVelocity;
         }
 
         if (ParticleCount == _particles.Length)

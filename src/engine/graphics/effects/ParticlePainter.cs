@@ -11,6 +11,7 @@ internal readonly struct ParticlePainter(ParticleStyle style, Matrix4x4 toWorld,
     private readonly Vector3 _right = eye.Rotation * Vector3.Right;
     private readonly Vector3 _up = eye.Rotation * Vector3.Up;
     private readonly Vector3 _forward = eye.Rotation * Vector3.Forward;
+    private readonly Vector3 _gravity = Vector3.TransformNormal(Vector3.Down, Matrix4x4.Transpose(toWorld)) * style.Gravity;
 
     public void Paint(QuadBatch quads, in Particle particle, float age)
     {
@@ -18,7 +19,7 @@ internal readonly struct ParticlePainter(ParticleStyle style, Matrix4x4 toWorld,
         if (t >= 1f)
             return;
 
-        var (position, velocity) = particle.Fly(age, style.Drag, Vector3.Down * style.Gravity);
+        var (position, velocity) = particle.Fly(age, style.Drag, _gravity);
         position = Vector3.Transform(position, toWorld);
         var size = particle.Size * Maths.Lerp(1f, style.Growth, t * (2f - t));
         var depth = Vector3.Dot(position - eye.Position, _forward);

@@ -33,9 +33,6 @@ public sealed record ParticleStyle
     /// <summary>The share of the emitter's own velocity that a particle starts with.</summary>
     public float InheritVelocity { get; init; }
 
-    /// <summary>None of the emitter's rise or fall is inherited, so that a landing does not drive its dust into the ground.</summary>
-    public bool KeepsLevel { get; init; }
-
     /// <summary>Particles are carried along by the emitter instead of being left in the world.</summary>
     public bool LocalSpace { get; init; }
 
