@@ -17,16 +17,17 @@ internal sealed unsafe class UiRenderer : IDisposable
         Gl.BindBuffer(GlEnum.ArrayBuffer, _vertices.Name);
         for (var attribute = Position; attribute <= Color; attribute++)
         {
-            var (size, type) = attribute == Color ? (4, GlEnum.UnsignedByte) : (2, GlEnum.Float);
+            var (size, type, normalise) = attribute == Color ? (4, GlEnum.UnsignedByte, 1) : (2, GlEnum.Float, 0);
             Gl.EnableVertexAttribArray(attribute);
-            Gl.VertexAttribPointer(attribute, size, type, attribute == Color ? (byte)1 : (byte)0, sizeof(UiVertex), (nint)attribute * sizeof(Vector2));
+            Gl.VertexAttribPointer(attribute, size, type, (byte)normalise, sizeof(UiVertex), (nint)attribute * sizeof(Vector2));
         }
 
         // Nothing else uses this unit, so text in the world finds the atlas there too.
         Gl.BindTextureUnit(TextureUnit.GlyphMap, _atlas);
         GpuTexture.SetSampling(GlEnum.Linear, GlEnum.Linear, GlEnum.ClampToEdge);
         fixed (byte* pixels = FieldAtlas.Pixels)
-            Gl.TexImage2D(GlEnum.Texture2D, 0, GlEnum.Red8, FieldAtlas.Size, FieldAtlas.Size, 0, GlEnum.Red, GlEnum.UnsignedByte, pixels);
+            Gl.TexImage2D(
+                GlEnum.Texture2D, 0, GlEnum.Red8, FieldAtlas.Size, FieldAtlas.Size, 0, GlEnum.Red, GlEnum.UnsignedByte, pixels);
     }
 
     /// <summary>Draws into the bound framebuffer.</summary>

@@ -26,7 +26,8 @@ public static class TweenShortcuts
 
         /// <summary>Turns about the screen's axis, counter-clockwise, between two angles that may be turns apart.</summary>
         public Tween TweenRoll(float fromDegrees, float toDegrees, float seconds) =>
-            Tween.To(fromDegrees, toDegrees, seconds, roll => transform.LocalEulerAngles = new Vector3(0f, 0f, roll)).Of(transform);
+            Tween.To(fromDegrees, toDegrees, seconds, roll => transform.LocalEulerAngles = new Vector3(0f, 0f, roll))
+                .Of(transform);
 
         /// <summary>Swells by <paramref name="amount"/> and settles back, in <paramref name="swings"/> fading swings.</summary>
         public Tween TweenPunchScale(float amount, float seconds, int swings = 1)

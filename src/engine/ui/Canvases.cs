@@ -17,12 +17,13 @@ public static class Canvases
     /// <summary>The triangles of the whole interface as it stands, overlays last. Valid until the next call.</summary>
     public static DrawList Draw()
     {
-        List.Clear();
-        foreach (var layer in SortedLayers())
-            Draw(layer.Node, CanvasGroup.Above(layer.Node.Parent));
+        var generation = FieldAtlas.Generation;
+        FillList();
 
-        (List.Matrix, List.Tint) = (Matrix3x2.Identity, Color.White);
-        Overlays.Draw(Gui);
+        // The atlas filled up and started afresh, so what was drawn before that points at the wrong patches.
+        if (generation != FieldAtlas.Generation)
+            FillList();
+
         return List;
     }
 
@@ -55,6 +56,16 @@ public static class Canvases
     internal static void Add(Canvas canvas) => Enabled.Add(canvas);
 
     internal static void Remove(Canvas canvas) => Enabled.Remove(canvas);
+
+    private static void FillList()
+    {
+        List.Clear();
+        foreach (var layer in SortedLayers())
+            Draw(layer.Node, CanvasGroup.Above(layer.Node.Parent));
+
+        (List.Matrix, List.Tint) = (Matrix3x2.Identity, Color.White);
+        Overlays.Draw(Gui);
+    }
 
     private static List<Canvas> SortedLayers()
     {
@@ -128,9 +139,8 @@ public static class Canvases
                 return hit;
         }
 
-        return node.Get<Graphic>() is { Enabled: true, HitTarget: true } graphic && graphic.RectTransform.ContainsScreenPoint(pixel)
-            ? node
-            : null;
+        var isTarget = node.Get<Graphic>() is { Enabled: true, HitTarget: true };
+        return isTarget && node.RectTransform.ContainsScreenPoint(pixel) ? node : null;
     }
 
     private static RectTransform? MaskOf(Node node) => node.Get<RectMask>() is { Enabled: true } mask ? mask.RectTransform : null;

@@ -83,7 +83,8 @@ public sealed class UiParticles : Graphic
             position = Vector2.Lerp(position, target ?? position, t * t * t);
             var size = particle.Size * MathF.Min(Maths.Clamp01(t * 8f), target is null ? (1f - t) * 3f : 0.6f + (1f - t) * 2f);
 
-            list.Matrix = Matrix3x2.CreateRotation(particle.Spin * (particle.Age + particle.Life)) * Matrix3x2.CreateTranslation(position) * space;
+            var turn = Matrix3x2.CreateRotation(particle.Spin * (particle.Age + particle.Life));
+            list.Matrix = turn * Matrix3x2.CreateTranslation(position) * space;
             list.Tint = tint * particle.Color;
             Sprite.Draw(list, new Rect(-size / 2f, -size / 2f, size, size));
         }
@@ -132,11 +133,13 @@ public sealed class UiParticles : Graphic
             Vector2 start = (new Vector2(_random.Value, _random.Value) - RectTransform.Pivot) * RectTransform.Size;
             (var sin, var cos) = MathF.SinCos(Within(Angle) * Maths.DegToRad);
             var spin = Within((-Spin, Spin)) * Maths.DegToRad;
-            _particles.Add(new Particle(start, new Vector2(cos, sin) * Within(Speed), Within(Life), Within(Size), spin, _random.Pick(Colors)));
+            _particles.Add(new Particle(start, new Vector2(cos, sin) * Within(Speed), Within(Life), Within(Size), spin,
+                _random.Pick(Colors)));
         }
     }
 
     private float Within((float Min, float Max) range) => _random.Range(range.Min, range.Max);
 
-    private readonly record struct Particle(Vector2 Start, Vector2 Velocity, float Life, float Size, float Spin, Color Color, float Age = 0f);
+    private readonly record struct Particle(
+        Vector2 Start, Vector2 Velocity, float Life, float Size, float Spin, Color Color, float Age = 0f);
 }

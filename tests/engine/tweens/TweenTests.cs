@@ -11,7 +11,8 @@ public sealed class TweenTests : IDisposable
 
     [Fact]
     public void EveryEaseRunsFromZeroToOne() =>
-        Assert.All(Enum.GetValues<Ease>(), ease => Assert.True(MathF.Abs(ease.Evaluate(0f)) + MathF.Abs(ease.Evaluate(1f) - 1f) < 1e-5f));
+        Assert.All(Enum.GetValues<Ease>(), ease =>
+            Assert.True(MathF.Abs(ease.Evaluate(0f)) + MathF.Abs(ease.Evaluate(1f) - 1f) < 1e-5f));
 
     [Theory]
     [InlineData(LoopType.Restart, 2f, 8f)]

@@ -11,10 +11,13 @@ public sealed class DrawingTests : UiTest
     [InlineData(FillMethod.Radial360, 0, true, 0f, "")]
     public void AFillUncoversTheRightQuarters(FillMethod method, int origin, bool clockwise, float amount, string quarters)
     {
-        Box(Root, 400f, 400f).Add(new Image { FillMethod = method, FillOrigin = origin, FillClockwise = clockwise, FillAmount = amount });
-        (string Name, float X, float Y)[] probes = [("TL", 221f, 547f), ("TR", 323f, 547f), ("BL", 221f, 417f), ("BR", 323f, 417f)];
+        Box(Root, 400f, 400f)
+            .Add(new Image { FillMethod = method, FillOrigin = origin, FillClockwise = clockwise, FillAmount = amount });
+        (string Name, float X, float Y)[] probes =
+            [("TL", 221f, 547f), ("TR", 323f, 547f), ("BL", 221f, 417f), ("BR", 323f, 417f)];
 
-        Assert.Equal(quarters, string.Join(' ', probes.Where(probe => DrawnAt(probe.X, probe.Y) is not null).Select(probe => probe.Name)));
+        Assert.Equal(
+            quarters, string.Join(' ', probes.Where(probe => DrawnAt(probe.X, probe.Y) is not null).Select(probe => probe.Name)));
     }
 
     [Fact]
@@ -34,6 +37,22 @@ public sealed class DrawingTests : UiTest
         Assert.Equal(10f, DepthAt(40f, 10f), 0.1f);
         Assert.Equal(-4f, DepthAt(-4f, 20f), 0.1f);
         Assert.Equal(-6f, DepthAt(80f, 20f), 0.1f);
+    }
+
+    [Fact]
+    public void AnAtlasThatFillsUpInMidFrameStillDrawsThatFrameRight()
+    {
+        static Sprite Disc() => new VectorSprite(
+            new Vector2(100f), new VectorLayer(new DistanceField(Shape.Circle(50f, 50f, 50f), texelsPerUnit: 6f), Color.White));
+
+        Box(Root, 100f, 100f).Add(new Image { Sprite = Disc() });
+        var changing = Box(Root, 100f, 100f).Add(new Image());
+        for (var frame = 0; frame < 20; frame++)
+        {
+            changing.Sprite = Disc();
+            var drawn = Canvases.Draw().Vertices.ToArray();
+            Assert.Equal(Canvases.Draw().Vertices.ToArray(), drawn);
+        }
     }
 
     [Fact]

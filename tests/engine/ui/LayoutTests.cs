@@ -25,7 +25,8 @@ public sealed class LayoutTests : UiTest
     public void MovingByLocalPositionIsKeptWhenTheParentGrows()
     {
         var parent = Box(Root, 200f, 200f).RectTransform;
-        var child = parent.Node.Attach(new Node("Child", new RectTransform { AnchorMin = Vector2.One, AnchorMax = Vector2.One })).RectTransform;
+        var child = parent.Node.Attach(new Node("Child", new RectTransform { AnchorMin = Vector2.One, AnchorMax = Vector2.One }))
+            .RectTransform;
 
         child.LocalPosition += new Vector3(5f, 0f, 0f);
         parent.SizeDelta = new Vector2(400f);

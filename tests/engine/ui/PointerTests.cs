@@ -27,7 +27,8 @@ public sealed class PointerTests : UiTest
     [InlineData(0f, true, true, true, true)]
     [InlineData(1f, false, true, true, false)]
     [InlineData(1f, true, false, false, false)]
-    public void GroupSettingsAreIndependentAndReachThroughAnOverride(float alpha, bool interactable, bool blocks, bool hit, bool clicked)
+    public void GroupSettingsAreIndependentAndReachThroughAnOverride(
+        float alpha, bool interactable, bool blocks, bool hit, bool clicked)
     {
         var group = Root.AddRect("Group").Add(new CanvasGroup { Alpha = alpha, Interactable = interactable, BlocksHits = blocks });
         var button = CountingButton(group.Node);
@@ -35,7 +36,8 @@ public sealed class PointerTests : UiTest
 
         Host.Click(button);
 
-        Assert.Equal((hit, clicked, alpha > 0f), (Canvases.HitTest(Middle) == button.Node, _clicks == 1, DrawnAt(280f, 483f) is not null));
+        Assert.Equal(
+            (hit, clicked, alpha > 0f), (Canvases.HitTest(Middle) == button.Node, _clicks == 1, DrawnAt(280f, 483f) is not null));
     }
 
     [Fact]
@@ -93,7 +95,8 @@ public sealed class PointerTests : UiTest
     public void ATextFieldFiltersWhatIsTypedOrPastedAndEndsOnAPressElsewhere()
     {
         var node = Solid(Box(Root, 600f, 80f));
-        var field = node.Add(new TextField { Label = node.AddRect("Text").Add(new Label()), CharacterLimit = 5, Validator = char.IsAsciiLetter });
+        var field = node.Add(
+            new TextField { Label = node.AddRect("Text").Add(new Label()), CharacterLimit = 5, Validator = char.IsAsciiLetter });
         List<string> ended = [];
         field.EditEnded += ended.Add;
         field.Text = "Old";

@@ -19,7 +19,8 @@ public sealed class TextTests : UiTest
     {
         const string Text = "a<color=#FF000080>b</color>c";
 
-        Assert.Equal([null, new Color(1f, 0f, 0f, 128 / 255f), null], LabelOf(Text, rich: true).Layout.Glyphs.ToArray().Select(glyph => glyph.Color));
+        Assert.Equal([null, new Color(1f, 0f, 0f, 128 / 255f), null],
+            LabelOf(Text, rich: true).Layout.Glyphs.ToArray().Select(glyph => glyph.Color));
         Assert.Equal(Text.Length, LabelOf(Text, rich: false).Layout.Glyphs.Length);
     }
 
@@ -54,7 +55,8 @@ public sealed class TextTests : UiTest
 
         Assert.True(font.KerningBetween(font['A'], font['V']) < -0.03f);
         Assert.Equal(0f, font.KerningBetween(font['H'], font['H']));
-        Assert.All("ШЙїєґ", letter => Assert.True(font[letter].Field is not null && font[letter].Advance != font['\uFFFF'].Advance));
+        Assert.All("ШЙїєґ", letter =>
+            Assert.True(font[letter].Field is not null && font[letter].Advance != font['\uFFFF'].Advance));
     }
 
     private Label LabelOf(string text, bool rich) => Box(Root, 1000f, 200f).Add(new Label { Text = text, RichText = rich });

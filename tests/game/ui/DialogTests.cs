@@ -94,7 +94,11 @@ public sealed class DialogTests : MenuFixture
     public void ALoneFingerAndAHiddenCardLetEveryPressThrough()
     {
         var start = View<RaceTabView>().StartButton;
-        Open<TutorialDialogView>(new TutorialDialogArgs { PointerOnly = true, IsBlackout = true, PointerTarget = start.Transform });
+        Open<TutorialDialogView>(new TutorialDialogArgs
+        {
+            PointerOnly = true, IsBlackout = true,
+            PointerTarget = start.Transform
+        });
         Assert.True(start.Node.Find("Finger") is not null && CanPress("Settings"));
 
         Open<UnlockFeatureDialogView>(new UnlockFeatureDialogArgs

@@ -27,7 +27,8 @@ public sealed class ExperienceBarTests : MenuFixture
     public void ALevelUpRevealsItsCardAfterTheFirstFillAndClaimingAnnouncesItOnce()
     {
         List<GameFeatureProgressID> closed = [];
-        Game.Resolve<ISignalBusService>().Subscribe<UnlockFeatureDialogClosedSignal>(signal => closed.Add(signal.UnlockedFeatureId));
+        Game.Resolve<ISignalBusService>()
+            .Subscribe<UnlockFeatureDialogClosedSignal>(signal => closed.Add(signal.UnlockedFeatureId));
         ReturnWith(Xp.NextLevelXP.CurrentValue + 10);
 
         var card = View<UnlockFeatureDialogView>();

@@ -105,7 +105,8 @@ public sealed class GarageTests : MenuFixture
         Assert.Empty(StatsOnShow);
     }
 
-    private string[] UpgradesReported() => Events.Values("upgrade_buy", "name_upgrade", "level_upgrade", AnalyticsEventKeys.PurchaseMethod);
+    private string[] UpgradesReported() =>
+        Events.Values("upgrade_buy", "name_upgrade", "level_upgrade", AnalyticsEventKeys.PurchaseMethod);
 
     private void BuyWithLastMoney(VehiclePartType part)
     {

@@ -26,7 +26,8 @@ public sealed class NavigationTests : MenuFixture
         Game.Settle();
 
         Assert.True(View<RaceTabView>().StartButton.IsReachable());
-        Assert.Equal([false, true, false, false], View<MenuNavView>().NavigationButtons.Select(button => button.ActiveView.Active));
+        Assert.Equal(
+            [false, true, false, false], View<MenuNavView>().NavigationButtons.Select(button => button.ActiveView.Active));
     }
 
     [Theory]

@@ -9,7 +9,8 @@ public sealed class WidgetTests : IDisposable
 
     private TweenSettings MoveUp => new()
     {
-        Animation = AnimationType.LocalMove, TransformValue = _node.Transform, Vector3Value = Vector3.Up, Duration = 1f, IsRelative = true,
+        Animation = AnimationType.LocalMove, TransformValue = _node.Transform, Vector3Value = Vector3.Up, Duration = 1f,
+        IsRelative = true,
     };
 
     private float Height => _node.Transform.LocalPosition.Y;
@@ -21,7 +22,8 @@ public sealed class WidgetTests : IDisposable
     [InlineData(OnDisableBehaviour.Complete, OnEnableBehaviour.Restart, 1f)]
     public void ATweenComponentFollowsItsNodeOffAndOn(OnDisableBehaviour off, OnEnableBehaviour on, float height)
     {
-        _node.Add(new TweenAnimation { Settings = MoveUp with { Delay = 0.5f }, Behaviour = new() { OnDisable = off, OnEnable = on } });
+        _node.Add(
+            new TweenAnimation { Settings = MoveUp with { Delay = 0.5f }, Behaviour = new() { OnDisable = off, OnEnable = on } });
         _host.Run(0.75f);
         _node.Active = false;
         _host.Run(0.25f);
@@ -34,7 +36,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void ASequenceJoinsParallelElementsAndAnUnsetEaseReadsTheCurve()
     {
-        var grow = MoveUp with { Animation = AnimationType.Scale, IsParallel = true, Ease = Ease.Unset, Curve = Curve.Constant(1f) };
+        var grow =
+            MoveUp with { Animation = AnimationType.Scale, IsParallel = true, Ease = Ease.Unset, Curve = Curve.Constant(1f) };
         _node.Add(new TweenSequence { Tweens = [MoveUp, grow, MoveUp] });
 
         _host.Run(0.5f);
@@ -49,7 +52,11 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void AnAnimationOnDemandWaitsAndCanBeRestartedByItsIdAgainAndAgain()
     {
-        _node.Add(new TweenAnimation { OnDemand = true, Id = "2", Settings = MoveUp with { Animation = AnimationType.LocalJump, FloatValue = 2f } });
+        _node.Add(new TweenAnimation
+        {
+            OnDemand = true, Id = "2",
+            Settings = MoveUp with { Animation = AnimationType.LocalJump, FloatValue = 2f }
+        });
         _host.Run(1f);
         Assert.Equal(0f, Height);
 
@@ -69,7 +76,8 @@ public sealed class WidgetTests : IDisposable
         var burst = _node.AddRect("Burst").Add(new UiParticles { Sprite = Theme.Pill, Burst = 1, Life = (9f, 9f) });
         var (handle, full) = (_node.AddChild("Handle"), _node.AddChild("Full").Hidden());
         var knob = handle.AddChild("Knob");
-        handle.Add(new RadialHandle { TargetImage = ring, BurstParticles = [burst], FullFillObject = full, MinFillThreshold = 0.1f });
+        handle.Add(
+            new RadialHandle { TargetImage = ring, BurstParticles = [burst], FullFillObject = full, MinFillThreshold = 0.1f });
         Assert.False(knob.Active);
 
         FillTo(0.5f);

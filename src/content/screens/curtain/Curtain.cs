@@ -1,6 +1,8 @@
 namespace Veldrun.Content.Screens;
 
-/// <summary>The curtain between scenes: a slanted sheet with a chequered hem that sweeps across the window, left to right.</summary>
+/// <summary>
+/// The curtain between scenes: a slanted sheet with a chequered hem that sweeps across the window, left to right.
+/// </summary>
 public sealed class Curtain : Graphic
 {
     private const float Square = 96f;
@@ -49,6 +51,7 @@ public sealed class Curtain : Graphic
         list.AddBox(new Rect(x + 10f, bottom, StripeWidth - 10f, height), 0f, Tone.Gold.Paint);
         list.AddBox(new Rect(x + HemWidth - StripeWidth + 10f, bottom, StripeWidth - 10f, height), 0f, Tone.Gold.Paint);
         for (var row = 0; row * Square < rect.Height; row++)
-            list.AddBox(new Rect(x + StripeWidth + 5f + row % 2 * Square, rect.Y + row * Square, Square, Square), 0f, Palette.Snow);
+            list.AddBox(
+                new Rect(x + StripeWidth + 5f + row % 2 * Square, rect.Y + row * Square, Square, Square), 0f, Palette.Snow);
     }
 }

@@ -26,8 +26,12 @@ public static class FeatureCards
     {
         var view = View(Tone.Violet.Paint);
         view.Rays(At.Center(900f, 900f), Color.White.WithAlpha(0.6f));
-        foreach (var (x, y, size) in new[] { (-230f, -70f, 150f), (230f, -70f, 150f), (-140f, 10f, 200f), (140f, 10f, 200f), (0f, 40f, 290f) })
-            view.Picture(Icons.Coin, At.Center(size, size, x, y)).Node.Turned(-x / 12f).Bobs(0f, size / 14f, seconds: 1.2f + size / 400f);
+        foreach (var x in new[] { -240f, 240f, -140f, 140f, 0f })
+        {
+            var size = 290f - 0.6f * MathF.Abs(x);
+            var coin = view.Picture(Icons.Coin, At.Center(size, size, x, 40f - x * x / 550f)).Node;
+            coin.Turned(-x / 12f).Bobs(0f, size / 14f, seconds: 1.2f + size / 400f);
+        }
 
         view.Sparkles(At.Fill(70f));
         return view.Root;
@@ -35,7 +39,10 @@ public static class FeatureCards
 
     private static FeatureDescription Card(string name, Sprite icon, Func<Node>? picture, string words) => new()
     {
-        FeatureName = name, FeatureIcon = icon, FeatureDescriptionText = words, FeaturePreview = picture is null ? null : new Template(picture),
+        FeatureName = name,
+        FeatureIcon = icon,
+        FeatureDescriptionText = words,
+        FeaturePreview = picture is null ? null : new Template(picture),
     };
 
     private static Node Garage()
@@ -64,7 +71,8 @@ public static class FeatureCards
         var bike = view.Picture(Artwork.BikeWithRider, At.Center(440f, 440f, y: 36f)).Node.Turned(8f);
 
         // A flat picture spins about the upright by narrowing, turning over and widening again.
-        bike.Idles(2f, phase => bike.Transform.LocalScale = new Vector3(MathF.Cos(Maths.SmoothStep(0f, MathF.Tau, phase * 1.6f)), 1f, 1f));
+        bike.Idles(2f, phase =>
+            bike.Transform.LocalScale = new Vector3(MathF.Cos(Maths.SmoothStep(0f, MathF.Tau, phase * 1.6f)), 1f, 1f));
         return view.Root;
     }
 

@@ -8,13 +8,16 @@ public static class NoticeDialogs
     public static ErrorDialogView Error()
     {
         var frame = Notice("Error", "Breakdown!", Icons.Warning, "Something went wrong.\nPlease quit and restart the game.");
-        return frame.Root.Add(new ErrorDialogView { QuitButton = frame.Body.Button("Quit", Tone.Red, ButtonPlace, "Quit", Icons.Exit) });
+        return frame.Root.Add(
+            new ErrorDialogView { QuitButton = frame.Body.Button("Quit", Tone.Red, ButtonPlace, "Quit", Icons.Exit) });
     }
 
     public static NoInternetDialogView NoInternet()
     {
-        var frame = Notice("NoInternet", "No connection", Icons.NoSignal, "You need to be online to race.\nCheck your connection and try again.");
-        return frame.Root.Add(new NoInternetDialogView { CloseButton = frame.Body.Button("Close", Tone.Green, ButtonPlace, "OK") });
+        var frame = Notice("NoInternet", "No connection", Icons.NoSignal,
+            "You need to be online to race.\nCheck your connection and try again.");
+        return frame.Root.Add(
+            new NoInternetDialogView { CloseButton = frame.Body.Button("Close", Tone.Green, ButtonPlace, "OK") });
     }
 
     private static DialogFrame Notice(string name, string title, Sprite icon, string message)

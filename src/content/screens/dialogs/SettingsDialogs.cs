@@ -24,7 +24,8 @@ public sealed class SettingsDialogs
 
         _privacy = _frame.Panel.Hotspot("Privacy", At.Bottom(400f, 80f, y: -100f));
         _privacy.Face.Caption("Privacy policy", 34f);
-        _frame.Panel.Paragraph("", 26f, At.BottomRight(120f, 36f, 48f, 34f), align: TextAlign.Right).Node.Add(new AppVersionDisplay());
+        _frame.Panel.Paragraph("", 26f, At.BottomRight(120f, 36f, 48f, 34f), align: TextAlign.Right)
+            .Node.Add(new AppVersionDisplay());
     }
 
     public static SettingsDialogView InMenu()
@@ -38,7 +39,8 @@ public sealed class SettingsDialogs
             VibrationToggle = parts._vibration,
             QualitySettingButtons = parts._quality,
             PrivacyPolicyButton = parts._privacy,
-            GenderSelectionButton = parts._frame.Body.Button("Rider", Tone.Blue, At.Bottom(560f, 146f, y: 20f), "Change rider", Icons.Helmet),
+            GenderSelectionButton =
+                parts._frame.Body.Button("Rider", Tone.Blue, At.Bottom(560f, 146f, y: 20f), "Change rider", Icons.Helmet),
         });
     }
 
@@ -87,7 +89,8 @@ public sealed class SettingsDialogs
 
     private QualitySettingButton[] QualityButtons()
     {
-        var choices = Row("Graphics", Icons.Monitor, height: 262f).Row("Choices", At.BottomBand(112f, y: 26f, inset: 30f), spacing: 10f, expand: true);
+        var choices = Row("Graphics", Icons.Monitor, height: 262f)
+            .Row("Choices", At.BottomBand(112f, y: 26f, inset: 30f), spacing: 10f, expand: true);
         return [.. Quality.Names.Select((name, index) =>
         {
             var button = choices.Button(name, Tone.Navy, At.Size(240f, 112f));

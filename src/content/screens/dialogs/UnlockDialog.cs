@@ -11,11 +11,12 @@ public static class UnlockDialog
         var content = root.Group("Content").Add(new CanvasGroup());
         var scrim = content.Node.Blocker(Color.White);
         scrim.Sprite = Backdrop;
-        var background = content.Node.Group("Background", At.Center(1900f, 1900f, y: 120f));
-        background.Rays(At.Fill(), Palette.Cyan.WithAlpha(0.9f));
+        var background = content.Node.Group("Background", At.Center(1900f, 1900f, y: 60f));
+        var rays = background.Rays(At.Fill(), Palette.Cyan.WithAlpha(0.9f));
+        background.Sparkles(At.Center(900f, 1100f));
 
-        var stage = content.Node.Group("Seat", At.Center(920f, 1400f)).InLandscape(At.Center(0f, 0f)).Group("Stage");
-        stage.Heading("Unlocked!", 136f, At.TopBand(170f), Palette.Yellow).Node.Turned(3f).Pulses(0.03f);
+        var stage = content.Node.Group("Seat", At.Center(920f, 1400f, y: -60f)).InLandscape(At.Center(0f, 0f)).Group("Stage");
+        stage.Heading("Level up!", 136f, At.TopBand(170f), Palette.Yellow).Node.Turned(3f).Pulses(0.03f);
         var card = stage.Panel("Card", Theme.Panel, At.TopBand(900f, y: 220f)).PopsIn(from: 0.7f);
         var picture = card.Group("Picture", At.Top(FeatureCards.PictureSize.X, FeatureCards.PictureSize.Y, y: 48f));
         var confetti = stage.Confetti(At.Center(500f, 20f, y: 200f));
@@ -26,18 +27,21 @@ public static class UnlockDialog
             OffleveReward = picture.Attach(FeatureCards.Bonus()).Hidden(),
             FeatureName = card.Tag("", Tone.Blue, At.Top(660f, 132f, y: 526f)),
             FeatureDescription = card.Paragraph("", 41f, At.BottomBand(170f, y: 52f, inset: 70f), Palette.Snow),
-            GetButton = stage.Group("Beat", At.Bottom(560f, 180f, y: 50f)).Pulses(0.03f).Button("Claim", Tone.Green, At.Fill(), "Claim"),
+            GetButton = stage.Group("Beat", At.Bottom(560f, 180f, y: 50f)).Pulses(0.03f)
+                .Button("Claim", Tone.Green, At.Fill(), "Claim"),
             ShowAnimation = Reveal(root, content, stage, confetti),
             CanvasGroups = [content],
             ImagesToHide = [scrim],
-            ObjectsToHide = [confetti.Node],
+            ObjectsToHide = [rays],
             Bg = background.Transform,
         });
     }
 
     private static TweenSequence Reveal(Node root, CanvasGroup content, Node stage, UiParticles confetti)
     {
-        var fadeIn = new TweenSettings { Animation = AnimationType.UICanvasGroupFade, FloatValue = 1f, Duration = 0.2f, IsParallel = true };
+        var fadeIn = new TweenSettings { Animation = AnimationType.UICanvasGroupFade, FloatValue = 1f, Duration = 0.2f };
+        var grow = new TweenSettings { Animation = AnimationType.Scale, Vector3Value = Vector3.One, Duration = 0.45f };
+
         void Begin()
         {
             stage.Transform.LocalScale = new Vector3(0.6f);
@@ -50,8 +54,8 @@ public static class UnlockDialog
             Tweens =
             [
                 fadeIn with { CanvasGroupValue = root.Add(new CanvasGroup()) },
-                fadeIn with { CanvasGroupValue = content },
-                fadeIn with { Animation = AnimationType.Scale, TransformValue = stage.Transform, Vector3Value = Vector3.One, Duration = 0.45f, Ease = Ease.OutBack },
+                fadeIn with { CanvasGroupValue = content, IsParallel = true },
+                grow with { TransformValue = stage.Transform, Ease = Ease.OutBack, IsParallel = true },
             ],
         });
     }

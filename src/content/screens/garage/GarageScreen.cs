@@ -51,7 +51,8 @@ public static class GarageScreen
         plate.Heading("Rank", 44f, At.Left(150f, 60f, x: 26f));
         var sockets = plate.Row("Stars", At.Right(320f, 104f, x: 14f), spacing: -4f);
         return [.. Enumerable.Range(0, VehicleStatSystem.MAX_VEHICLE_RANK)
-            .Select(i => sockets.Panel("Socket", Icons.StarSocket, At.Size(104f, 104f)).Picture(Icons.Star).Node.PopsIn(0.2f + 0.08f * i))];
+            .Select(i => sockets.Panel("Socket", Icons.StarSocket, At.Size(104f, 104f)).Picture(Icons.Star)
+                .Node.PopsIn(0.2f + 0.08f * i))];
     }
 
     /// <summary>The design section has no screen yet: its tab looks locked, and cannot be pressed.</summary>
@@ -61,9 +62,9 @@ public static class GarageScreen
         button.Interactable = isOpen;
 
         var active = button.Face.Panel("Active", Tone.Blue.Tag);
-        active.Legend(icon, title, 38f, At.Fill(new Insets(16f, 0f)));
+        active.Legend(icon, title, 35f, At.Fill(new Insets(22f, 0f)));
         var inactive = button.Face.Panel("Inactive", Tone.Navy.Tag);
-        inactive.Legend(icon, title, 38f, At.Fill(new Insets(16f, 0f))).Color = Palette.Mist * 0.8f;
+        inactive.Legend(icon, title, 35f, At.Fill(new Insets(22f, 0f))).Color = Palette.Mist * 0.8f;
         return button.Node.Add(new SectionTabButtonView { Button = button, ActiveView = active, InactiveView = inactive });
     }
 
@@ -80,7 +81,7 @@ public static class GarageScreen
         waitingFace.Heading("Rank up", 42f, At.Left(250f, 54f, x: 20f, y: 17f));
         waitingFace.Heading("Max all parts", 26f, At.Left(250f, 34f, x: 14f, y: -27f), Palette.Yellow);
         var readyFace = ready.Keycap(Tone.Gold);
-        readyFace.Heading("Rank up", 50f, At.Left(250f, 80f, x: 20f, y: 3f));
+        readyFace.Heading("Rank up", 46f, At.Left(250f, 80f, x: 20f, y: 3f));
 
         return button.Node.Add(new RankUpButtonView
         {
@@ -92,12 +93,14 @@ public static class GarageScreen
             PriceText2 = Price(waitingFace),
         });
 
-        static Label Price(Node face) => face.Panel("Price", Theme.Plate, At.Right(182f, 70f, x: 16f)).Legend(Icons.Coin, "0", 34f, At.Fill(8f));
+        static Label Price(Node face) =>
+            face.Panel("Price", Theme.Plate, At.Right(182f, 70f, x: 16f)).Legend(Icons.Coin, "0", 34f, At.Fill(8f));
     }
 
     private static Node TutorialTitle(Node root)
     {
-        var title = root.Heading("Upgrade your <color=#FFD600>bike!", 84f, At.Bottom(980f, 130f, y: 900f)).Rich().Node.PopsIn(0.2f).Hidden();
+        var title = root.Heading("Upgrade your <color=#FFD600>bike!", 84f, At.Bottom(980f, 130f, y: 900f)).Rich()
+            .Node.PopsIn(0.2f).Hidden();
 
         // It is part of the lesson, so it stands above the blackout.
         title.Add(new Canvas { OverrideSorting = true, SortingOrder = UiScene.DialogOrder + 1 });

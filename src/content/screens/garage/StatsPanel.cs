@@ -12,7 +12,8 @@ public static class StatsPanel
 
     public static void AddTo(Node screen, Node header)
     {
-        var root = screen.Group("Stats", At.Bottom(5f * ChipPitch, ChipHeight, y: RestHeight)).InLandscape(At.Top(0f, 0f, y: 150f), scale: 1.35f);
+        var root = screen.Group("Stats", At.Bottom(5f * ChipPitch, ChipHeight, y: RestHeight))
+            .InLandscape(At.Top(0f, 0f, y: 150f), scale: 1.35f);
         var info = header.IconButton("Info", Tone.Blue, At.Center(104f, 112f, x: -326f), icon: null);
         info.Node.PopsIn(delay: 0.15f);
         (VehicleStatType Stat, string Title, Sprite Icon)[] rows =

@@ -91,7 +91,8 @@ public static class NavigationBar
 
         var bubble = locked.Tag(word, Tone.Gold, At.Top(200f, 76f, y: -72f)).Node.Parent!;
         bubble.Transform.LocalScale = Vector3.Zero;
-        var pop = new AnimationClip().Scale("", (0f, Vector3.Zero), (0.12f, new(1.15f)), (0.22f, Vector3.One), (1f, Vector3.One), (1.15f, Vector3.Zero));
+        var pop = new AnimationClip()
+            .Scale("", (0f, Vector3.Zero), (0.12f, new(1.15f)), (0.22f, Vector3.One), (1f, Vector3.One), (1.15f, Vector3.Zero));
         var soon = bubble.Add(new Animator { Graph = new AnimatorGraph().State("Rest").State("Soon", pop), UnscaledTime = true });
 
         return locked.Add(new LockNavButtonView { TweenAnimations = [rattle], SoonAnimation = soon }).Node;

@@ -34,7 +34,8 @@ public static class RaceTabScreen
             StartButton = start,
             NoInternetIcon = offline,
             SettingsButton = topBar.Settings,
-            StartTutorPointer = launch.Group("StartPointer", At.Center(0f, 0f, 210f, 20f)).Attach(Finger.Template.Build()).Hidden(),
+            StartTutorPointer = launch.Group("StartPointer", At.Center(0f, 0f, 210f, 20f)).Attach(Finger.Template.Build())
+                .Hidden(),
             GarageTutorialHiddenElements = [launch, topBar.Settings.Node],
         });
     });
@@ -49,7 +50,8 @@ public static class RaceTabScreen
         return field.Add(new TextField
         {
             Label = label,
-            Selection = label.Node.Picture(Theme.Rounded, At.Center(0f, 56f), Palette.Cyan.WithAlpha(0.35f)).Node.Hidden().RectTransform,
+            Selection = label.Node.Picture(Theme.Rounded, At.Center(0f, 56f), Palette.Cyan.WithAlpha(0.35f)).Node.Hidden()
+                .RectTransform,
             Caret = label.Node.Picture(Theme.Pill, At.Center(5f, 50f), Palette.Yellow).Node.Hidden().RectTransform,
         });
     }

@@ -35,7 +35,8 @@ public readonly record struct At(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 O
         new(Vector2.Zero, Vector2.UnitX, new Vector2(inset, y), new Vector2(-inset, y + height));
 
     public static At MiddleBand(float height, float y = 0f, float inset = 0f) =>
-        new(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(inset, y - height / 2f), new Vector2(-inset, y + height / 2f));
+        new(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(inset, y - height / 2f),
+            new Vector2(-inset, y + height / 2f));
 
     /// <summary>The window's whole height in a centred column, which keeps a screen together in a wide window.</summary>
     public static At Page(float width = Theme.PageWidth) =>

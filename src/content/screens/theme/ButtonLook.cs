@@ -15,7 +15,9 @@ public sealed class ButtonLook : Component
 
     public required ButtonSkin Skin { get; set; }
 
-    /// <summary>Worn while the button is not interactable. A tab that is chosen, rather than forbidden, sets a bright one.</summary>
+    /// <summary>
+    /// Worn while the button is not interactable. A tab that is chosen, rather than forbidden, sets a bright one.
+    /// </summary>
     public required ButtonSkin DisabledSkin { get; set; }
 
     protected override void OnAfterFrame(float dt)

@@ -8,13 +8,15 @@ public static class Buttons
 
     extension(Node parent)
     {
-        /// <summary>A slanted button with a caption, an icon or both, sized to suit its height. With neither, dress its face.</summary>
+        /// <summary>
+        /// A slanted button with a caption, an icon or both, sized to suit its height. With neither, dress its face.
+        /// </summary>
         public Button Button(string name, Tone tone, At at, string? caption = null, Sprite? icon = null)
         {
             var button = Block(parent.Group(name, at), tone.Slanted, Tone.Grey.Slanted, Theme.Slant);
             var height = button.Face.RectTransform.Size.Y;
             if (caption is not null)
-                button.Face.Legend(icon, caption, height * CaptionShare, At.Fill(new Insets(height * 0.2f, 0f)));
+                button.Face.Legend(icon, caption, height * CaptionShare, At.Fill(new Insets(height * 0.26f, 0f)));
             else if (icon is not null)
                 button.Face.Picture(icon, At.Center(height * IconShare, height * IconShare));
 
@@ -31,7 +33,9 @@ public static class Buttons
             return button;
         }
 
-        /// <summary>An invisible button, for a card or a tab that draws itself. What is put on its face squashes with it.</summary>
+        /// <summary>
+        /// An invisible button, for a card or a tab that draws itself. What is put on its face squashes with it.
+        /// </summary>
         public Button Hotspot(string name, At? at = null, SFXType sound = SFXType.ButtonDown_1)
         {
             var node = parent.Group(name, at);
@@ -40,7 +44,9 @@ public static class Buttons
             return button;
         }
 
-        /// <summary>The look of a slanted button without the button, for a hotspot that has several looks. Gives its face.</summary>
+        /// <summary>
+        /// The look of a slanted button without the button, for a hotspot that has several looks. Gives its face.
+        /// </summary>
         public Node Keycap(Tone tone, At? at = null) =>
             parent.Panel("Keycap", tone.Slanted.Block, at).Panel("Cap", tone.Slanted.Face, FacePlace(Theme.Slant));
 
@@ -51,7 +57,7 @@ public static class Buttons
             var iconSize = icon is null ? 0f : size * 1.4f;
             var label = group.Heading(text, size, At.Fill(new Insets(iconSize * 1.22f, 0f, 0f, -size * 0.07f)));
             if (icon is not null)
-                group.Add(new IconBesideText { Label = label, Icon = group.Picture(icon, At.Center(iconSize, iconSize)).RectTransform });
+                group.Picture(icon, At.Center(iconSize, iconSize)).Node.Add(new IconBesideText { Label = label });
 
             return label;
         }
@@ -85,7 +91,8 @@ public static class Buttons
         node.Add(new ButtonFeel { Button = button, Body = block.RectTransform });
         node.Add(new ButtonLook
         {
-            Button = button, Block = block, Face = face.Add(new Image { Sprite = skin.Face }), Skin = skin, DisabledSkin = disabledSkin,
+            Button = button, Block = block, Face = face.Add(new Image { Sprite = skin.Face }), Skin = skin,
+            DisabledSkin = disabledSkin,
         });
         return button;
     }

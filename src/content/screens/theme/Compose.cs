@@ -17,12 +17,15 @@ public static class Compose
             parent.Group("Picture", at).Add(new Image { Sprite = sprite, Color = tint ?? Color.White });
 
         /// <summary>A picture that others are put on.</summary>
-        public Node Panel(string name, Sprite sprite, At? at = null) => parent.Group(name, at).Add(new Image { Sprite = sprite }).Node;
+        public Node Panel(string name, Sprite sprite, At? at = null) =>
+            parent.Group(name, at).Add(new Image { Sprite = sprite }).Node;
 
         /// <summary>Fills the parent and keeps the pointer from whatever is behind; invisible without a colour.</summary>
         public Image Blocker(Color color = default) => parent.Group("Blocker").Add(new Image { Color = color, HitTarget = true });
 
-        /// <summary>One line of the outlined display type. Like all text here, it shrinks rather than leave its rectangle.</summary>
+        /// <summary>
+        /// One line of the outlined display type. Like all text here, it shrinks rather than leave its rectangle.
+        /// </summary>
         public Label Heading(string text, float size, At? at = null, Color? color = null, TextAlign align = TextAlign.Center) =>
             parent.Text(text, size, Theme.Display, at, color, align);
 
@@ -33,8 +36,10 @@ public static class Compose
         public Label Paragraph(string text, float size, At? at = null, Color? color = null, TextAlign align = TextAlign.Center) =>
             parent.Text(text, size, Theme.Body, at, color ?? Palette.Mist, align).Wrapped();
 
-        public Label Text(string text, float size, TextStyle style, At? at = null, Color? color = null, TextAlign align = TextAlign.Center) =>
-            parent.Group("Text", at).Add(new Label { Text = text, Size = size, Style = style, Color = color ?? Palette.Snow, Align = align });
+        public Label Text(
+            string text, float size, TextStyle style, At? at = null, Color? color = null, TextAlign align = TextAlign.Center) =>
+            parent.Group("Text", at)
+                .Add(new Label { Text = text, Size = size, Style = style, Color = color ?? Palette.Snow, Align = align });
 
         /// <summary>Lines up its children, centred at their own sizes, or sharing the whole width when they expand.</summary>
         public Node Row(string name, At at, float spacing = 0f, bool expand = false) =>
@@ -42,7 +47,7 @@ public static class Compose
 
         /// <summary>Stacks its children from the top, each as wide as the column.</summary>
         public Node Column(string name, At at, float spacing = 0f) => parent.Group(name, at)
-            .Add(new StackLayout { Vertical = true, Spacing = spacing, FillAcross = true, Alignment = new Vector2(0.5f, 1f) }).Node;
+            .Add(new StackLayout { Vertical = true, Spacing = spacing, FillAcross = true, Alignment = new(0.5f, 1f) }).Node;
     }
 
     extension(Node node)

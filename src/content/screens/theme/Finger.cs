@@ -16,7 +16,8 @@ public static class Finger
             (ripple.Transform.LocalScale, ripple.Alpha) = (new Vector3(0.2f + age), 1f - age);
         });
 
-        root.Group("Arm", At.Center(0f, 0f)).Turned(150f).Picture(Icons.Hand, At.Center(HandSize, HandSize, 0.1f * HandSize, -0.42f * HandSize - 50f))
+        root.Group("Arm", At.Center(0f, 0f)).Turned(150f)
+            .Picture(Icons.Hand, At.Center(HandSize, HandSize, 0.1f * HandSize, -0.42f * HandSize - 50f))
             .Node.Bobs(0f, 50f, seconds: 0.9f);
         return root;
     });

@@ -1,16 +1,14 @@
 namespace Veldrun.Content.Screens;
 
-/// <summary>Keeps an icon just left of a centred label's first letter.</summary>
-public sealed class IconBesideText : Component
+/// <summary>Keeps its node, an icon, just left of a centred label's first letter.</summary>
+public sealed class IconBesideText : UiComponent
 {
     public required Label Label { get; init; }
-
-    public required RectTransform Icon { get; init; }
 
     protected override void OnAfterFrame(float dt)
     {
         var x = -Label.Layout.Size.X / 2f;
-        if (Icon.AnchoredPosition.X != x)
-            Icon.AnchoredPosition = Icon.AnchoredPosition with { X = x };
+        if (RectTransform.AnchoredPosition.X != x)
+            RectTransform.AnchoredPosition = RectTransform.AnchoredPosition with { X = x };
     }
 }

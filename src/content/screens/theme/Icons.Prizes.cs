@@ -41,7 +41,8 @@ public static partial class Icons
         .Detail(Stroke("M36 21V35Q36 44 41 49", 4.5f), Shine);
 
     public static Sprite Crown => field ??= new Sticker()
-        .Body(Fill("M14 32L33 50L50 22L67 50L86 32L78 76H22Z").Grow(3) + Circle(14, 30, 7) + Circle(50, 20, 7) + Circle(86, 30, 7), Brass)
+        .Body(Fill("M14 32L33 50L50 22L67 50L86 32L78 76H22Z").Grow(3) + Circle(14, 30, 7) + Circle(50, 20, 7)
+            + Circle(86, 30, 7), Brass)
         .Detail(Rectangle(20, 67, 60, 12, 3), Amber);
 
     public static Sprite Cart => field ??= new Sticker()
@@ -52,9 +53,11 @@ public static partial class Icons
 
     private static Shape Hexagon(float radius) => Polar(6, _ => radius);
 
-    private static Shape Spark4(float x, float y, float radius) => Polar(8, i => i % 2 == 0 ? radius : radius * 0.28f).Moved(x - 50, y - 50);
+    private static Shape Spark4(float x, float y, float radius) =>
+        Polar(8, i => i % 2 == 0 ? radius : radius * 0.28f).Moved(x - 50, y - 50);
 
     /// <summary>A polygon round the middle of the page, with its first corner at the top.</summary>
     private static Shape Polar(int corners, Func<int, float> radius) => Fill(VectorPath.Through(Enumerable.Range(0, corners)
-        .Select(i => new Vector2(50f) + radius(i) * new Vector2(MathF.Sin(MathF.Tau * i / corners), -MathF.Cos(MathF.Tau * i / corners)))));
+        .Select(i => new Vector2(50f)
+            + radius(i) * new Vector2(MathF.Sin(MathF.Tau * i / corners), -MathF.Cos(MathF.Tau * i / corners)))));
 }

@@ -7,17 +7,21 @@ public static partial class Icons
 {
     public static Sprite Flag => field ??= new Sticker()
         .Body(FlagCloth(0, 0, 4, 3), White)
-        .Detail(Union(Enumerable.Range(0, 12).Where(i => (i % 4 + i / 4) % 2 == 0).Select(i => FlagCloth(i % 4, i / 4, 1, 1))), Palette.Navy)
+        .Detail(Union(Enumerable.Range(0, 12).Where(i => (i % 4 + i / 4) % 2 == 0).Select(i => FlagCloth(i % 4, i / 4, 1, 1))),
+            Palette.Navy)
         .Body(Stroke("M24 13L13 88", 8), Brass, edge: 3f);
 
     public static Sprite Wrench => field ??= new Sticker()
-        .Body((Circle(50, 21, 22) - Stroke("M50 -10V17", 19) + Stroke("M50 36V91", 19) - Circle(50, 89, 4)).Turned(45, 50, 50), Steel)
+        .Body((Circle(50, 21, 22) - Stroke("M50 -10V17", 19) + Stroke("M50 36V91", 19) - Circle(50, 89, 4)).Turned(45, 50, 50),
+            Steel)
         .Detail(Stroke("M50 52V76", 7).Turned(45, 50, 50), Tone.Red.Paint);
 
     public static Sprite Bolt => field ??= new Sticker().Body(Fill("M58 9L22 56H46L39 91L79 41H54Z").Grow(2.5f), Brass);
 
     public static Sprite Flame => field ??= new Sticker()
-        .Body(Fill("M50 7C54 26 80 36 80 61C80 80 66 91 50 91C33 91 20 79 20 62C20 50 26 42 32 34C34 41 36 44 40 46C39 32 41 18 50 7Z"), Palette.Blend(0xFF9A1F, 0xF0323F))
+        .Body(Fill(
+            "M50 7C54 26 80 36 80 61C80 80 66 91 50 91C33 91 20 79 20 62C20 50 26 42 32 34C34 41 36 44 40 46C39 32 41 18 50 7Z"),
+            Palette.Blend(0xFF9A1F, 0xF0323F))
         .Detail(Fill("M52 48C55 59 66 63 66 73C66 91 35 91 35 73C35 63 47 60 52 48Z"), Palette.Blend(0xFFD600, 0xFFFBD0));
 
     public static Sprite Stopwatch => field ??= new Sticker()
@@ -47,7 +51,8 @@ public static partial class Icons
 
     public static Sprite Engine => field ??= new Sticker(4)
         .Body(Stroke("M66 30H78Q88 30 88 42V54", 9), Brass)
-        .Body(Rectangle(30, 18, 36, 42) + Union([.. new float[] { 25, 36, 47 }.Select(y => Rectangle(20, y, 56, 7, 3))]), Steel, edge: 2.5f)
+        .Body(Rectangle(30, 18, 36, 42)
+            + Union([.. new float[] { 25, 36, 47 }.Select(y => Rectangle(20, y, 56, 7, 3))]), Steel, edge: 2.5f)
         .Detail(Stroke("M30 34H66M30 45H66", 3), Iron)
         .Body(Rectangle(27, 9, 42, 13, 5), Tone.Red.Paint, edge: 2.5f)
         .Body(Rectangle(12, 57, 72, 33, 15), Steel, edge: 2.5f)
@@ -61,7 +66,8 @@ public static partial class Icons
         .Detail(Ring(50, 50, 22, 5.5f) + Circle(50, 50, 7), Brass);
 
     public static Sprite Shock => field ??= new Sticker(4)
-        .Body((Stroke("M50 12V88", 11) + Circle(50, 5, 10) + Circle(50, 95, 10) - Circle(50, 5, 4) - Circle(50, 95, 4)).Turned(40, 50, 50), Steel)
+        .Body((Stroke("M50 12V88", 11) + Circle(50, 5, 10) + Circle(50, 95, 10) - Circle(50, 5, 4) - Circle(50, 95, 4))
+            .Turned(40, 50, 50), Steel)
         .Body(Stroke("M35 37L65 31M35 49L65 43M35 61L65 55M35 73L65 67", 7.5f).Turned(40, 50, 50), Tone.Red.Paint, edge: 2.2f)
         .Body(Stroke("M37 21H63M37 81H63", 7).Turned(40, 50, 50), Brass, edge: 2.2f);
 
@@ -94,9 +100,11 @@ public static partial class Icons
     /// <summary>Some squares of a waving flag that is four squares long and three high.</summary>
     private static Shape FlagCloth(int column, int row, int columns, int rows)
     {
-        static Vector2 Cloth(float u, float v) => new(27f + 16f * u - 2.4f * v, 17f + 16f * v + u - 5f * MathF.Sin(u * MathF.PI / 2f));
+        static Vector2 Cloth(float u, float v) =>
+            new(27f + 16f * u - 2.4f * v, 17f + 16f * v + u - 5f * MathF.Sin(u * MathF.PI / 2f));
 
         var along = Enumerable.Range(0, 4 * columns + 1).Select(step => column + step / 4f).ToList();
-        return Fill(VectorPath.Through([.. along.Select(u => Cloth(u, row)), .. along.Select(u => Cloth(u, row + rows)).Reverse()]));
+        return Fill(
+            VectorPath.Through([.. along.Select(u => Cloth(u, row)), .. along.Select(u => Cloth(u, row + rows)).Reverse()]));
     }
 }

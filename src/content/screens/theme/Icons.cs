@@ -63,7 +63,8 @@ public static partial class Icons
         Circle(28, 74, 13) + Circle(69, 66, 13) + Stroke("M37 74V26M78 66V18", 8) + Fill("M35 23L80 14V30L35 39Z").Grow(2));
 
     public static Sprite Speaker => field ??= Glyph(
-        Fill("M13 39H28L49 20V80L28 61H13Z").Grow(3) + Stroke(VectorPath.Arc(50, 50, 18, -42, 42), 8) + Stroke(VectorPath.Arc(50, 50, 36, -46, 46), 8));
+        Fill("M13 39H28L49 20V80L28 61H13Z").Grow(3) + Stroke(VectorPath.Arc(50, 50, 18, -42, 42), 8)
+            + Stroke(VectorPath.Arc(50, 50, 36, -46, 46), 8));
 
     public static Sprite Vibration => field ??= new Sticker()
         .Body(Rectangle(31, 13, 38, 74, 8) + Stroke("M18 30L11 40L18 50L11 60L18 70M82 30L89 40L82 50L89 60L82 70", 6), White)
@@ -75,7 +76,8 @@ public static partial class Icons
         .Detail(Fill("M17 64L38 38L52 54L62 44L83 64Z"), Palette.Navy);
 
     public static Sprite NoSignal => field ??= new Sticker()
-        .Body(Circle(50, 78, 8) + Union([.. new float[] { 22, 41, 60 }.Select(r => Stroke(VectorPath.Arc(50, 80, r, -132, -48), 10))]), White)
+        .Body(Circle(50, 78, 8)
+            + Union([.. new float[] { 22, 41, 60 }.Select(r => Stroke(VectorPath.Arc(50, 80, r, -132, -48), 10))]), White)
         .Body(Stroke("M22 16L80 84", 10), Tone.Red.Paint, edge: 4f);
 
     public static Sprite Warning => field ??= new Sticker()

@@ -1,6 +1,8 @@
 namespace Veldrun.Content.Screens;
 
-/// <summary>How things arrive, idle and leave. Each call returns its node. Give one node one motion of each kind of pose.</summary>
+/// <summary>
+/// How things arrive, idle and leave. Each call returns its node. Give one node one motion of each kind of pose.
+/// </summary>
 public static class Motions
 {
     private const float CloseSeconds = 0.26f;
@@ -25,10 +27,14 @@ public static class Motions
 
         public Node Spins(float secondsPerTurn) => node.Idles(secondsPerTurn, phase => node.Turned(-360f * phase));
 
-        /// <summary>Calls <paramref name="pose"/> every frame with a phase that runs from 0 to 1 over and over, even in a pause.</summary>
+        /// <summary>
+        /// Calls <paramref name="pose"/> every frame with a phase that runs from 0 to 1 over and over, even in a pause.
+        /// </summary>
         public Node Idles(float seconds, Action<float> pose) => node.Add(new IdleMotion(seconds, pose)).Node;
 
-        /// <summary>A screen's animator: on the trigger "Close" the screen fades, and all that slid or popped in goes back.</summary>
+        /// <summary>
+        /// A screen's animator: on the trigger "Close" the screen fades, and all that slid or popped in goes back.
+        /// </summary>
         public Animator ClosingAnimator()
         {
             var group = node.Get<CanvasGroup>() ?? node.Add(new CanvasGroup());
@@ -39,7 +45,8 @@ public static class Motions
                 foreach (var entrance in entrances ??= node.FindAllInChildren<Entrance>())
                     entrance.Leave(progress * progress);
             });
-            var graph = new AnimatorGraph().State("Open").State("Closed", close).Transition("Open", "Closed", 0f, When.Trigger("Close"));
+            var graph = new AnimatorGraph().State("Open").State("Closed", close)
+                .Transition("Open", "Closed", 0f, When.Trigger("Close"));
             return node.Add(new Animator { Graph = graph });
         }
     }

@@ -1,6 +1,8 @@
 namespace Veldrun.Content.Screens;
 
-/// <summary>Builds an icon on a page of 100 × 100 with y down: painted shapes inside one inked outline with a drop shadow.</summary>
+/// <summary>
+/// Builds an icon on a page of 100 × 100 with y down: painted shapes inside one inked outline with a drop shadow.
+/// </summary>
 public sealed class Sticker(float outline = 5f)
 {
     private readonly List<VectorLayer> _ink = [];
@@ -11,7 +13,8 @@ public sealed class Sticker(float outline = 5f)
     /// <summary>Raise it for a picture that is shown much larger than an icon.</summary>
     public float TexelsPerUnit { get; init; } = 1.25f;
 
-    public static implicit operator Sprite(Sticker sticker) => new VectorSprite(sticker.Page, [.. sticker._ink, .. sticker._paint]);
+    public static implicit operator Sprite(Sticker sticker) =>
+        new VectorSprite(sticker.Page, [.. sticker._ink, .. sticker._paint]);
 
     /// <summary>A white shape with no outline, to be tinted.</summary>
     public static Sprite Plain(Shape shape) => new Sticker().Detail(shape, Color.White);

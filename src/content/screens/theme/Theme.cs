@@ -60,7 +60,8 @@ public static class Theme
         new(Palette.Blend(0x35449C, 0x232D6B), 27f) { Inset = new Insets(9f, 11f, 9f, 15f) });
 
     /// <summary>A recess in a panel.</summary>
-    public static readonly Sprite Well = new BoxSprite(new BoxLayer(new Paint(Palette.Ink.WithAlpha(0.62f), Palette.Ink.WithAlpha(0.4f)), 28f));
+    public static readonly Sprite Well =
+        new BoxSprite(new BoxLayer(new Paint(Palette.Ink.WithAlpha(0.62f), Palette.Ink.WithAlpha(0.4f)), 28f));
 
     /// <summary>A dark, slanted, see-through plate behind text that stands over the game.</summary>
     public static readonly Sprite Plate = new BoxSprite(new BoxLayer(Palette.Night.WithAlpha(0.88f), 18f)) { Slant = Slant };
@@ -81,7 +82,9 @@ public static class Theme
     public static readonly Sprite Glow = new BoxSprite(new BoxLayer(Color.White, Round) { Softness = 120f, Inset = 40f });
 
     /// <summary>Darkens towards the top of its rectangle, so that a bar of controls reads against a bright sky.</summary>
-    public static readonly Sprite ShadeFromTop = new BoxSprite(new BoxLayer(new Paint(Palette.Navy.WithAlpha(0.6f), Palette.Navy.WithAlpha(0f)), 0f));
+    public static readonly Sprite ShadeFromTop =
+        new BoxSprite(new BoxLayer(new Paint(Palette.Navy.WithAlpha(0.6f), Palette.Navy.WithAlpha(0f)), 0f));
 
-    public static readonly Sprite ShadeFromBottom = new BoxSprite(new BoxLayer(new Paint(Palette.Ink.WithAlpha(0f), Palette.Ink.WithAlpha(0.8f)), 0f));
+    public static readonly Sprite ShadeFromBottom =
+        new BoxSprite(new BoxLayer(new Paint(Palette.Ink.WithAlpha(0f), Palette.Ink.WithAlpha(0.8f)), 0f));
 }

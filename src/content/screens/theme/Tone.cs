@@ -31,7 +31,9 @@ public sealed class Tone
         Side = Color.Hex(side);
         Upright = ButtonSkin.Of(this, slant: 0f);
         Slanted = ButtonSkin.Of(this, Theme.Slant);
-        Tag = new BoxSprite(new(Palette.Ink, SmallRadius + Theme.Outline), new(Paint, SmallRadius) { Inset = Theme.Outline }) { Slant = Theme.Slant };
+        Tag = new BoxSprite(new(Palette.Ink, SmallRadius + Theme.Outline),
+            new(Paint, SmallRadius) { Inset = Theme.Outline })
+        { Slant = Theme.Slant };
         Disc = new BoxSprite(new(Palette.Ink, Theme.Round), new(Paint, Theme.Round) { Inset = Theme.Outline });
         Fill = new BoxSprite(new(Paint, 8f), new(Theme.Gloss, 5f) { Inset = 4f, TopShare = 0.4f }) { Slant = Theme.Slant };
     }
@@ -61,6 +63,8 @@ public sealed record ButtonSkin(Sprite Block, Sprite Face)
     private const float Radius = 24f;
 
     internal static ButtonSkin Of(Tone tone, float slant) => new(
-        new BoxSprite(new(Palette.Ink, Radius + Theme.Outline), new(tone.Side, Radius) { Inset = Theme.Outline }) { Slant = slant },
+        new BoxSprite(
+            new(Palette.Ink, Radius + Theme.Outline), new(tone.Side, Radius) { Inset = Theme.Outline })
+        { Slant = slant },
         new BoxSprite(new(tone.Paint, Radius), new(Theme.Gloss, Radius - 7f) { Inset = 7f, TopShare = 0.48f }) { Slant = slant });
 }

@@ -37,16 +37,20 @@ public static class Widgets
             const float KnobWidth = 52f;
             var node = parent.Group(name, at);
             node.Add(new Image { Color = Color.Clear, HitTarget = true });
-            var fill = node.Panel("Trough", Theme.Trough, At.MiddleBand(42f)).Group("Track", At.Fill(Theme.Outline)).Picture(tone.Fill);
-            var knob = node.Group("Travel", At.Fill(new Insets(KnobWidth / 2f, 0f))).Picture(Tone.Gold.Tag, At.Center(KnobWidth, 78f));
+            var fill = node.Panel("Trough", Theme.Trough, At.MiddleBand(42f)).Group("Track", At.Fill(Theme.Outline))
+                .Picture(tone.Fill);
+            var knob = node.Group("Travel", At.Fill(new Insets(KnobWidth / 2f, 0f)))
+                .Picture(Tone.Gold.Tag, At.Center(KnobWidth, 78f));
             return node.Add(new Slider { Fill = fill.RectTransform, Handle = knob.RectTransform });
         }
 
         /// <summary>Slowly turning rays of light, to stand behind a prize.</summary>
-        public Node Rays(At at, Color color) => parent.Group("Rays", at).Add(new Sunburst { Color = color }).Node.Spins(secondsPerTurn: 24f);
+        public Node Rays(At at, Color color) =>
+            parent.Group("Rays", at).Add(new Sunburst { Color = color }).Node.Spins(secondsPerTurn: 24f);
 
         /// <summary>A band of chequered flag.</summary>
-        public Chequers Chequers(At at, int rows, Color color) => parent.Group("Chequers", at).Add(new Chequers { Rows = rows, Color = color });
+        public Chequers Chequers(At at, int rows, Color color) =>
+            parent.Group("Chequers", at).Add(new Chequers { Rows = rows, Color = color });
 
         /// <summary>A burst of paper, thrown upwards by <see cref="UiParticles.Play"/>.</summary>
         public UiParticles Confetti(At at, bool playOnEnable = true) => parent.Group("Confetti", at).Add(new UiParticles

@@ -6,7 +6,7 @@ public static class TutorialDialogs
     public static TutorialDialogView Overlay()
     {
         var root = Compose.Root("TutorialOverlay");
-        var blackout = root.Blocker(Palette.Scrim).Node;
+        var blackout = root.Blocker(Palette.Scrim.WithAlpha(0.66f)).Node;
 
         // Titles bring their own sizes, chosen for a hand-held screen; a window at arm's length wants them larger.
         var banner = root.Group("Banner", At.Center(680f, 130f, 0f, 370f));

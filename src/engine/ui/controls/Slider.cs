@@ -71,5 +71,6 @@ public sealed class Slider : Control, IPointerDragHandler
         Handle?.AnchorMax = AtValue(Handle.AnchorMax);
     }
 
-    private Vector2 AtValue(Vector2 anchor) => Vertical ? anchor with { Y = NormalizedValue } : anchor with { X = NormalizedValue };
+    private Vector2 AtValue(Vector2 anchor) =>
+        Vertical ? anchor with { Y = NormalizedValue } : anchor with { X = NormalizedValue };
 }

@@ -11,9 +11,21 @@ public readonly record struct BoxLayer(Paint Paint, float Radius)
 
     /// <summary>The share of the inset height that is drawn, from the top: a gloss takes about half.</summary>
     public float TopShare { get; init; } = 1f;
+
+    /// <summary>Whether this layer is opaque all over the part of another that lies between its rounded corners.</summary>
+    internal bool HidesMiddleOf(in BoxLayer below, Rect rect)
+    {
+        // A corner's arc passes three tenths of its radius inside the box; the rest is room for the soft edge.
+        var solid = ((Insets)(0.3f * Radius + Softness + 3f)).Shrink(Inset.Shrink(rect));
+        var middle = ((Insets)below.Radius).Shrink(below.Inset.Shrink(rect));
+        var isOpaque = this is { Paint: { Top.A: 1f, Bottom.A: 1f }, TopShare: 1f };
+        return isOpaque && solid.Contains(middle.Min) && solid.Contains(middle.Max);
+    }
 }
 
-/// <summary>Rounded boxes stacked back to front. They are sliced, so corners and rims keep their size as the sprite stretches.</summary>
+/// <summary>
+/// Rounded boxes stacked back to front. They are sliced, so corners and rims keep their size as the sprite stretches.
+/// </summary>
 public sealed class BoxSprite(params BoxLayer[] layers) : Sprite
 {
     /// <summary>How far the boxes lean to the right for each unit of height.</summary>
@@ -21,12 +33,16 @@ public sealed class BoxSprite(params BoxLayer[] layers) : Sprite
 
     public override void Draw(DrawList list, Rect rect)
     {
-        foreach (BoxLayer layer in layers)
+        for (var i = 0; i < layers.Length; i++)
         {
-            Rect box = layer.Inset.Shrink(rect);
+            var layer = layers[i];
+            var box = layer.Inset.Shrink(rect);
             box = box with { Y = box.Y + box.Height * (1f - layer.TopShare), Height = box.Height * layer.TopShare };
-            var lean = Slant * (box.Y + box.Height / 2f - rect.Y - rect.Height / 2f);
-            list.AddBox(box with { X = box.X + lean }, layer.Radius, layer.Paint, layer.Softness, Slant);
+            var lean = Slant * (box.Center.Y - rect.Center.Y);
+
+            // A panel's outline and rim would each paint the whole panel, which a software rasteriser pays for in full.
+            var hollow = i + 1 < layers.Length && layers[i + 1].HidesMiddleOf(layer, rect);
+            list.AddBox(box with { X = box.X + lean }, layer.Radius, layer.Paint, layer.Softness, Slant, hollow);
         }
     }
 }

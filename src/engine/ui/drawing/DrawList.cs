@@ -35,11 +35,14 @@ public sealed class DrawList
         (Matrix, Tint) = (Matrix3x2.Identity, Color.White);
     }
 
-    /// <summary>Until it is popped, keeps only what lies on the <paramref name="inward"/> side of a line through the point.</summary>
+    /// <summary>
+    /// Until it is popped, keeps only what lies on the <paramref name="inward"/> side of a line through the point.
+    /// </summary>
     public void PushClip(Vector2 point, Vector2 inward)
     {
         Vector2 along = Vector2.TransformNormal(new Vector2(-inward.Y, inward.X), Matrix);
-        _clips[_clipCount++] = (Vector2.Transform(point, Matrix), new Vector2(along.Y, -along.X) * Maths.Sign(Matrix.GetDeterminant()));
+        _clips[_clipCount++] =
+            (Vector2.Transform(point, Matrix), new Vector2(along.Y, -along.X) * Maths.Sign(Matrix.GetDeterminant()));
     }
 
     /// <summary>Pushes the four clips that bound a rectangle.</summary>
@@ -64,8 +67,11 @@ public sealed class DrawList
         Emit(new(a, uv, bottom), new(b, uv, bottom), new(c, uv, top), new(d, uv, top), Matrix, Vector2.UnitY);
     }
 
-    /// <summary>A rounded box in nine slices, its edge blurred over <paramref name="softness"/> and leaning by x per y.</summary>
-    public void AddBox(Rect rect, float radius, Paint paint, float softness = 0f, float slant = 0f)
+    /// <summary>
+    /// A rounded box in nine slices, its edge blurred over <paramref name="softness"/> and leaning by x per y. A hollow
+    /// one leaves out the middle slice.
+    /// </summary>
+    public void AddBox(Rect rect, float radius, Paint paint, float softness = 0f, float slant = 0f, bool hollow = false)
     {
         var half = rect.Size / 2f;
         var pixel = PixelIn(Matrix);
@@ -86,13 +92,12 @@ public sealed class DrawList
         {
             Vector4 low = Tinted(paint.At(0.5f + ys[row] / rect.Height));
             Vector4 high = Tinted(paint.At(0.5f + ys[row + 1] / rect.Height));
-            for (var column = 0; column < 3; column++)
+            for (var column = 0; column < 3; column += hollow && row == 1 ? 2 : 1)
             {
-                EmitPatch(
-                    new Corner(new(xs[column], ys[row]), FieldAtlas.ConeTip + new Vector2(uvs[column], uvs[row]), low),
-                    new Corner(new(xs[column + 1], ys[row + 1]), FieldAtlas.ConeTip + new Vector2(uvs[column + 1], uvs[row + 1]), high),
-                    matrix,
-                    new Vector2(reach / ramp, 0f));
+                var (minUv, maxUv) = (new Vector2(uvs[column], uvs[row]), new Vector2(uvs[column + 1], uvs[row + 1]));
+                var min = new Corner(new(xs[column], ys[row]), FieldAtlas.ConeTip + minUv, low);
+                var max = new Corner(new(xs[column + 1], ys[row + 1]), FieldAtlas.ConeTip + maxUv, high);
+                EmitPatch(min, max, matrix, new Vector2(reach / ramp, 0f));
             }
         }
     }

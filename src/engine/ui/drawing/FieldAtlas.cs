@@ -10,11 +10,17 @@ public static class FieldAtlas
 {
     public const int Size = 2048;
 
-    /// <summary>The first patch is a quarter of a cone, 1 at its tip and 0 at this radius: every box corner is cut from it.</summary>
+    /// <summary>
+    /// The first patch is a quarter of a cone, 1 at its tip and 0 at this radius: every box corner is cut from it.
+    /// </summary>
     private const int ConeTexels = 64;
 
+    private const int ShelfStep = 24;
+
+    /// <summary>For each height of shelf, where its next patch goes.</summary>
+    private static readonly Dictionary<int, (int Left, int Top)> OpenShelves = [];
     private static byte[]? _pixels;
-    private static int _shelfX, _shelfY, _shelfHeight;
+    private static int _usedRows;
     private static int _changedFrom, _changedTo;
 
     /// <summary>Row by row, with v = 0 at the first row. An edge is at half the range, and inside is higher.</summary>
@@ -55,27 +61,32 @@ public static class FieldAtlas
         return new Vector2(left + 0.5f, top + 0.5f) / Size;
     }
 
+    /// <summary>Patches share a shelf only with those of about their height, or one large picture would waste a whole row.</summary>
     private static (int Left, int Top) Reserve(int width, int height)
     {
-        if (_shelfX + width > Size)
-            (_shelfX, _shelfY, _shelfHeight) = (0, _shelfY + _shelfHeight, 0);
-
-        if (_shelfY + height > Size)
+        var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (!OpenShelves.TryGetValue(shelfHeight, out var spot) || spot.Left + width > Size)
         {
-            Generation++;
-            Clear();
+            if (_usedRows + shelfHeight > Size)
+            {
+                Generation++;
+                Clear();
+            }
+
+            spot = (0, _usedRows);
+            _usedRows += shelfHeight;
         }
 
-        _shelfX += width;
-        _shelfHeight = Math.Max(_shelfHeight, height);
-        return (_shelfX - width, _shelfY);
+        OpenShelves[shelfHeight] = (spot.Left + width, spot.Top);
+        return spot;
     }
 
     private static byte[] Clear()
     {
         const int Side = ConeTexels + 2;
         _pixels ??= new byte[Size * Size];
-        (_shelfX, _shelfY, _shelfHeight) = (0, 0, 0);
+        _usedRows = 0;
+        OpenShelves.Clear();
 
         var cone = new float[Side * Side];
         for (var i = 0; i < cone.Length; i++)

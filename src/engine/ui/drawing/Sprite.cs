@@ -1,6 +1,8 @@
 namespace Veldrun.Engine.Ui;
 
-/// <summary>A picture that can draw itself into a rectangle of any size. Sprites never change, so they are freely shared.</summary>
+/// <summary>
+/// A picture that can draw itself into a rectangle of any size. Sprites never change, so they are freely shared.
+/// </summary>
 public abstract class Sprite
 {
     public abstract void Draw(DrawList list, Rect rect);

@@ -20,7 +20,8 @@ public sealed class VectorSprite(Vector2 page, params VectorLayer[] layers) : Sp
         foreach (VectorLayer layer in layers)
         {
             var upsideDown = new Paint(layer.Paint.Bottom, layer.Paint.Top);
-            list.AddField(layer.Field, Matrix3x2.CreateTranslation(layer.Offset - page / 2f) * fit, upsideDown, layer.Grow, layer.Softness);
+            list.AddField(
+                layer.Field, Matrix3x2.CreateTranslation(layer.Offset - page / 2f) * fit, upsideDown, layer.Grow, layer.Softness);
         }
     }
 }

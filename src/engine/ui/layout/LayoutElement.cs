@@ -9,5 +9,6 @@ public sealed class LayoutElement : Component
     /// <summary>Leaves the child where its own anchors put it.</summary>
     public bool Ignore { get; set; }
 
-    internal static LayoutElement? Of(RectTransform item) => item.Node.Get<LayoutElement>() is { Enabled: true } element ? element : null;
+    internal static LayoutElement? Of(RectTransform item) =>
+        item.Node.Get<LayoutElement>() is { Enabled: true } element ? element : null;
 }

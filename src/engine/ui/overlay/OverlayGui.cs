@@ -40,7 +40,8 @@ public sealed class OverlayGui(DrawList list)
     public void Text(Rect rect, string text, OverlayText look)
     {
         TextDrawn?.Invoke(text);
-        var format = new TextFormat(look.Bold ? TextStyle.Plain : Regular, look.Size, RichText: true, Align: look.Align, MinScale: 0.6f);
+        var format =
+            new TextFormat(look.Bold ? TextStyle.Plain : Regular, look.Size, RichText: true, Align: look.Align, MinScale: 0.6f);
         _layout.Build(text, format, rect.Size);
         list.Tint = Color.White.WithAlpha(look.Color.A);
         TextPainter.Draw(list, _layout, Flipped(rect).Min, look.Color);

@@ -40,7 +40,8 @@ public static class UiPointer
         _clickable = Nearest<IPointerClickHandler>(pointer.Target);
         _dragged = Nearest<IPointerDragHandler>(pointer.Target);
         _pressed = pointer.Target;
-        Send<IPointerDownHandler>(Nearest<IPointerDownHandler>(_pressed), pointer, static (handler, e) => handler.OnPointerDown(e));
+        var receiver = Nearest<IPointerDownHandler>(_pressed);
+        Send<IPointerDownHandler>(receiver, pointer, static (handler, e) => handler.OnPointerDown(e));
     }
 
     private static void Select(Node? node, PointerEvent pointer)

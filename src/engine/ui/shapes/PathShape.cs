@@ -28,7 +28,8 @@ internal sealed class PathShape : Shape
     private float HalfWidth => _strokeWidth / 2f ?? 0f;
 
     public override Shape Transformed(Matrix3x2 matrix) => new PathShape(
-        Array.ConvertAll(_segments, s => (Vector2.Transform(s.A, matrix), Vector2.Transform(s.B, matrix))), _strokeWidth * ScaleOf(matrix));
+        Array.ConvertAll(_segments, s => (Vector2.Transform(s.A, matrix), Vector2.Transform(s.B, matrix))),
+        _strokeWidth * ScaleOf(matrix));
 
     internal override float[] Measure(SampleGrid grid, float reach)
     {
@@ -98,7 +99,8 @@ internal sealed class PathShape : Shape
                 continue;
 
             if (i > runStart)
-                MeasureSegment(squared, grid, Vector2.Lerp(a, b, runStart / (float)pieces), Vector2.Lerp(a, b, i / (float)pieces), reach);
+                MeasureSegment(
+                    squared, grid, Vector2.Lerp(a, b, runStart / (float)pieces), Vector2.Lerp(a, b, i / (float)pieces), reach);
 
             runStart = i + 1;
         }
@@ -124,8 +126,11 @@ internal sealed class PathShape : Shape
         Span<int> windingChange = stackalloc int[row.Length + 1];
         foreach ((Vector2 a, Vector2 b) in _strokeWidth is null ? _segments : [])
         {
-            if (a.Y <= y != b.Y <= y)
-                windingChange[Math.Clamp((int)MathF.Ceiling((CrossingX(a, b, y) - grid.Origin.X) / grid.Step), 0, row.Length)] += b.Y > a.Y ? 1 : -1;
+            if (a.Y <= y == b.Y <= y)
+                continue;
+
+            var firstBeyond = (int)MathF.Ceiling((CrossingX(a, b, y) - grid.Origin.X) / grid.Step);
+            windingChange[Math.Clamp(firstBeyond, 0, row.Length)] += b.Y > a.Y ? 1 : -1;
         }
 
         var halfWidth = HalfWidth;

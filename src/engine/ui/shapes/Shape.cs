@@ -52,7 +52,8 @@ public abstract class Shape
     public Shape Scaled(float factor, float x, float y) => Transformed(Matrix3x2.CreateScale(factor, new Vector2(x, y)));
 
     /// <summary>How far inside the shape the centre of each pixel of a picture is, row by row, up to the reach.</summary>
-    public float[] Depths(int width, int height, float reach) => Measure(new SampleGrid(new Vector2(0.5f), 1f, width, height), reach);
+    public float[] Depths(int width, int height, float reach) =>
+        Measure(new SampleGrid(new Vector2(0.5f), 1f, width, height), reach);
 
     /// <summary>How far inside the shape each point of the grid is. Only distances up to the reach need be right.</summary>
     internal abstract float[] Measure(SampleGrid grid, float reach);
@@ -68,7 +69,8 @@ public abstract class Shape
             Vector2[] corners = [box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)];
             Vector2[] moved = Array.ConvertAll(corners, corner => Vector2.Transform(corner, matrix));
             return new Combined(
-                a.Transformed(matrix), b.Transformed(matrix), combine, (moved.Aggregate(Vector2.Min), moved.Aggregate(Vector2.Max)));
+                a.Transformed(matrix), b.Transformed(matrix), combine,
+                (moved.Aggregate(Vector2.Min), moved.Aggregate(Vector2.Max)));
         }
 
         internal override float[] Measure(SampleGrid grid, float reach)
@@ -84,7 +86,8 @@ public abstract class Shape
 
     private sealed class Grown(Shape inner, float amount) : Shape
     {
-        internal override (Vector2 Min, Vector2 Max) Box => (inner.Box.Min - new Vector2(amount), inner.Box.Max + new Vector2(amount));
+        internal override (Vector2 Min, Vector2 Max) Box =>
+            (inner.Box.Min - new Vector2(amount), inner.Box.Max + new Vector2(amount));
 
         public override Shape Transformed(Matrix3x2 matrix) => new Grown(inner.Transformed(matrix), amount * ScaleOf(matrix));
 

@@ -26,7 +26,7 @@ public sealed class Font
     }
 
     public Glyph this[char character] =>
-        _glyphs.TryGetValue(character, out Glyph? glyph) ? glyph : _glyphs[character] = new Glyph(_file, _file.GlyphOf(StandIn(character)));
+        _glyphs.GetValueOrDefault(character) ?? (_glyphs[character] = new Glyph(_file, _file.GlyphOf(StandIn(character))));
 
     public static Font Of(FontWeight weight) => weight == FontWeight.Bold ? Bold.Value : Medium.Value;
 
@@ -65,7 +65,8 @@ public sealed class Glyph
     {
         Index = index;
         Advance = file.AdvanceOf(index);
-        _field = new(() => file.OutlineOf(index) is { Runs.Count: > 0 } path ? new DistanceField(Shape.Fill(path), TexelsPerEm) : null);
+        _field = new(() =>
+            file.OutlineOf(index) is { Runs.Count: > 0 } path ? new DistanceField(Shape.Fill(path), TexelsPerEm) : null);
     }
 
     public float Advance { get; }

@@ -26,7 +26,8 @@ internal static class InterPackage
 
     private static byte[] ReadResource(Assembly assembly, string name)
     {
-        using Stream stream = assembly.GetManifestResourceStream(name) ?? throw new FileNotFoundException("Missing resource.", name);
+        using Stream stream = assembly.GetManifestResourceStream(name)
+            ?? throw new FileNotFoundException("Missing resource.", name);
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         return bytes;

@@ -72,7 +72,8 @@ internal sealed class RichTextReader
     {
         switch (name)
         {
-            case "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var size) && size is > 0f and < 1e4f:
+            case "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var size)
+                && size is > 0f and < 1e4f:
                 _sizes.Push(value.EndsWith('%') ? _baseSize * size / 100f : size);
                 return true;
             case "color" when ParseColor(value) is { } color:

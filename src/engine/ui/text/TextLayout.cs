@@ -95,7 +95,9 @@ public sealed class TextLayout
         }
     }
 
-    /// <summary>Breaks at line feeds, and at the last blank that fits. A word is never split: it overflows, and so shrinks.</summary>
+    /// <summary>
+    /// Breaks at line feeds, and at the last blank that fits. A word is never split: it overflows, and so shrinks.
+    /// </summary>
     private void BreakLines(float maxWidth)
     {
         _lines.Clear();
@@ -146,7 +148,10 @@ public sealed class TextLayout
             // The blank that a line was broken at stays on that line.
             foreach (ref PlacedGlyph glyph in glyphs[line.Start..Math.Min(line.End + 1, glyphs.Length)])
             {
-                glyph = glyph with { Position = pen, Size = glyph.Size * Scale, Advance = glyph.Advance * Scale, Bearing = glyph.Bearing * Scale };
+                glyph.Position = pen;
+                glyph.Size *= Scale;
+                glyph.Advance *= Scale;
+                glyph.Bearing *= Scale;
                 pen.X += glyph.Advance;
             }
         }

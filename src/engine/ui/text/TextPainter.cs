@@ -22,7 +22,8 @@ public static class TextPainter
         }
     }
 
-    private static void DrawBacking(DrawList list, TextLayout text, Vector2 corner, Vector2 offset, Color color, float grow, float softness)
+    private static void DrawBacking(
+        DrawList list, TextLayout text, Vector2 corner, Vector2 offset, Color color, float grow, float softness)
     {
         foreach (ref readonly PlacedGlyph glyph in text.Glyphs)
         {

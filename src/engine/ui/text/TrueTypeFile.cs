@@ -59,7 +59,8 @@ internal sealed class TrueTypeFile
     private static FontTable FindSegmentMap(FontTable maps)
     {
         const int SegmentFormat = 4;
-        return Enumerable.Range(0, maps.U16(2)).Select(i => maps.At(maps.I32(8 + 8 * i))).First(map => map.U16(0) == SegmentFormat);
+        return Enumerable.Range(0, maps.U16(2)).Select(i => maps.At(maps.I32(8 + 8 * i)))
+            .First(map => map.U16(0) == SegmentFormat);
     }
 
     private static void TraceContours(FontTable data, Matrix3x2 matrix, VectorPath path)

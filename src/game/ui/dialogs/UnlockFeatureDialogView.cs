@@ -20,7 +20,9 @@ public sealed class UnlockFeatureDialogView : DialogView
 
     public required Button GetButton { get; init; }
 
-    /// <summary>Reveals a dialog that was opened unseen: it must raise the root group as well as <see cref="CanvasGroups"/>.</summary>
+    /// <summary>
+    /// Reveals a dialog that was opened unseen: it must raise the root group as well as <see cref="CanvasGroups"/>.
+    /// </summary>
     public required IAnimation ShowAnimation { get; init; }
 
     public required IReadOnlyList<CanvasGroup> CanvasGroups { get; init; }
@@ -105,7 +107,8 @@ public sealed class UnlockFeatureDialogView : DialogView
     private void OnGetButtonClick()
     {
         Log.Info(nameof(OnGetButtonClick));
-        var name = _args is { UnlockedFeatureId: not GameFeatureProgressID.None and var id } ? id.ToString() : _args?.FeatureDescription?.FeatureName;
+        var id = _args!.UnlockedFeatureId;
+        var name = id == GameFeatureProgressID.None ? _args.FeatureDescription?.FeatureName : id.ToString();
         if (!string.IsNullOrEmpty(name))
             _featureAnalyticsReporter?.OnFeatureClaimed(name);
 

@@ -5,13 +5,15 @@ public static class GarageLimits
 {
     public const int MaxPartLevel = 6;
 
+    public static bool IsTopRank(int rank) => rank >= VehicleStatSystem.MAX_VEHICLE_RANK;
+
     extension(VehicleStatSystem stats)
     {
         public Observable<bool> ObserveRoomToUpgrade(VehiclePartType part) => stats.CurrentPartLevel[part]
-            .CombineLatest(stats.CurrentVehicleRank, (level, rank) => level < MaxPartLevel && rank < VehicleStatSystem.MAX_VEHICLE_RANK);
+            .CombineLatest(stats.CurrentVehicleRank, (level, rank) => level < MaxPartLevel && !IsTopRank(rank));
 
         /// <summary>Whether every part is at its top level, with a rank still to gain.</summary>
         public Observable<bool> ObserveReadyToRankUp() => Observable.CombineLatest<int>(stats.CurrentPartLevel.Values)
-            .CombineLatest(stats.CurrentVehicleRank, (levels, rank) => levels.Min() >= MaxPartLevel && rank < VehicleStatSystem.MAX_VEHICLE_RANK);
+            .CombineLatest(stats.CurrentVehicleRank, (levels, rank) => levels.Min() >= MaxPartLevel && !IsTopRank(rank));
     }
 }

@@ -11,7 +11,8 @@ public sealed class GarageNotificationService : IDisposable
         var canBuyParts = stats.CanUpgrade.Select(part =>
             part.Value.CombineLatest(stats.ObserveRoomToUpgrade(part.Key), (affordable, hasRoom) => affordable && hasRoom));
 
-        HasAffordablePurchase = Observable.CombineLatest([canBuyRank, .. canBuyParts]).Select(offers => offers.Contains(true)).ToReadOnlyReactiveProperty();
+        HasAffordablePurchase = Observable.CombineLatest([canBuyRank, .. canBuyParts]).Select(offers => offers.Contains(true))
+            .ToReadOnlyReactiveProperty();
     }
 
     public ReadOnlyReactiveProperty<bool> HasAffordablePurchase { get; }

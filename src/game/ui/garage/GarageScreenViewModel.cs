@@ -43,15 +43,18 @@ public sealed class GarageScreenViewModel : IDisposable
         // Despite the key's name, 1 means that the video upgrade is still to be had.
         _canUpgradeWithAd = Enum.GetValues<VehiclePartType>()
             .ToDictionary(part => part, part => new ReactiveProperty<bool>(Prefs.GetInt(AdUpgradeKeyPrefix + part, 1) == 1));
-        CanUpgradeWithAd = _canUpgradeWithAd.ToDictionary(entry => entry.Key, ReadOnlyReactiveProperty<bool> (entry) => entry.Value);
+        CanUpgradeWithAd =
+            _canUpgradeWithAd.ToDictionary(entry => entry.Key, ReadOnlyReactiveProperty<bool> (entry) => entry.Value);
 
         CurrentVehicle = dataService.Models.Resolve<VehiclesCollectionProgressModel>().CurrentVehicleData;
         Money = currencySystem.CurrentSoftCurrency;
         HardCurrency = currencySystem.CurrentHardCurrency;
-        IsInternetReachable = Follow(internetStatusService.InternetReachability.Select(network => network != NetworkReachability.NotReachable));
+        IsInternetReachable =
+            Follow(internetStatusService.InternetReachability.Select(network => network != NetworkReachability.NotReachable));
         ReadyToRankUp = Follow(stats.ObserveReadyToRankUp());
         CanRankUp = Follow(Money.CombineLatest(RankUpPrice, (money, price) => money >= price));
-        IsGarageTutorialActive = Follow(tutorialSystem.ActiveGarageTutorialSubStep.Select(_ => tutorialSystem.IsGarageTutorialActive));
+        IsGarageTutorialActive =
+            Follow(tutorialSystem.ActiveGarageTutorialSubStep.Select(_ => tutorialSystem.IsGarageTutorialActive));
         SetupRewardButtonAppearTracking(analytics);
     }
 
@@ -97,8 +100,8 @@ public sealed class GarageScreenViewModel : IDisposable
         if (CanUpgrade[part].CurrentValue || !IsInternetReachable.CurrentValue)
             return;
 
-        var offeredAt = TotalLevel(part);
-        TamoToolKit.Instance.adManager.ShowRewardedAd(RewardedAdPlacements.ForUpgrade(part), () => CompleteAdUpgrade(part, offeredAt), null);
+        var (placement, offeredAt) = (RewardedAdPlacements.ForUpgrade(part), TotalLevel(part));
+        TamoToolKit.Instance.adManager.ShowRewardedAd(placement, () => CompleteAdUpgrade(part, offeredAt), null);
     }
 
     public void OnRankUpButtonClicked()
@@ -128,7 +131,8 @@ public sealed class GarageScreenViewModel : IDisposable
         _signalBus.Fire(new UpgradeVehiclePartSignal(part));
         attempt();
         if (TotalLevel(part) > before)
-            _reporter.OnUpgradeBought(part.ToString().ToLowerInvariant(), TotalLevel(part), _levelProgress.CommonLevelIndex.CurrentValue + 1, method);
+            _reporter.OnUpgradeBought(
+                part.ToString().ToLowerInvariant(), TotalLevel(part), _levelProgress.CommonLevelIndex.CurrentValue + 1, method);
     }
 
     /// <summary>A part's level, counted on through the ranks.</summary>
@@ -155,5 +159,6 @@ public sealed class GarageScreenViewModel : IDisposable
         }
     }
 
-    private ReadOnlyReactiveProperty<bool> Follow(Observable<bool> source) => source.ToReadOnlyReactiveProperty().AddTo(_subscriptions);
+    private ReadOnlyReactiveProperty<bool> Follow(Observable<bool> source) =>
+        source.ToReadOnlyReactiveProperty().AddTo(_subscriptions);
 }

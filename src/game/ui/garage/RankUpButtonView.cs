@@ -19,12 +19,13 @@ public sealed class RankUpButtonView : Component
     public IDisposable Bind(GarageScreenViewModel garage) => Disposable.Combine(
         garage.RankUpPrice.Subscribe(price => PriceText.Text = PriceText2.Text = price == 0 ? "FREE" : $"{price}"),
         garage.CurrentVehicleRank.Subscribe(rank => Log.Info($"OnCurrentVehicleRankChanged: {rank}")),
-        Observable.CombineLatest(garage.CurrentVehicleRank, garage.ReadyToRankUp, garage.CanRankUp, ValueTuple.Create).Subscribe(Show),
+        Observable.CombineLatest(garage.CurrentVehicleRank, garage.ReadyToRankUp, garage.CanRankUp, ValueTuple.Create)
+            .Subscribe(Show),
         Button.OnClick(garage.OnRankUpButtonClicked));
 
     private void Show((int Rank, bool Ready, bool Affordable) state)
     {
-        var isMaxRank = state.Rank >= VehicleStatSystem.MAX_VEHICLE_RANK;
+        var isMaxRank = GarageLimits.IsTopRank(state.Rank);
         Button.Interactable = !isMaxRank && state.Ready && state.Affordable;
         CanRankUpView.Active = !isMaxRank && state.Ready;
         CannotRankUpView.Active = !isMaxRank && !state.Ready;

@@ -1,6 +1,8 @@
 namespace UI.GarageTab;
 
-/// <summary>Makes the garage's vehicle answer a purchase: the part glows, sparks and punches, and a new rank has its own flourish.</summary>
+/// <summary>
+/// Makes the garage's vehicle answer a purchase: the part glows, sparks and punches, and a new rank has its own flourish.
+/// </summary>
 public sealed class UpgradeVehicleHighlightView : Component
 {
     public required IReadOnlyList<UpgradeVehicleHighlightViewData> HighlightViewData { get; init; }

@@ -35,11 +35,13 @@ public sealed class VehiclePartButtonView : Component
     public IDisposable Bind(GarageScreenViewModel garage)
     {
         var level = garage.CurrentPartLevel[PartType];
-        var videoReady = garage.CanUpgradeWithAd[PartType].CombineLatest(garage.IsInternetReachable, (unused, online) => unused && online);
+        var videoReady =
+            garage.CanUpgradeWithAd[PartType].CombineLatest(garage.IsInternetReachable, (unused, online) => unused && online);
         return Disposable.Combine(
             garage.UpgradeCosts[PartType].Subscribe(ShowPrice),
             level.Subscribe(OnCurrentLevelChanged),
-            Observable.CombineLatest(level, garage.CurrentVehicleRank, garage.CanUpgrade[PartType], videoReady, ValueTuple.Create).Subscribe(RefreshState),
+            Observable.CombineLatest(level, garage.CurrentVehicleRank, garage.CanUpgrade[PartType], videoReady, ValueTuple.Create)
+                .Subscribe(RefreshState),
             UpgradeButton.OnClick(() => garage.OnUpgradeButtonClicked(PartType)),
             UpgradeButtonAdRw.OnClick(() => garage.OnUpgradeButtonAdRwClicked(PartType)));
     }
@@ -60,7 +62,7 @@ public sealed class VehiclePartButtonView : Component
 
     private void RefreshState((int Level, int Rank, bool Affordable, bool VideoReady) state)
     {
-        LevelsRoot.Active = state.Rank < VehicleStatSystem.MAX_VEHICLE_RANK;
+        LevelsRoot.Active = !GarageLimits.IsTopRank(state.Rank);
         var hasRoom = LevelsRoot.Active && state.Level < Levels.Count;
         var forMoney = hasRoom && state.Affordable;
         var forVideo = hasRoom && !state.Affordable && state.VideoReady;
@@ -76,7 +78,8 @@ public sealed class VehiclePartButtonView : Component
 
     private void StartBlink(Node pip)
     {
-        _blinkingMarker = pip.Parent!.Children.Where(child => child != pip).Select(child => child.Get<CanvasGroup>()).OfType<CanvasGroup>().FirstOrDefault();
+        _blinkingMarker = pip.Parent!.Children.Where(child => child != pip).Select(child => child.Get<CanvasGroup>())
+            .OfType<CanvasGroup>().FirstOrDefault();
         if (_blinkingMarker is not { } marker)
             return;
 

@@ -55,8 +55,8 @@ public sealed class VehicleStatsView : Component
         RestRows(active: false);
         _subscriptions.Replace(() =>
         [
-            _signalBus.Listen<UpgradeVehiclePartSignal>(signal => (_lastUpgradedPartType, _resetThisFrame) = (signal.PartType, true)),
-            _signalBus.Listen<RankUpVehicleSignal>(_ => (_rankUpUntil, _resetThisFrame) = (Time.RealNow + RankUpWindowSeconds, true)),
+            _signalBus.Listen<UpgradeVehiclePartSignal>(OnUpgrade),
+            _signalBus.Listen<RankUpVehicleSignal>(_ => OnRankUp()),
             .. Rows.Select(row => row.BindValue(_viewModel[row.StatType], () => TryMakeWayFor(row.StatType))),
             InfoButton.OnClick(ToggleInfo),
         ]);
@@ -67,6 +67,10 @@ public sealed class VehicleStatsView : Component
         _subscriptions.Clear();
         _infoSequence?.Kill();
     }
+
+    private void OnUpgrade(UpgradeVehiclePartSignal signal) => (_lastUpgradedPartType, _resetThisFrame) = (signal.PartType, true);
+
+    private void OnRankUp() => (_rankUpUntil, _resetThisFrame) = (Time.RealNow + RankUpWindowSeconds, true);
 
     private bool TryMakeWayFor(VehicleStatType stat)
     {

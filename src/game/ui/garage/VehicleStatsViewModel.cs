@@ -12,14 +12,16 @@ public sealed class VehicleStatsViewModel : IDisposable
     private readonly float _speedDisplayMultiplier;
     private readonly IDisposable _subscription;
 
-    public VehicleStatsViewModel(VehicleStatSystem stats, VehiclesStatsContainer setups, IDataService dataService, CoreConfig config)
+    public VehicleStatsViewModel(
+        VehicleStatSystem stats, VehiclesStatsContainer setups, IDataService dataService, CoreConfig config)
     {
         _stats = stats;
         _speedDisplayMultiplier = config.VehicleSpeedSettings.SpeedDisplayMultiplier;
 
         var vehicle = dataService.Models.Resolve<VehiclesCollectionProgressModel>().CurrentVehicleData;
         var upgrades = Observable.Merge<int>([.. stats.CurrentPartLevel.Values, stats.CurrentVehicleRank]);
-        _subscription = vehicle.Select(data => setups.GetVehicleSetup(data.VehicleId)).CombineLatest(upgrades, (setup, _) => setup).Subscribe(RecalculateStats);
+        _subscription = vehicle.Select(data => setups.GetVehicleSetup(data.VehicleId))
+            .CombineLatest(upgrades, (setup, _) => setup).Subscribe(RecalculateStats);
     }
 
     /// <summary>Top speed in km/h, acceleration as the seconds to 100 km/h, and the rest as they are.</summary>

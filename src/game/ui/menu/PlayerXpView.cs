@@ -40,7 +40,7 @@ public sealed class PlayerXpView : Component
 
     /// <summary>The last level that the player has been shown.</summary>
     private int BaselineLevel => _lastAnimatedLevel
-        ?? (Xp.HasPendingVisualTransition ? Xp.VisualBaselineLevel : Prefs.GetInt(LevelKey, _displayedLevel >= 1 ? _displayedLevel : Level));
+        ?? (Xp.HasPendingVisualTransition ? Xp.VisualBaselineLevel : Prefs.GetInt(LevelKey, _displayedLevel));
 
     public void InjectDependencies(PlayerXpViewModel viewModel)
     {
@@ -50,7 +50,8 @@ public sealed class PlayerXpView : Component
         else
             DisplayAsLastLeft();
 
-        viewModel.NextFeatureDescription.CombineLatest(viewModel.NextLevelXP, (_, _) => Unit.Default).Subscribe(_ => RefreshVisibility()).AddTo(this);
+        viewModel.NextFeatureDescription.CombineLatest(viewModel.NextLevelXP, (_, _) => Unit.Default)
+            .Subscribe(_ => RefreshVisibility()).AddTo(this);
         viewModel.CurrentLevel.Where(_ => _sliderUpdateDepth == 0).Subscribe(_ => RefreshIcon()).AddTo(this);
         viewModel.Progress.Subscribe(progress => UpdateSlider(Maths.Clamp01(progress)).Forget()).AddTo(this);
     }
@@ -169,7 +170,8 @@ public sealed class PlayerXpView : Component
 
     private void RefreshVisibility()
     {
-        var wanted = _viewModel.NextFeatureDescription.CurrentValue is not null || _viewModel.NextLevelXP.CurrentValue is > 0 and < int.MaxValue;
+        var wanted = _viewModel.NextFeatureDescription.CurrentValue is not null
+            || _viewModel.NextLevelXP.CurrentValue is > 0 and < int.MaxValue;
         if (wanted || _sliderUpdateDepth == 0)
             Node.Active = wanted;
     }

@@ -22,12 +22,16 @@ public sealed class PlayerXpViewModel : IDisposable
         _signalBus = signalBus;
         _tutorialSystem = tutorialSystem;
 
-        Progress = CurrentXP.CombineLatest(NextLevelXP, (xp, needed) => needed > 0 ? xp / (float)needed : 0f).ToReadOnlyReactiveProperty();
+        Progress = CurrentXP.CombineLatest(NextLevelXP, (xp, needed) => needed > 0 ? xp / (float)needed : 0f)
+            .ToReadOnlyReactiveProperty();
         PreviousFeatureDescription = CurrentLevel.Select(DescriptionOf).ToReadOnlyReactiveProperty();
         NextFeatureDescription = CurrentLevel.Select(level => DescriptionOf(level + 1)).ToReadOnlyReactiveProperty();
 
-        FeatureDescription? DescriptionOf(int level) =>
-            descriptions.TryGetFeatureDescription(featureProgress.GetFeatureProgressIDForLevel(level), out var found) ? found : null;
+        FeatureDescription? DescriptionOf(int level)
+        {
+            descriptions.TryGetFeatureDescription(featureProgress.GetFeatureProgressIDForLevel(level), out var description);
+            return description;
+        }
     }
 
     public PlayerXPSystem XpSystem { get; }
@@ -68,7 +72,8 @@ public sealed class PlayerXpViewModel : IDisposable
         feature == GameFeatureProgressID.Garage && !_tutorialSystem.IsGarageTutorialCompleted;
 
     public bool ShouldSkipGarageUnlockPresentation() =>
-        !_tutorialSystem.IsGarageTutorialCompleted && DoesLevelRangeIncludeGarageUnlock(XpSystem.VisualBaselineLevel, CurrentLevel.CurrentValue);
+        !_tutorialSystem.IsGarageTutorialCompleted
+            && DoesLevelRangeIncludeGarageUnlock(XpSystem.VisualBaselineLevel, CurrentLevel.CurrentValue);
 
     public bool DoesLevelRangeIncludeGarageUnlock(int fromExclusive, int toInclusive) => Enumerable
         .Range(fromExclusive + 1, Math.Max(toInclusive - fromExclusive, 0))

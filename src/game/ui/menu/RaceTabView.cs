@@ -42,7 +42,8 @@ public sealed class RaceTabView : ClosingScreen
         StartButton.OnClick(_viewModel.OnStartClicked),
         SettingsButton.OnClick(_viewModel.OnSettingsClicked),
         _viewModel.IsStartTutorPointerVisible.Shows(StartTutorPointer),
-        .. GarageTutorialHiddenElements.Select(element => _viewModel.IsGarageTutorialActive.Select(active => !active).Shows(element)),
+        .. GarageTutorialHiddenElements.Select(element =>
+            _viewModel.IsGarageTutorialActive.Select(active => !active).Shows(element)),
         _viewModel.InternetReachability.Select(network => network == NetworkReachability.NotReachable).Shows(NoInternetIcon),
     ];
 

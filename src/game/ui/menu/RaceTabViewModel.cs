@@ -57,7 +57,8 @@ public sealed class RaceTabViewModel : IDisposable
     {
         _isGarageTutorialActive.Value = _tutorialSystem.IsGarageTutorialActive;
         _isStartTutorPointerVisible.Value =
-            _tutorialSystem.IsGarageTutorialCompleted && Prefs.GetInt(StartTutorPointerPrefsKey, StartTutorPointerVisibleByDefault) == 1;
+            _tutorialSystem.IsGarageTutorialCompleted
+                && Prefs.GetInt(StartTutorPointerPrefsKey, StartTutorPointerVisibleByDefault) == 1;
     }
 
     public void OnStartClicked()

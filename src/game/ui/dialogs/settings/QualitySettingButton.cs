@@ -1,6 +1,8 @@
 namespace UI.Settings;
 
-/// <summary>Selects one graphics quality. While that quality is in force the button cannot be pressed, and its text is black.</summary>
+/// <summary>
+/// Selects one graphics quality. While that quality is in force the button cannot be pressed, and its text is black.
+/// </summary>
 public sealed class QualitySettingButton : Component
 {
     public required Button Button { get; init; }

@@ -5,7 +5,8 @@ internal static class TweenFactory
 {
     public static Tween CreateTween(TweenSettings settings)
     {
-        var tween = CreateChange(settings).SetRelative(settings.IsRelative).SetDelay(settings.Delay).SetLoops(settings.LoopsCount, settings.LoopType);
+        var tween = CreateChange(settings).SetRelative(settings.IsRelative).SetDelay(settings.Delay)
+            .SetLoops(settings.LoopsCount, settings.LoopType);
         tween = settings.Ease == Ease.Unset ? tween.SetEase(settings.Curve) : tween.SetEase(settings.Ease);
         return tween.OnStart(settings.OnStartEvent).OnComplete(settings.OnCompleteEvent);
     }
@@ -16,18 +17,22 @@ internal static class TweenFactory
         { Animation: AnimationType.LocalMove, TransformValue: { } t } => t.TweenLocalPosition(s.Vector3Value, s.Duration),
         { Animation: AnimationType.Scale, TransformValue: { } t } => t.TweenScale(s.Vector3Value, s.Duration),
         { Animation: AnimationType.Rotate, TransformValue: { } t } => Turn(s, () => t.Rotation, value => t.Rotation = value),
-        { Animation: AnimationType.LocalRotate, TransformValue: { } t } => Turn(s, () => t.LocalRotation, value => t.LocalRotation = value),
+        { Animation: AnimationType.LocalRotate, TransformValue: { } t } =>
+            Turn(s, () => t.LocalRotation, value => t.LocalRotation = value),
         { Animation: AnimationType.Jump, TransformValue: { } t } => Jump(s, () => t.Position, value => t.Position = value),
-        { Animation: AnimationType.LocalJump, TransformValue: { } t } => Jump(s, () => t.LocalPosition, value => t.LocalPosition = value),
+        { Animation: AnimationType.LocalJump, TransformValue: { } t } =>
+            Jump(s, () => t.LocalPosition, value => t.LocalPosition = value),
         { Animation: AnimationType.UISize, RectTransformValue: { } rect } => rect.TweenSize(s.Vector2Value, s.Duration),
-        { Animation: AnimationType.UIPosition, RectTransformValue: { } rect } => rect.TweenAnchoredPosition(s.Vector2Value, s.Duration),
+        { Animation: AnimationType.UIPosition, RectTransformValue: { } rect } =>
+            rect.TweenAnchoredPosition(s.Vector2Value, s.Duration),
         { Animation: AnimationType.UIPivot, RectTransformValue: { } rect } => rect.TweenPivot(s.Vector2Value, s.Duration),
         { Animation: AnimationType.UIColor, GraphicValue: { } graphic } => graphic.TweenColor(s.ColorValue, s.Duration),
         { Animation: AnimationType.UIFade, GraphicValue: { } graphic } => graphic.TweenAlpha(s.FloatValue, s.Duration),
         { Animation: AnimationType.Slider, SliderValue: { } slider } => slider.TweenValue(s.FloatValue, s.Duration),
         { Animation: AnimationType.UICanvasGroupFade, CanvasGroupValue: { } group } => group.TweenAlpha(s.FloatValue, s.Duration),
         { Animation: AnimationType.BlendShape, SkinnedMeshValue: { } mesh } => Tween.To(
-            () => mesh.GetBlendShapeWeight(s.IntValue), s.FloatValue, s.Duration, weight => mesh.SetBlendShapeWeight(s.IntValue, weight)),
+            () => mesh.GetBlendShapeWeight(s.IntValue), s.FloatValue, s.Duration,
+            weight => mesh.SetBlendShapeWeight(s.IntValue, weight)),
         _ => throw new NotSupportedException($"The animation {s.Animation} is unknown, or has no target."),
     };
 

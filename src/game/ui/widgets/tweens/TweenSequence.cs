@@ -9,7 +9,8 @@ public sealed class TweenSequence : DTAnimation
 
     public List<TweenSettings> Tweens { get; init; } = [];
 
-    public void AddNew(bool copyLast) => Tweens.Add(copyLast ? Tweens[^1].GetCopy() : new TweenSettings { IsSequenceElement = true });
+    public void AddNew(bool copyLast) =>
+        Tweens.Add(copyLast ? Tweens[^1].GetCopy() : new TweenSettings { IsSequenceElement = true });
 
     protected override Tween CreateAnimationTween()
     {
