@@ -68,7 +68,7 @@ internal static class MenuStage
                 new(GameStateId.MainMenu, race),
                 new(GameStateId.Garage, Viewpoint("Garage", new Vector3(0.03f, 0.08f, 0f), pitch: 12f, yaw: 24f, distance: 7.3f)),
                 new(GameStateId.MatchMaking,
-                    Viewpoint("Lobby", new Vector3(0f, 0.95f, 0f), pitch: 2f, yaw: -16f, distance: 6.3f)),
+                    Viewpoint("Lobby", new Vector3(0f, 0.72f, 0f), pitch: 3f, yaw: -16f, distance: 6.3f)),
             ],
         });
     }

@@ -22,13 +22,13 @@ internal static class PodiumStage
             AddSpot(podium, AddStep(podium, "1", 0f, 0.85f, Dye.Yellow), PodiumAnimations.Winner(), tagLift: 0.5f),
             AddSpot(podium, AddStep(podium, "2", -StepWidth, 0.62f, Silver), PodiumAnimations.RunnerUp()),
             AddSpot(podium, AddStep(podium, "3", StepWidth, 0.46f, Bronze), PodiumAnimations.Third()),
-            AddSpot(podium, new Vector3(1.95f, 0f, -1.1f), PodiumAnimations.AlsoRan(), tagLift: -0.1f, tagShift: -0.08f),
+            AddSpot(podium, new Vector3(1.88f, 0f, -0.95f), PodiumAnimations.AlsoRan(), tagLift: -0.1f, tagShift: -0.08f),
         ];
         AddCup(spots[0].DriveBonesContainer.DriveBones[nameof(Bone.RightHand)].Node);
         podium.Add(new ResultScreenCharacterSkinController { Spots = spots });
 
         var camera = scene.Add("Podium camera").Add(new Camera { FieldOfView = 40f });
-        camera.Transform.SetPose(new Vector3(0f, 2.2f, -13.2f), Quaternion.Euler(6f, 0f, 0f));
+        camera.Transform.SetPose(new Vector3(0f, 2.2f, -13.2f), Quaternion.Euler(6.5f, 0f, 0f));
     }
 
     /// <summary>Returns the middle of the step's top.</summary>

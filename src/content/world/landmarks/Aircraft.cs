@@ -7,7 +7,7 @@ public static class Aircraft
 {
     public static Landmark Balloons { get; } = new(16f, plot =>
     {
-        Vector3[] moorings = [new(0f, 5f, 0f), new(-38f, 34f, 40f), new(34f, 52f, 70f), new(-12f, 88f, 150f), new(70f, 30f, 160f)];
+        Vector3[] moorings = [new(0f, 5f, 0f), new(-88f, 34f, 40f), new(34f, 52f, 70f), new(-12f, 88f, 150f), new(70f, 30f, 160f)];
         foreach (var (index, mooring) in moorings.Index())
         {
             plot.Animate(
