@@ -9,8 +9,10 @@ public readonly record struct Flight(float Distance, float Seconds)
     /// <summary>The speed of an unimproved bike, which a take-off forces on the player.</summary>
     public const float StockSpeed = 42f;
 
-    /// <summary>The speed of a top-rank bike that burns nitro.</summary>
-    public const float FastestSpeed = 63f;
+    /// <summary>The speed of the best bike when it burns nitro, which a tap does not add to.</summary>
+    public const float FastestSpeed = 84f;
+
+    private const float FastestTappedSpeed = 59f;
 
     private const float Gravity = 25f;
     private const float MaxGravityScale = 3f;
@@ -34,7 +36,8 @@ public readonly record struct Flight(float Distance, float Seconds)
 
     public static Flight Shortest(Launch launch) => Of(launch, SlowestSpeed);
 
-    public static Flight Longest(Launch launch) => Of(launch, FastestSpeed, tapped: true);
+    public static Flight Longest(Launch launch) =>
+        new[] { Of(launch, FastestSpeed), Of(launch, FastestTappedSpeed, tapped: true) }.MaxBy(flight => flight.Distance);
 
     private static Flight Under(float gravity, float lift, float speed, float drop)
     {

@@ -11,8 +11,10 @@ public static class Road
     /// <summary>The width of a trigger that nobody may miss.</summary>
     public const float TriggerWidth = 17f;
 
-    private const float LaneWidth = 4.8f;
-    private const float LaneSpacing = 3.4f;
+    private const float LaneWidth = 4.6f;
+
+    /// <summary>Far enough out that a racer near the centre line misses both side lanes.</summary>
+    private const float LaneSpacing = 3.9f;
 
     public static IReadOnlyList<Side> Sides { get; } = [Side.Left, Side.Right];
 

@@ -25,15 +25,16 @@ public static class TutorialLevels
     /// <summary>Three jumps that cannot be missed; the second hangs long enough for three turns.</summary>
     public static Level Spinning { get; } = new(Id: 2, Bots: 4, Difficulty: 1, ForestThemes.HighSummer,
         Track.Loop("Big Air Valley", LevelBiom.Forest)
-            .BigAir(angle: 30, drop: 4).In(Setting.Open).Facing(Aircraft.Airship, beyond: 120)
-            .Bend(Side.Right, radius: 95, degrees: 85, rise: 12)
-            .Climb(270, rise: 21).In(Setting.Grove)
-            .DriftBend(Side.Right, radius: 90, degrees: 90, rise: 8)
-            .Straight(110).In(Setting.Ridge)
+            .Jump(angle: 32, drop: 6).In(Setting.Open).Facing(Aircraft.Airship, beyond: 120)
+            .Bend(Side.Right, radius: 95, degrees: 75, rise: 12)
+            .Climb(260, rise: 21).In(Setting.Grove)
+            .DriftBend(Side.Right, radius: 85, degrees: 95, rise: 8)
+            .Straight(120).In(Setting.Ridge)
             .BigAir(angle: 35, drop: 28).In(Setting.Open).Facing(Aircraft.Airship, beyond: 90)
-            .Straight(130)
-            .Bend(Side.Right, radius: 100, degrees: 90)
-            .BigAir(angle: 30, drop: 8)
-            .DriftBend(Side.Right, radius: 100, degrees: 95)
-            .Straight(60).In(Setting.Open));
+            .Straight(110)
+            .Bend(Side.Right, radius: 95, degrees: 110)
+            .Jump(angle: 32, drop: 8)
+            .Rollers(170, humps: 2).In(Setting.Grove)
+            .DriftBend(Side.Right, radius: 105, degrees: 80)
+            .Straight(80).In(Setting.Open));
 }

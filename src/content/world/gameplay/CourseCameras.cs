@@ -25,9 +25,13 @@ internal static class CourseCameras
     private static VirtualCamera LandmarkShot(TrackLayout layout, Node root)
     {
         var site = Site.AllOf(layout).First();
-        var ahead = Vector3.Distance(layout.At(site.Distance).Position, site.Position);
-        var end = site.Distance - MathF.Max(10f, 60f + site.Landmark.Radius - ahead);
-        return Dolly(root, LandmarkSeconds, layout.At(end - 30f).Point(-3f, 5f), layout.At(end).Point(2f, 6.5f), site.Point(0f, 17f, 0f));
+        var away = Vector3.Distance(layout.At(site.Distance).Position.Flat, site.Position.Flat);
+        var end = site.Distance - MathF.Max(0f, 60f + site.Landmark.Radius - away);
+
+        // A landmark beyond a bend is seen over that bend's gantry.
+        var height = away > 60f ? Structures.ArchTop + 2f : 5f;
+        return Dolly(root, LandmarkSeconds,
+            layout.At(end - 30f).Point(-3f, height), layout.At(end).Point(2f, height + 1.5f), site.Point(0f, 12f + height, 0f));
     }
 
     /// <summary>Cranes up over the biggest jump, to show what lies beyond its lip.</summary>
@@ -35,21 +39,21 @@ internal static class CourseCameras
     {
         var (jump, start) = layout.All<JumpPiece>().MaxBy(found => found.Piece.Gap - found.Piece.Rise);
         var lip = start + jump.Lip;
-        return Dolly(root, JumpSeconds, layout.At(lip - 30f).Point(4f, 4f), layout.At(lip - 16f).Point(2f, 11f), layout.At(lip + 45f).Position);
+        return Dolly(root, JumpSeconds, layout.At(lip - 20f).Point(4f, 6f), layout.At(lip - 5f).Point(2f, 12f), layout.At(lip + 50f).Position);
     }
 
     /// <summary>Sweeps back along the grid, and ends near where the chase camera will take over.</summary>
     private static VirtualCamera GridShot(TrackLayout layout, Node root) => Dolly(root, GridSeconds,
-        layout.At(StartPiece.PlayerSlot + 1f).Point(5.5f, 1.3f),
-        layout.At(StartPiece.PlayerSlot - 9f).Point(2f, 3f),
-        layout.At(StartPiece.PlayerSlot + 12f).Point(-0.5f, 1.2f));
+        layout.At(StartPiece.PlayerSlot - 1f).Point(6f, 1.4f),
+        layout.At(StartPiece.PlayerSlot - 7f).Point(2f, 2.6f),
+        layout.At(StartPiece.PlayerSlot + 1.5f).Point(0f, 1.5f));
 
-    /// <summary>Runs ahead of the player and looks back at them and the arch, swinging slowly round.</summary>
+    /// <summary>Runs ahead of the player, high enough for rivals to pass under it, and looks back at them and the arch.</summary>
     private static VirtualCamera FinishShot(Node root)
     {
         var rig = root.AddChild("Finish rig");
         rig.Add(new PlayerFollower());
-        return Dolly(rig, FinishSeconds, new Vector3(0.8f, 1.3f, 8f), new Vector3(-2.6f, 2.2f, 6.5f), new Vector3(0f, 1.7f, 0f));
+        return Dolly(rig, FinishSeconds, new Vector3(1.5f, 3.1f, 7.5f), new Vector3(-3f, 3.1f, 6f), new Vector3(0f, 2f, 0f));
     }
 
     private static VirtualCamera Dolly(Node parent, float seconds, Vector3 from, Vector3 to, Vector3 subject)

@@ -9,6 +9,9 @@ internal sealed class CourseTriggers(TrackLayout layout, Node root)
     /// <summary>A racer leaves a box only when its tail does, this far after its middle.</summary>
     private const float RacerTail = 1.2f;
 
+    /// <summary>A ramp's box is this much narrower than its deck, or a racer who brushed it would climb on thin air.</summary>
+    private const float RacerWidth = 1f;
+
     private const float GateHeight = 8f;
 
     /// <summary>Patches act on wheels, and not on whoever flies over them.</summary>
@@ -41,8 +44,7 @@ internal sealed class CourseTriggers(TrackLayout layout, Node root)
                     PlacePatch(stretch, patch);
                     break;
                 case MorphPiece morph:
-                    At("Morph gate", stretch.Start + morph.Length / 2f)
-                        .Add(new MorphTrigger { TargetVehicleType = morph.Target, TriggerSize = GateSize });
+                    PlaceMorph(stretch, morph);
                     break;
                 case { Setting: Setting.Bridge }:
                     PlaceSound(SurfaceClips.Planks, stretch.Start, stretch.End, Lane.All);
@@ -105,8 +107,28 @@ internal sealed class CourseTriggers(TrackLayout layout, Node root)
             JumpForce = ramp.Launch.Force,
             MaxFlightDistance = ramp.Launch.Limit,
             ZoneId = stretch.ZoneId,
-            TriggerSize = new Vector3(Road.WidthOf(ramp.Lane), GateHeight, RampPiece.RampLength),
+            TriggerSize = new Vector3(Road.WidthOf(ramp.Lane) - RacerWidth, GateHeight, RampPiece.RampLength),
         });
+
+    private void PlaceMorph(Stretch stretch, MorphPiece morph)
+    {
+        var gate = At("Morph gate", stretch.Start + morph.Length / 2f);
+        var turntable = gate.AddChild("Turntable");
+        turntable.Transform.LocalScale = new Vector3(3f);
+        turntable.Add(new Mechanism
+        {
+            PoseAt = seconds => new(Vector3.Up * (Sink + Structures.ArchTop), Quaternion.AngleAxis(60f * seconds, Vector3.Up)),
+        });
+
+        var model = new VehicleBody(turntable, morph.Target == VehicleType.ATV ? Quad.Model : Motorcycle.Model);
+        model.Root.Add(new PlayerVehicleSkinController { VehicleSkinVew = model.AddSkin() });
+        gate.Add(new MorphTrigger
+        {
+            TargetVehicleType = morph.Target,
+            VehicleVisuals = [new(morph.Target, model.Root)],
+            TriggerSize = GateSize,
+        });
+    }
 
     private void PlacePatch(Stretch stretch, PatchPiece patch)
     {

@@ -108,8 +108,8 @@ public static class DesertLandmarks
             Structures.Truss(new(-11f, Deck - 1.6f, 0f), new(11f, Deck - 1.6f, 0f), 8, Paints.Red * 0.8f, width: 3.2f),
             Rocks.Stack(plot.Theme, 32f, 38f, seed: 3).Move(Reach, 0f, 0f).Symmetric()]);
 
-        // The train turns back inside the rock at each end, so that it is on the bridge more often than not.
-        plot.Animate(seconds => new(new(Maths.PingPong(7f * seconds, 50f) - 25f, Deck + 0.9f, 0f), Quaternion.Identity), Train());
+        // The train is shunting, so its engine is over the road whenever the racers come by.
+        plot.Animate(seconds => new(new(18f + 12f * MathF.Sin(0.45f * seconds), Deck + 0.9f, 0f), Quaternion.Identity), Train());
     });
 
     /// <summary>The skeleton of a giant, whose ribs the road runs through.</summary>
@@ -119,10 +119,8 @@ public static class DesertLandmarks
         var ribs = Enumerable.Range(0, 9).Select(i => Spine(7f * i - 28f)).Select(top => Shapes
             .Tube(Paths.Smooth([top, top + new Vector3(7f, -0.8f, 0.5f), new(13.5f, 0.55f * top.Y, top.Z + 1.5f), new(11.5f, -1.5f, top.Z + 3f)], 3), t => 1.05f - 0.5f * t, 5)
             .Symmetric().Append(Shapes.Icosphere(2f, 0).Scale(1f, 0.9f, 1.7f).Move(top)).Append(Shapes.Cone(top, top + new Vector3(0f, 5f, 1.5f), 1.1f, 0.2f, 4)));
-        var neck = Enumerable.Range(1, 6).Select(i =>
-            Shapes.Icosphere(2.1f, 0).Move(Vector3.Lerp(Spine(-28f), new(-22f, 10f, -44f), i / 7f) + Vector3.Up * MathF.Sin(0.5f * i) * 2f));
-        plot.Add([.. ribs.Concat(neck).Select(bone => bone.Paint(Bone).Grounded(9f, 0.75f)), Skull().Scale(1.25f).Rotate(0f, 40f, 0f).Move(-25f, 0f, -48f)]);
-        plot.Reserve(new(-25f, 0f, -52f), 22f);
+        var skull = Skull().Scale(1.15f).Rotate(-8f, 22f, 0f).Move(Spine(-36f) - Vector3.Up);
+        plot.Add([.. ribs.Select(bone => bone.Paint(Bone).Grounded(9f, 0.75f)), skull]);
     });
 
     public static Landmark OilField { get; } = new(30f, plot =>

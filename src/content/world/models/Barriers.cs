@@ -57,14 +57,14 @@ internal static class Barriers
     /// <summary>A low advertising board that faces -z.</summary>
     public static Model Hoarding(Material face) => Board(face, HoardingLength, HoardingLength / 4f, clearance: 0.15f);
 
-    /// <summary>A board on two posts that faces -z; a negative width mirrors the print.</summary>
+    /// <summary>A board on two posts, printed on both sides; a negative width mirrors the print.</summary>
     public static Model Board(Material face, float width, float height, float clearance)
     {
         var half = MathF.Abs(width) / 2f;
-        Form Post(float x) => Beam(new(x, -1.5f, 0.2f), new(x, clearance + height, 0.2f), 0.1f + 0.03f * height, Paints.Ink * 2f);
+        Form Post(float x) => Beam(new(x, -1.5f, 0f), new(x, clearance, 0f), 0.1f + 0.03f * height, Paints.Ink * 2f);
         var print = Panel(2f * half, height).Move(0f, clearance, -0.09f).MapUv(width < 0f ? new Rect(1f, 0f, -1f, 1f) : new Rect(0f, 0f, 1f, 1f));
-        var frame = Of(Block(2f * half + 0.12f, height + 0.12f, 0.1f, Paints.White).Move(0f, clearance - 0.06f, 0.03f), Post(-0.7f * half), Post(0.7f * half));
-        return new(frame, WorldMaterials.Matt) { Companion = new(Of(print), face) { CastsShadows = false } };
+        var frame = Of(Block(2f * half + 0.12f, height + 0.12f, 0.1f, Paints.White).Move(0f, clearance - 0.06f, 0f), Post(-0.7f * half), Post(0.7f * half));
+        return new(frame, WorldMaterials.Matt) { Companion = new(Of(print, print.Clone().Rotate(0f, 180f, 0f)), face) { CastsShadows = false } };
     }
 
     /// <summary>A tall sail of a flag, which reaches out along x.</summary>

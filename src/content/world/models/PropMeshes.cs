@@ -31,7 +31,7 @@ internal static class PropMeshes
 
     /// <summary>A rock behind a striped board, which tells it from the harmless ones beside the road.</summary>
     public static Mesh Boulder(WorldTheme theme) => Of([
-        Rocks.Lump(theme with { Rock = new(theme.Rock.Dark * 0.6f, theme.Rock.Light * 0.85f) }, 1.15f, 1, seed: 5).Scale(1f, 1.7f, 1f),
+        Rocks.Lump(theme with { Rock = new(theme.Rock.Dark * 0.45f, theme.Rock.Light * 0.6f) }, 1.15f, 1, seed: 5).Scale(1f, 1.7f, 1f),
         .. Enumerable.Range(0, 6).Select(i =>
             Shapes.Extrude([new(0f, 0f), new(0.36f, 0f), new(0.56f, 0.45f), new(0.2f, 0.45f)], 0.08f)
                 .Move(0.36f * i - 1.18f, 0.55f, -1.35f).Paint(i % 2 == 0 ? Paints.Yellow : Paints.Ink)),

@@ -72,7 +72,7 @@ internal static class Rocks
             return foot.WithY(MathF.Pow(v, 1.15f) * (0.72f + 0.34f * ridges));
         }
 
-        return Shapes.Surface(26, 10, Slope).Flat().PaintFaces(face =>
+        return Shapes.Surface(22, 8, Slope).Flat().PaintFaces(face =>
         {
             var level = face.Centre.Y + 0.13f * Noise.Value(face.Centre * 9f, seed);
             var slope = Color.Lerp(theme.Turf * new Color(0.55f, 0.72f, 0.85f), theme.Rock.At(level * 6f) * DistanceBlue, Ease(0.2f, 0.42f, level));

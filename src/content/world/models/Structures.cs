@@ -5,6 +5,8 @@ namespace Veldrun.Content.World;
 /// <summary>What is built over and under the road. Each is centred on the road and looks along z.</summary>
 internal static class Structures
 {
+    public const float ArchTop = 12.05f;
+
     private const float LegOffset = 9.6f;
     private const float Headroom = 7.4f;
     private const float FarView = 700f;
@@ -32,7 +34,7 @@ internal static class Structures
             var cell = index++ / 2;
             return (cell / Sides + cell % Sides) % 2 == 0 ? first : second;
         });
-        var board = Block(13.4f, 3.65f, 3.1f, Paints.Ink, bevel: 0.15f).Move(0f, 8.4f, 0f);
+        var board = Block(13.4f, ArchTop - 8.4f, 3.1f, Paints.Ink, bevel: 0.15f).Move(0f, 8.4f, 0f);
         return Bannered(Of(tube.Symmetric(), board), banner, 13f, new(0f, 8.6f, -1.65f));
     }
 

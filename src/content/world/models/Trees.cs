@@ -66,13 +66,17 @@ internal static class Trees
             var (foot, top) = (float.Lerp(bare, height, 0.92f * share), float.Lerp(bare, height, MathF.Min(share + 1.75f / tiers, 1f)));
             var lit = needles * 1.25f * (0.92f + 0.08f * share);
             var bough = Bough(foot, top, radius * (1f - 0.8f * share), points, ragged, needles * (0.68f + 0.25f * share), lit);
-            return (snowy ? UnderSnow(bough, float.Lerp(foot, top, 0.26f)) : bough).Rotate(0f, 47f * tier, 0f).Flat().Dappled(0.07f);
+            if (snowy && ragged)
+                UnderSnow(bough, float.Lerp(foot, top, 0.26f));
+            else if (snowy)
+                bough.Paint(point => point.Y > foot ? Color.White : Color.Lerp(lit, Color.White, 0.22f));
+            return bough.Rotate(0f, 47f * tier, 0f).Flat().Dappled(0.07f);
         });
 
         return new Model(Of([Trunk(bare + 1.5f, girth, 6, bark), .. Boughs(5, 12, ragged: true)]), WorldMaterials.Tree)
         {
             FarMesh = Of([Trunk(bare + 1f, girth, 3, bark), .. Boughs(3, 5, ragged: false)]),
-            FarDistance = 85f + 2f * height,
+            FarDistance = 65f + 2f * height,
             MaxDistance = ViewDistance,
             IsScatter = true,
         };
@@ -96,7 +100,7 @@ internal static class Trees
         return form;
     }
 
-    private static Form UnderSnow(Form bough, float line) => bough.Cut(new(0f, line, 0f), Vector3.Up)
+    private static void UnderSnow(Form bough, float line) => bough.Cut(new(0f, line, 0f), Vector3.Up)
         .Change((Face face) => face.Centre.Y > line ? face.Select(corner => corner with { Color = Color.White }) : face);
 
     private static Model Broadleaf(Color leaves, Color bark, Vector3 crown, float trunk, float girth, int seed)
@@ -114,7 +118,7 @@ internal static class Trees
         return new Model(Of([Trunk(heart.Y, girth, 6, bark), Leaves(Shapes.Icosphere(1f, 1), heart), .. lobes]), WorldMaterials.Tree)
         {
             FarMesh = Of(Trunk(heart.Y, girth, 3, bark), Leaves(Shapes.Icosphere(1.32f, 0).Scale(1.1f, 0.9f, 1.1f), heart - Vector3.Up * 0.4f)),
-            FarDistance = 110f,
+            FarDistance = 90f,
             MaxDistance = ViewDistance,
             IsScatter = true,
         };

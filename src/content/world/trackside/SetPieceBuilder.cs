@@ -69,8 +69,7 @@ internal sealed class SetPieceBuilder(Grounds grounds)
         }
 
         var arrows = Strip(stretch.Start, stretch.End, 0f, 3.6f, Color.White.WithAlpha(0.7f), new(1f, MathF.Round(drift.Length / 6f)));
-        var wash = Strip(stretch.Start, stretch.End, 0f, 2f * Road.HalfWidth, Color.White.WithAlpha(0.13f), Vector2.One);
-        Tinted(stretch, DriftColors, [(arrows, RoadPaint.Arrows), (wash, RoadPaint.Plain), .. EdgeLights(stretch.Start, stretch.End)]);
+        Tinted(stretch, DriftColors, [(arrows, RoadPaint.Arrows), .. EdgeLights(stretch.Start, stretch.End)]);
     }
 
     private void MarkJump(Stretch stretch, JumpPiece jump)
@@ -100,7 +99,7 @@ internal sealed class SetPieceBuilder(Grounds grounds)
         _scenery.Add("Ramp", deck, WorldMaterials.Planks, castsShadows: true);
         _scenery.AddGround(deck);
         Paint(Deck(width - 1f, 0.09f, Paints.Cyan, new(1f, 5f)), RoadPaint.Arrows);
-        Paint(Strip(foot - 30f, foot, offset, width - 1.6f, Paints.Cyan.WithAlpha(0.8f), new(1f, 5f)), RoadPaint.Arrows);
+        Paint(Strip(stretch.Start, foot, offset, width - 1.6f, Paints.Cyan.WithAlpha(0.8f), new(1f, 3f)), RoadPaint.Arrows);
         _scenery.Place(Structures.RampFrame(width), _layout.At(foot).Point(offset), stretch.Heading);
         Warn(Signs.Lettered("RAMP", Paints.White, Paints.Blue), stretch.Start, ramp.Lane);
     }
