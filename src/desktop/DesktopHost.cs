@@ -81,7 +81,10 @@ public sealed class DesktopHost : Host
             _window.VSync = FramePacer.FollowsDisplay;
             var dt = pacer.WaitForNextFrame();
             _input.ReportWindowState();
-            Frame(dt, draw: !App.IsPaused);
+
+            // A minimised game stands still and silent, so that no race is lost out of sight.
+            if (!App.IsPaused)
+                Frame(dt);
         }
     }
 
@@ -156,6 +159,7 @@ public sealed class DesktopHost : Host
     private void ServeDevices()
     {
         _input.Poll();
-        _speakers?.Feed();
+        if (!App.IsPaused)
+            _speakers?.Feed();
     }
 }

@@ -43,7 +43,7 @@ public static class Sprays
         Size = (0.04f, 0.11f),
         Spin = (200f, 600f),
         Tiles = EffectMaterials.Tiles,
-        Tint = Color.Hex(0x9C7E62),
+        Tint = Color.Hex(0x927C68),
         Opacity = SolidThenGone,
     };
 

@@ -16,8 +16,8 @@ public static class SurfacePalettes
     /// <summary>Dust is paler than the road that it rises from, or it could not be seen against it.</summary>
     public static IReadOnlyList<BiomeSurfacePaletteEntry> Biomes { get; } =
     [
-        new(LevelBiom.Forest, Between("ForestDust", 0xE0B680, 0xF6DAAC)),
-        new(LevelBiom.Desert, Between("DesertDust", 0xF4C488, 0xFFE2B4)),
+        new(LevelBiom.Forest, Between("ForestDust", 0xDABC98, 0xF2DEC2)),
+        new(LevelBiom.Desert, Between("DesertDust", 0xEEC69A, 0xFCE4C2)),
     ];
 
     private static VehicleSurfacePaletteSO Between(string name, uint a, uint b) => new(name) { ColorA = Color.Hex(a), ColorB = Color.Hex(b) };

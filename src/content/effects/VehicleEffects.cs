@@ -143,7 +143,7 @@ public static class VehicleEffects
     private static TrailRenderer Streak(Node node, Vector3 position) => node.AddChild("Streak", position).Add(new TrailRenderer
     {
         Material = EffectMaterials.Streak,
-        Color = Color.White.WithAlpha(0.45f),
+        Color = Color.White.WithAlpha(0.28f),
         Width = 0.05f,
         Taper = 0.2f,
         Life = 0.12f,

@@ -29,6 +29,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Raylib.InitWindow(size?.Width ?? SmallestWidth, size?.Height ?? SmallestHeight, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        WindowIcon.Show();
 
         var monitor = Raylib.GetCurrentMonitor();
         _refreshRate = Raylib.GetMonitorRefreshRate(monitor) is > 0 and var rate ? rate : UsualRefreshRate;
