@@ -101,7 +101,7 @@ public sealed class GarageTests : MenuFixture
         BuyWithLastMoney(part);
         Host.Run(0.3f);
         Assert.Equal([first, second], StatsOnShow);
-        Game.Settle();
+        Host.Run(2f);
         Assert.Empty(StatsOnShow);
     }
 

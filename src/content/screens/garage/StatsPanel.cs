@@ -3,6 +3,7 @@ namespace Veldrun.Content.Screens;
 /// <summary>The garage's info button, and the five stats that float up between the workbench and the bike.</summary>
 public static class StatsPanel
 {
+    private const float ReadableSeconds = 0.8f;
     private const float ChipWidth = 200f;
     private const float ChipHeight = 134f;
     private const float ChipPitch = ChipWidth + 8f;
@@ -42,6 +43,7 @@ public static class StatsPanel
         return row.Add(new StatView
         {
             StatType = stat,
+            AnimationDuration = ReadableSeconds,
             ValueText = row.Text("", 38f, Theme.Name, At.BottomBand(50f, y: 20f, inset: 16f), Palette.Green),
             Group = row.Add(new CanvasGroup()),
         });
