@@ -67,6 +67,20 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void LeavingTheFrameThePauseDialogOpensLeavesTheClockRunning()
+    {
+        using var race = RingRace.Started(Rookie);
+        race.Host.RunUntil(() => ScriptedClicks.FindReachable("Pause") is not null);
+        race.Host.Pointer.Click(ScriptedClicks.FindReachable("Pause")!.RectTransform.ScreenCenter);
+        race.Host.Frame();
+        race.Host.RunUntil(() => ScriptedClicks.FindReachable("Leave") is not null, maxSeconds: 0.1f);
+        race.Host.Pointer.Click(ScriptedClicks.FindReachable("Leave")!.RectTransform.ScreenCenter);
+
+        race.Game.RunUntil(GameStateId.MainMenu);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
     public void FranticClicksOnExitLeaveOnce()
     {
         using var race = RingRace.Started(Rookie);
