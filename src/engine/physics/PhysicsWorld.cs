@@ -7,11 +7,15 @@ internal sealed class PhysicsWorld : IDisposable
 
     private readonly List<Rigidbody> _bodies = [];
     private readonly TriggerTracker _triggers = new();
+    private readonly List<MeshCollider> _grounds = [];
+    private readonly GroundIndex _groundIndex;
     private Simulation? _simulation;
+
+    public PhysicsWorld() => _groundIndex = new GroundIndex(_grounds);
 
     public List<ShapeCollider> Shapes { get; } = [];
 
-    public List<MeshCollider> Grounds { get; } = [];
+    public IReadOnlyList<MeshCollider> Grounds => _grounds;
 
     public List<RagdollJoint> Joints { get; } = [];
 
@@ -22,6 +26,18 @@ internal sealed class PhysicsWorld : IDisposable
     public void Add(Rigidbody body) => _bodies.Add(body);
 
     public void Remove(Rigidbody body) => _bodies.Remove(body);
+
+    public void Add(MeshCollider ground)
+    {
+        _grounds.Add(ground);
+        _groundIndex.Invalidate();
+    }
+
+    public void Remove(MeshCollider ground)
+    {
+        _grounds.Remove(ground);
+        _groundIndex.Invalidate();
+    }
 
     public void Add(ShapeCollider shape)
     {
@@ -59,12 +75,7 @@ internal sealed class PhysicsWorld : IDisposable
         if (direction == Vector3.Zero)
             return false;
 
-        foreach (var ground in Grounds)
-        {
-            if (layers.Contains(ground.Node.Layer))
-                ground.Raycast(origin, direction, ref nearest);
-        }
-
+        RaycastGrounds(origin, direction, layers, ref nearest);
         foreach (var shape in Shapes)
         {
             if (!shape.IsTrigger && layers.Contains(shape.Node.Layer))
@@ -72,6 +83,16 @@ internal sealed class PhysicsWorld : IDisposable
         }
 
         return nearest.Collider is not null;
+    }
+
+    /// <summary>Keeps the nearer of the hit given and the first hit on the ground meshes of these layers.</summary>
+    public void RaycastGrounds(Vector3 origin, Vector3 direction, LayerMask layers, ref RaycastHit nearest)
+    {
+        foreach (var ground in _groundIndex.Along(origin, origin + direction * nearest.Distance))
+        {
+            if (layers.Contains(ground.Node.Layer))
+                ground.Raycast(origin, direction, ref nearest);
+        }
     }
 
     public void Dispose() => _simulation?.Dispose();

@@ -76,6 +76,42 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void RaysFindEachTileOfAGroundMadeOfManyAsTheyComeAndGo()
+    {
+        // Five by five tiles of 20 m, each at its own height, so that a hit tells which tile it found.
+        const float Tile = 20f;
+        static float HeightOf(int column, int row) => column + 2f * row;
+        for (var column = 0; column < 5; column++)
+        {
+            for (var row = 0; row < 5; row++)
+                AddTile(new Vector3(column * Tile, HeightOf(column, row), row * Tile), Tile);
+        }
+
+        float? DropAt(float x, float z) => Physics.Raycast(new Vector3(x, 50f, z), Vector3.Down, out var hit, 100f, LayerMask.All)
+            ? 50f - hit.Distance
+            : null;
+
+        foreach (var (x, z) in new[] { (1f, 1f), (31.9f, 10f), (32f, 10f), (64.5f, 63.9f), (99f, 99f), (50f, 85f) })
+            Assert.Equal(HeightOf((int)(x / Tile), (int)(z / Tile)), DropAt(x, z)!.Value, 1e-3f);
+        Assert.Equal(HeightOf(2, 0), DropAt(40f, 5f)!.Value, 1e-3f);
+        Assert.Null(DropAt(-1f, 50f));
+
+        // From far off and slanted, over many columns; and over more columns than are worth sorting out.
+        var from = new Vector3(-1000f, 1005f, 10f);
+        var slant = new Vector3(1f, -1f, 0f).Normalized;
+        foreach (var reach in new[] { 2000f, 5000f })
+        {
+            Assert.True(Physics.Raycast(from, slant, out var far, reach, LayerMask.All));
+            Near.Equal(new Vector3(5f, 0f, 10f), far.Point);
+        }
+
+        var late = AddTile(new Vector3(100f, 7f, 0f), Tile);
+        Assert.Equal(7f, DropAt(110f, 10f)!.Value, 1e-3f);
+        late.Node.Active = false;
+        Assert.Null(DropAt(110f, 10f));
+    }
+
+    [Fact]
     public void AChainThrownAtRacingSpeedHoldsTogetherAndComesToRestOnTheGround()
     {
         AddGround(slope: 0f);
@@ -133,6 +169,17 @@ public sealed class PhysicsTests : IDisposable
         return node.Add(new MeshCollider
         {
             Positions = [Corner(-300f, -300f), Corner(-300f, 300f), Corner(300f, 300f), Corner(300f, -300f)],
+            Indices = [0, 1, 2, 0, 2, 3],
+        });
+    }
+
+    private static MeshCollider AddTile(Vector3 corner, float size)
+    {
+        var node = Node.Create("Tile");
+        node.Layer = Layer.Ground;
+        return node.Add(new MeshCollider
+        {
+            Positions = [corner, corner + new Vector3(0f, 0f, size), corner + new Vector3(size, 0f, size), corner + new Vector3(size, 0f, 0f)],
             Indices = [0, 1, 2, 0, 2, 3],
         });
     }
