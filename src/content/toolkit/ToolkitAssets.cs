@@ -19,6 +19,7 @@ public static class ToolkitAssets
         Assets.Register(SDKSettings.ResourcePath, Sdk);
         Assets.Register(AnalyticsSettings.ResourcePath, Trackers);
         Assets.Register(VideoCard.ResourcePath, () => VideoCardScreen.Template);
+        Assets.Register(PurchaseUtils.IAP_CATALOG_PATH, () => new ProductDataCatalog());
     }
 
     private static DeploymentSettings Deployment() => new()
@@ -34,7 +35,7 @@ public static class ToolkitAssets
         RemoteConfigSettings = new() { SelectedSDK = RemoteConfigSettings.SDK.Firebase },
         RateUsSettings = new() { IsEnabled = false, ViewPrefab = RateUsDialog.Template },
         StoreSettings = new() { CurrencyRatesUrl = "", StoreDataDownloadUrl = "" },
-        SubscriptionSettings = new() { RemoteSubUrl = "" },
+        SubscriptionSettings = new() { RemoteSubUrl = "", InputBlockLoading = InputBlockScreen.Template },
         OfferSettings = new() { RemoteSubUrl = "" },
         NoInternetConnectionSettings = new() { NoInternetPrefab = OfflineStartScreen.Template },
     };

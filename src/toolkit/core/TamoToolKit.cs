@@ -37,6 +37,8 @@ public sealed class TamoToolKit
 
     public PushNotificationManager PushNotificationManager => Started.PushNotificationManager;
 
+    public PurchaseManager PurchaseManager => Started.PurchaseManager;
+
     private TamoToolKitContext Started => _context ?? throw new InvalidOperationException("TamoToolKit has not been started.");
 
     /// <summary>Runs the start-up chain. A second call completes at once, without waiting for the first.</summary>

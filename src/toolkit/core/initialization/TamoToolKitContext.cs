@@ -31,5 +31,10 @@ public sealed class TamoToolKitContext
 
     public PushNotificationManager PushNotificationManager { get; set; } = null!;
 
+    public PurchaseManager PurchaseManager { get; set; } = null!;
+
+    /// <summary>Null when the settings give no address to download store data from.</summary>
+    public StoreDataDownloadManager? DataDownloadManager { get; set; }
+
     public void InitializeInvoke() => Initialized?.Invoke();
 }
