@@ -33,6 +33,10 @@ public sealed class TamoToolKitContext
 
     public PurchaseManager PurchaseManager { get; set; } = null!;
 
+    public SubscriptionsManager subscriptionManager { get; set; } = null!;
+
+    public RateUsManager RateUsManager { get; set; } = null!;
+
     /// <summary>Null when the settings give no address to download store data from.</summary>
     public StoreDataDownloadManager? DataDownloadManager { get; set; }
 
