@@ -7,15 +7,15 @@ public sealed class CurrencyRatesTests
 {
     private const string Rates = """{ "date": "2026-12-01", "base": "USD", "rates": { "EUR": 0.5, "JPY": 0, "usd": 2 } }""";
 
-    public static TheoryData<Reply> BrokenAnswers => new()
+    public static TheoryData<Answer> BrokenAnswers => new()
     {
-        Reply.Error(500),
-        Reply.Stall,
-        Reply.Ok("""{ "date": "2026-12-01", "base": "USD" }"""),
-        Reply.Ok("""{ "rates": { "EUR": "half" } }"""),
-        Reply.Ok("""{ "rates": [0.5] }"""),
-        Reply.Ok("rates"),
-        Reply.Ok("""{ "rates": """ + new string('{', 50_000)),
+        Answer.Status(500),
+        Answer.Never,
+        Answer.Ok("""{ "date": "2026-12-01", "base": "USD" }"""),
+        Answer.Ok("""{ "rates": { "EUR": "half" } }"""),
+        Answer.Ok("""{ "rates": [0.5] }"""),
+        Answer.Ok("rates"),
+        Answer.Ok("""{ "rates": """ + new string('{', 50_000)),
         new(200, Encoding.ASCII.GetBytes("{ \"rates\": {} }" + new string(' ', 65 * 1024 * 1024))),
     };
 
@@ -40,8 +40,8 @@ public sealed class CurrencyRatesTests
     [Fact]
     public void Start_up_loads_the_rates_from_the_remote_address()
     {
-        using var server = new LoopbackServer(Reply.Ok(Rates));
-        using var toolkit = TestToolkit.Started(remoteConfig: $$"""{ "currencyRatesUrl": "{{server.Url}}rates.json" }""");
+        using var server = new LoopbackServer().Then(Answer.Ok(Rates));
+        using var toolkit = TestToolkit.Started(remoteConfig: $$"""{ "currencyRatesUrl": "{{server.BaseUrl}}rates.json" }""");
         var purchases = new PurchaseManager(new NoInternetPurchaseProvider(), new NoInternetStoreHandler());
         Assert.Equal(0f, purchases.ConvertToUsd("EUR", 10f));
 
@@ -54,12 +54,12 @@ public sealed class CurrencyRatesTests
 
     [Theory]
     [MemberData(nameof(BrokenAnswers))]
-    public void A_failed_load_leaves_no_table(Reply answer)
+    public void A_failed_load_leaves_no_table(Answer answer)
     {
-        using var server = new LoopbackServer(answer);
+        using var server = new LoopbackServer().Then(answer);
         using var toolkit = TestToolkit.Started();
 
-        var rates = toolkit.Host.Await(new CurrencyRatesLoader().LoadCurrencyRatesAsync(server.Url), maxSeconds: 15f);
+        var rates = toolkit.Host.Await(new CurrencyRatesLoader().LoadCurrencyRatesAsync(server.BaseUrl), maxSeconds: 15f);
 
         Assert.Null(rates);
         Assert.Single(server.Paths);

@@ -34,8 +34,8 @@ public sealed class DummyStoreTests : IDisposable
         var store = new DummyPurchaseProvider();
         Assert.Equal(BillingPeriodType.None, store.GetBillingPeriod("club.week"));
 
-        using var server = new LoopbackServer(LoopbackServer.Reply.Ok("""{ "club.week": { "BillingPeriod": "P1M", "TrialPeriod": "P7D" }, "pass": { "ItemType": 1 } }"""));
-        var download = new StoreDataDownloadManager(server.Url, "game", "store.json");
+        using var server = new LoopbackServer().Then(LoopbackServer.Answer.Ok("""{ "club.week": { "BillingPeriod": "P1M", "TrialPeriod": "P7D" }, "pass": { "ItemType": 1 } }"""));
+        var download = new StoreDataDownloadManager(server.BaseUrl, "game", "store.json");
         _toolkit.Kit.Context!.DataDownloadManager = download;
         var storeStart = new DummyPurchaseInit().InitializeAsync();
         _toolkit.Host.Frames(2);

@@ -97,8 +97,8 @@ public sealed class FakeStoreTests : IDisposable
     [Fact]
     public void A_subscription_carries_its_periods_and_the_prices_of_the_front()
     {
-        using var server = new LoopbackServer(LoopbackServer.Reply.Ok("""{ "club.week": { "ItemType": "Subscription", "BillingPeriod": "P7D" } }"""));
-        var download = new StoreDataDownloadManager(server.Url, "game", "store.json");
+        using var server = new LoopbackServer().Then(LoopbackServer.Answer.Ok("""{ "club.week": { "ItemType": "Subscription", "BillingPeriod": "P7D" } }"""));
+        var download = new StoreDataDownloadManager(server.BaseUrl, "game", "store.json");
         _toolkit.Host.Await(download.StartDownloadAsync());
         _toolkit.Kit.Context!.DataDownloadManager = download;
         _toolkit.Kit.Context.PurchaseManager = new PurchaseManager(new NoInternetPurchaseProvider(), new NoInternetStoreHandler());

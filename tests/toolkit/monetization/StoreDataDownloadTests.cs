@@ -19,13 +19,13 @@ public sealed class StoreDataDownloadTests : IDisposable
     [Fact]
     public void Failed_and_stalled_tries_are_retried_until_the_data_arrives()
     {
-        using var server = new LoopbackServer(Reply.Error(500), Reply.Stall, Reply.Ok(Document));
+        using var server = new LoopbackServer().Then(Answer.Status(500), Answer.Never, Answer.Ok(Document));
 
         var manager = Download(server);
 
         Assert.Equal(Enumerable.Repeat($"/{Game}/storeData/GooglePlay/storeData.json", 3), server.Paths);
         Assert.Equal(
-            ["ProtocolError 1 HTTP/1.1 500 Test", "ConnectionError 2 Request timeout", "Success 3 "],
+            ["ProtocolError 1 HTTP/1.1 500 X", "ConnectionError 2 Request timeout", "Success 3 "],
             Reports());
         Assert.Equal(new RemoteSkuLoadResult(WebResult.Success, 1, ""), manager.LastLoadResult);
 
@@ -39,7 +39,7 @@ public sealed class StoreDataDownloadTests : IDisposable
     [Fact]
     public void Keys_and_values_are_read_in_any_case()
     {
-        using var server = new LoopbackServer(Reply.Ok("""{ "pass": { "itemtype": "subscription", "billingperiod": "p1m", "TRIALPERIOD": 2 } }"""));
+        using var server = new LoopbackServer().Then(Answer.Ok("""{ "pass": { "itemtype": "subscription", "billingperiod": "p1m", "TRIALPERIOD": 2 } }"""));
 
         var pass = Download(server).StoreData!.Products["pass"];
 
@@ -49,7 +49,7 @@ public sealed class StoreDataDownloadTests : IDisposable
     [Fact]
     public void A_missing_file_stops_at_once_and_three_failures_give_the_last()
     {
-        using (var missing = new LoopbackServer(Reply.Error(404)))
+        using (var missing = new LoopbackServer().Then(Answer.Status(404)))
         {
             var manager = Download(missing);
             Assert.Single(missing.Paths);
@@ -58,14 +58,14 @@ public sealed class StoreDataDownloadTests : IDisposable
         }
 
         _toolkit.Events.Clear();
-        using var failing = new LoopbackServer(Reply.Error(502));
+        using var failing = new LoopbackServer().Then(Answer.Status(502));
         var start = Time.RealNow;
         var failed = Download(failing);
 
         Assert.Equal(3, failing.Paths.Count);
-        Assert.Equal(["ProtocolError 1 HTTP/1.1 502 Test", "ProtocolError 2 HTTP/1.1 502 Test", "ProtocolError 3 HTTP/1.1 502 Test"], Reports());
+        Assert.Equal(["ProtocolError 1 HTTP/1.1 502 X", "ProtocolError 2 HTTP/1.1 502 X", "ProtocolError 3 HTTP/1.1 502 X"], Reports());
         Assert.InRange(Time.RealNow - start, 1.0, 1.5);
-        Assert.Equal(new RemoteSkuLoadResult(WebResult.ProtocolError, 1, "HTTP/1.1 502 Test"), failed.LastLoadResult);
+        Assert.Equal(new RemoteSkuLoadResult(WebResult.ProtocolError, 1, "HTTP/1.1 502 X"), failed.LastLoadResult);
         Assert.True(failed.IsReady);
     }
 
@@ -81,7 +81,7 @@ public sealed class StoreDataDownloadTests : IDisposable
     [InlineData("not json")]
     public void A_malformed_document_leaves_no_data_and_a_ready_manager(string document)
     {
-        using var server = new LoopbackServer(Reply.Ok(document));
+        using var server = new LoopbackServer().Then(Answer.Ok(document));
 
         var manager = Download(server);
 
@@ -92,7 +92,7 @@ public sealed class StoreDataDownloadTests : IDisposable
     [Fact]
     public void A_deeply_nested_document_is_refused_rather_than_read()
     {
-        using var server = new LoopbackServer(Reply.Ok("""{ "coins": """ + new string('[', 100_000)));
+        using var server = new LoopbackServer().Then(Answer.Ok("""{ "coins": """ + new string('[', 100_000)));
 
         Assert.Empty(Download(server).StoreData!.Products);
     }
@@ -100,8 +100,8 @@ public sealed class StoreDataDownloadTests : IDisposable
     [Fact]
     public void Until_the_download_ends_nothing_is_known()
     {
-        using var server = new LoopbackServer(Reply.Stall);
-        var manager = new StoreDataDownloadManager(server.Url, Game, "storeData.json");
+        using var server = new LoopbackServer().Then(Answer.Never);
+        var manager = new StoreDataDownloadManager(server.BaseUrl, Game, "storeData.json");
 
         manager.StartDownloadAsync().ForgetQuietly();
         _toolkit.Host.Frames(3);
@@ -118,7 +118,7 @@ public sealed class StoreDataDownloadTests : IDisposable
 
     private StoreDataDownloadManager Download(LoopbackServer server)
     {
-        var manager = new StoreDataDownloadManager(server.Url, Game, "storeData.json");
+        var manager = new StoreDataDownloadManager(server.BaseUrl, Game, "storeData.json");
         var download = manager.StartDownloadAsync();
         _toolkit.Host.RunUntil(() => download.IsCompleted, maxSeconds: 40f, dt: 0.1f);
         download.GetAwaiter().GetResult();
