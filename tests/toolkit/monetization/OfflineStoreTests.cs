@@ -41,5 +41,17 @@ public sealed class OfflineStoreTests : IDisposable
         Assert.IsType<NoInternetPurchaseProvider>(new NoInternetStoreHandler().GetPurchaseProvider());
     }
 
+    [Fact]
+    public void The_offline_paywall_closes_before_it_returns_and_never_sells()
+    {
+        var heard = new List<string>();
+        var unused = new Template<SubscriptionView>(() => throw new InvalidOperationException("The offline paywall shows no view."));
+
+        new NoInternetSubscription().ShowSubscription(() => heard.Add("closed"), () => heard.Add("continued"), unused);
+        new NoInternetSubscription().ShowSubscription(null, () => heard.Add("continued"), unused);
+
+        Assert.Equal(["closed"], heard);
+    }
+
     public void Dispose() => _toolkit.Dispose();
 }
