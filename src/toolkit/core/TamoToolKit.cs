@@ -39,6 +39,8 @@ public sealed class TamoToolKit
 
     public PurchaseManager PurchaseManager => Started.PurchaseManager;
 
+    public RateUsManager RateUsManager => Started.RateUsManager;
+
     private TamoToolKitContext Started => _context ?? throw new InvalidOperationException("TamoToolKit has not been started.");
 
     /// <summary>Runs the start-up chain. A second call completes at once, without waiting for the first.</summary>
