@@ -39,6 +39,8 @@ public sealed class TamoToolKit
 
     public PurchaseManager PurchaseManager => Started.PurchaseManager;
 
+    public SubscriptionsManager subscriptionManager => Started.subscriptionManager;
+
     public RateUsManager RateUsManager => Started.RateUsManager;
 
     private TamoToolKitContext Started => _context ?? throw new InvalidOperationException("TamoToolKit has not been started.");

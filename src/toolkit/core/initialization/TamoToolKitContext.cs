@@ -33,6 +33,8 @@ public sealed class TamoToolKitContext
 
     public PurchaseManager PurchaseManager { get; set; } = null!;
 
+    public SubscriptionsManager subscriptionManager { get; set; } = null!;
+
     public RateUsManager RateUsManager { get; set; } = null!;
 
     /// <summary>The store's initializer among <see cref="SdksToInit"/>, if there is one.</summary>
