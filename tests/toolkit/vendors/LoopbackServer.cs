@@ -29,6 +29,9 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>The paths asked for, in order.</summary>
     public IReadOnlyList<string> Paths => [.. _paths];
 
+    /// <summary>Answers by path instead of by script.</summary>
+    public Func<string, Answer>? Route { get; set; }
+
     public LoopbackServer Then(params Answer[] answers)
     {
         foreach (var answer in answers)
@@ -71,8 +74,9 @@ public sealed class LoopbackServer : IDisposable
         {
         }
 
-        _paths.Enqueue(requestLine.Split(' ').ElementAtOrDefault(1) ?? "");
-        var answer = _script.TryDequeue(out var next) ? _last = next : _last;
+        var path = requestLine.Split(' ').ElementAtOrDefault(1) ?? "";
+        _paths.Enqueue(path);
+        var answer = Route?.Invoke(path) ?? (_script.TryDequeue(out var next) ? _last = next : _last);
         if (answer.Stall)
         {
             lock (_stalled)
