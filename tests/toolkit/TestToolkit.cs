@@ -56,7 +56,8 @@ public sealed class TestToolkit : IDisposable
         AdsSettings? ads = null,
         Template<MockAdsView>? mockAds = null,
         Template<MockPurchaseView>? mockPurchase = null,
-        Template? inputBlock = null) => new()
+        Template? inputBlock = null,
+        IAPSettings? store = null) => new()
         {
             TextKeys = EncipherTable(
                 (SdkKeyNames.InterstitialUnit, "inter"), (SdkKeyNames.RewardedUnit, "rewarded"),
@@ -65,7 +66,7 @@ public sealed class TestToolkit : IDisposable
             AdsSettings = ads ?? new(),
             MockViewSettings = new() { MockAdsView = mockAds, MockPurchaseView = mockPurchase },
             RateUsSettings = new() { IsEnabled = false },
-            StoreSettings = new() { CurrencyRatesUrl = "", StoreDataDownloadUrl = "" },
+            StoreSettings = store ?? new() { CurrencyRatesUrl = "", StoreDataDownloadUrl = "" },
             SubscriptionSettings = new() { RemoteSubUrl = "", InputBlockLoading = inputBlock },
             OfferSettings = new() { RemoteSubUrl = "" },
             NoInternetConnectionSettings = new() { NoInternetPrefab = new Template(() => new Node("NoInternet")) },
