@@ -38,6 +38,7 @@ public static class ToolkitAssets
         SubscriptionSettings = new() { RemoteSubUrl = "", InputBlockLoading = InputBlockScreen.Template },
         OfferSettings = new() { RemoteSubUrl = "" },
         NoInternetConnectionSettings = new() { NoInternetPrefab = OfflineStartScreen.Template },
+        MockViewSettings = new() { MockAdsView = MockAdsScreen.Template, MockPurchaseView = MockPurchaseScreen.Template },
     };
 
     private static AnalyticsSettings Trackers()
