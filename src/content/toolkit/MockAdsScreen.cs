@@ -11,8 +11,8 @@ public static class MockAdsScreen
     public static Template<MockAdsView> Template { get; } = new(() =>
     {
         var root = Compose.Canvas("MockAds", Order);
-        var interstitial = Card(root, "Interstitial", "Test advert", Icons.Monitor, "A made-up advertisement.\nClose it to go on.");
-        var rewarded = Card(root, "Rewarded", "Test video", Icons.Video, "A made-up video.\nTake the reward, or close it for none.");
+        var interstitial = Card(root, "Interstitial", "Test advert", Icons.Monitor, "A made-up advertisement.\nClose it to go on.", 700f);
+        var rewarded = Card(root, "Rewarded", "Test video", Icons.Video, "A made-up video.\nTake the reward, or close it for none.", 860f);
 
         var banner = root.Group("Banner", At.BottomBand(150f));
         banner.Picture(Theme.Panel, At.Fill(new Insets(20f, 0f, 20f, 10f)));
@@ -29,9 +29,10 @@ public static class MockAdsScreen
         });
     });
 
-    private static DialogFrame Card(Node root, string name, string title, Sprite icon, string message)
+    /// <param name="height">Less for a card that has no button under its text.</param>
+    private static DialogFrame Card(Node root, string name, string title, Sprite icon, string message, float height)
     {
-        var frame = new DialogFrame(name, title, 860f, Tone.Gold);
+        var frame = new DialogFrame(name, title, height, Tone.Gold);
         root.Attach(frame.Root);
         frame.Body.Picture(Theme.Glow, At.Top(380f, 380f, y: -40f), Palette.Cyan.WithAlpha(0.3f));
         frame.Body.Picture(icon, At.Top(260f, 260f, y: 16f)).Node.Pulses(0.05f, seconds: 1.6f);
