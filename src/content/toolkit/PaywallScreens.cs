@@ -72,7 +72,6 @@ public static class PaywallScreens
         var words = new Words();
         var (root, frame) = Frame("PartnerPaywall", words.Title, 1180f);
         Pitch(frame.Body, words.Pitch);
-        GrowIn(Holder(frame), delay: 0f);
         return root.Add(new ZelkanSubscriptionView
         {
             ButtonContinue = frame.Body.Button("Subscribe", Tone.Green, At.Bottom(620f, 150f, y: 40f), words.Subscribe, Icons.Crown),

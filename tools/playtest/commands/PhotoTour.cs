@@ -55,6 +55,7 @@ internal sealed class PhotoTour(Session game, string folder)
         game.QueueLevel(ForestLevels.PineRidge);
         game.RunUntil("the menu", () => game.State == GameStateId.MainMenu);
         Shoot("screen-menu", after: 2f);
+        ShootToolkitScreens();
         Visit("Settings", "dialog-settings");
         Visit("Rider", "dialog-rider");
         _player.Click("Accept");
@@ -76,9 +77,8 @@ internal sealed class PhotoTour(Session game, string folder)
     }
 
     /// <summary>The toolkit's own screens, which our settings never open, each put up over the menu.</summary>
-    public void ToolkitScreens()
+    private void ShootToolkitScreens()
     {
-        game.RunUntil("the menu", () => game.State == GameStateId.MainMenu);
         RateUsDialog.Template.Instantiate().Show(null, null);
         Shoot("toolkit-rate-us");
         _player.Click("Star4");
@@ -98,6 +98,7 @@ internal sealed class PhotoTour(Session game, string folder)
         var banner = ClosableBannerScreen.Template.Instantiate();
         banner.Content.Active = true;
         Shoot("toolkit-closable-banner");
+        banner.Node.Destroy();
     }
 
     public void Level(Level level)

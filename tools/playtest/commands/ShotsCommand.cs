@@ -20,7 +20,6 @@ internal sealed class ShotsCommand() : PlaytestCommand("shots", "Saves a picture
             Shoot(settings, tour => tour.SpinningLesson());
             Shoot(settings, tour => tour.LevelUp());
             Shoot(settings, tour => tour.MenusAndDialogs());
-            Shoot(settings, tour => tour.ToolkitScreens());
         }
 
         foreach (var level in Level.Chosen(given))
