@@ -41,11 +41,11 @@ public sealed class CurrencyRatesTests
     public void Start_up_loads_the_rates_from_the_remote_address()
     {
         using var server = new LoopbackServer().Then(Answer.Ok(Rates));
-        using var toolkit = TestToolkit.Started(remoteConfig: $$"""{ "currencyRatesUrl": "{{server.BaseUrl}}rates.json" }""");
-        var purchases = new PurchaseManager(new NoInternetPurchaseProvider(), new NoInternetStoreHandler());
-        Assert.Equal(0f, purchases.ConvertToUsd("EUR", 10f));
+        using var toolkit = new TestToolkit();
+        toolkit.WriteRemoteConfig($$"""{ "currencyRatesUrl": "{{server.BaseUrl}}rates.json" }""");
 
-        toolkit.Host.Await(purchases.LoadCurrencyRatesAsync());
+        toolkit.Start();
+        var purchases = toolkit.Kit.PurchaseManager;
 
         Assert.Equal(["/rates.json"], server.Paths);
         Assert.Equal(20f, purchases.ConvertToUsd("EUR", 10f));
