@@ -110,6 +110,27 @@ public sealed class StartUpTests
             "status=InProgress attempt=0 error_message=", toolkit.Events.Where(sent => sent.Name == "remote_sku").Select(sent => sent.Body));
     }
 
+    [Theory]
+    [InlineData(false, typeof(AdsLimiter))]
+    [InlineData(true, typeof(AdsLimiterUnderSubscription))]
+    public void The_pacing_rules_follow_the_subscriptions_that_are_active_at_start(bool lessAds, Type expected)
+    {
+        using var toolkit = new TestToolkit();
+        Assets.Register(SubscriptionCatalog.ResourcePath, () => new SubscriptionCatalog
+        {
+            Subscriptions = [new SubscriptionData { Id = "calm", Sku = "sku.calm", LessAds = lessAds }],
+        });
+        var start = toolkit.Kit.Initilize();
+        var firstLimiter = toolkit.Kit.adManager.AdsLimiter;
+
+        toolkit.Host.Await(start, maxSeconds: 1f);
+
+        var limiter = toolkit.Kit.adManager.AdsLimiter;
+        Assert.IsType(expected, limiter, exactMatch: true);
+        Assert.NotSame(firstLimiter, limiter);
+        Assert.Same(limiter, toolkit.Kit.AdsLimiter);
+    }
+
     [Fact]
     public void A_configuration_that_came_in_time_is_not_raised_again_by_the_fallback()
     {

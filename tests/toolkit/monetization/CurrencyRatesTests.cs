@@ -42,10 +42,7 @@ public sealed class CurrencyRatesTests
     {
         using var server = new LoopbackServer().Then(Answer.Ok(Rates));
         using var toolkit = TestToolkit.Started(remoteConfig: $$"""{ "currencyRatesUrl": "{{server.BaseUrl}}rates.json" }""");
-        var purchases = new PurchaseManager(new NoInternetPurchaseProvider(), new NoInternetStoreHandler());
-        Assert.Equal(0f, purchases.ConvertToUsd("EUR", 10f));
-
-        toolkit.Host.Await(purchases.LoadCurrencyRatesAsync());
+        var purchases = toolkit.Kit.PurchaseManager;
 
         Assert.Equal(["/rates.json"], server.Paths);
         Assert.Equal(20f, purchases.ConvertToUsd("EUR", 10f));

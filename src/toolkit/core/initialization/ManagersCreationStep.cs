@@ -18,15 +18,20 @@ public sealed class ManagersCreationStep : BaseInitializationStep
     {
         var settings = SDKSettings.Instance;
         Context.RateUsManager = new RateUsManager(settings.RateUsSettings, Context.GameStatistic);
+        Context.NativeRateUs = new NativeRateUs(new NoInternetRateUs());
         Context.remoteConfigManager =
             new RemoteConfigManager(new NoInternetRemoteConfig(), new NoInternetRemoteConfig(), new RemoteConfigFactory());
         Context.AdsLimiter = new AdsLimiter();
         Context.adManager = new AdManager(
             new NoInternetInterstitial(), new NoInternetRewarded(), Context.AdsLimiter, new NoInternetBanner(), Context.GameStatistic);
         Context.PurchaseManager = new PurchaseManager(new NoInternetPurchaseProvider(), new NoInternetStoreHandler());
+        Context.subscriptionManager = new SubscriptionsManager(
+            new NoInternetSubscription(), Context.GameStatistic, Context.PurchaseManager, Context.adManager);
         CreateOfferEngine();
+        Context.RemoteSubInit = new RemoteSubInit(Context.subscriptionManager);
         Context.DataDownloadManager = CreateStoreDataDownloadManager(settings.StoreSettings);
-        Context.analyticsManager = new AnalyticsManager(Context.GameStatistic, new NoInternetTrackersHolder(), (_, _) => 0);
+        Context.analyticsManager =
+            new AnalyticsManager(Context.GameStatistic, new NoInternetTrackersHolder(), Context.RemoteSubInit.GetWheelIndex);
         Context.PushNotificationManager = new PushNotificationManager();
         Context.PlacementsManager = new PlacementsManager();
     }
@@ -55,5 +60,8 @@ public sealed class ManagersCreationStep : BaseInitializationStep
 
     private void SetReadyChecks() =>
         Context.ReadyChecks =
-            [Context.adManager, Context.analyticsManager, Context.PurchaseManager, Context.PushNotificationManager, Context.OffersManager];
+        [
+            Context.adManager, Context.analyticsManager, Context.subscriptionManager, Context.PurchaseManager,
+            Context.PushNotificationManager, Context.NativeRateUs, Context.OffersManager,
+        ];
 }
