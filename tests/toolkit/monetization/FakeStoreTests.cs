@@ -154,7 +154,31 @@ public sealed class FakeStoreTests : IDisposable
         Assert.Equal(2, _heard.Count);
     }
 
+    [Fact]
+    public void The_plain_dialog_answers_the_button_under_the_pointer()
+    {
+        var dialog = MockPurchaseProviderGUI.Instance;
+        Assert.Same(dialog, MockPurchaseProviderGUI.Instance);
+        dialog.ShowPurchaseDialog(new ProductData("gems", ProductType.Consumable), Answer("bought"), Answer("cancelled"));
+
+        // On a 540 by 960 window the buttons stand side by side from x 80, 545 pixels below the top.
+        Press(new Vector2(40f, 960f - 545f));
+        Assert.True(dialog.IsShowing);
+        Press(new Vector2(80f + 180f + 20f + 90f, 960f - 545f));
+
+        Assert.False(dialog.IsShowing);
+        Assert.Equal(["cancelled gems"], _answers);
+    }
+
     public void Dispose() => _toolkit.Dispose();
+
+    private void Press(Vector2 pixel)
+    {
+        _toolkit.Host.Pointer.Press(pixel);
+        _toolkit.Host.Frame();
+        _toolkit.Host.Pointer.Release();
+        _toolkit.Host.Frame();
+    }
 
     private Action<ProductData?> Answer(string what) => product => _answers.Add($"{what} {product?.ProductId}");
 }

@@ -6,9 +6,10 @@ public static class PurchaseUtils
     public const string IAP_CATALOG_PATH = "ToolkitDataFiles/ProductDataCatalog";
     public const string SUBSCRIPTION_CATALOG_PATH = SubscriptionCatalog.ResourcePath;
 
-    public static ProductDataCatalog? Catalog => LoadOrReport<ProductDataCatalog>(IAP_CATALOG_PATH, "IAP");
+    public static ProductDataCatalog? Catalog => LoadOrReport<ProductDataCatalog>(IAP_CATALOG_PATH, "[PurchaseInit] Failed to load IAP catalog from Resources at path: ");
 
-    public static SubscriptionCatalog? SubscriptionCatalog => LoadOrReport<SubscriptionCatalog>(SUBSCRIPTION_CATALOG_PATH, "Subscription");
+    public static SubscriptionCatalog? SubscriptionCatalog => LoadOrReport<SubscriptionCatalog>(
+        SUBSCRIPTION_CATALOG_PATH, "[PurchaseInit] Failed to load Subscription catalog from Resources at path: ");
 
     public static List<ProductData> GetFullCatalog() => MergeSubsciptionsIntoCatalog(Catalog, SubscriptionCatalog);
 
@@ -50,12 +51,12 @@ public static class PurchaseUtils
 
     private static bool IsListed(List<ProductData> products, string sku) => products.Exists(product => product.ProductId == sku);
 
-    private static T? LoadOrReport<T>(string path, string kind)
+    private static T? LoadOrReport<T>(string path, string failure)
         where T : class
     {
         var asset = Assets.Load<T>(path);
         if (asset is null)
-            Log.Error($"[PurchaseInit] Failed to load {kind} catalog from Resources at path: {path}");
+            Log.Error(failure + path);
         return asset;
     }
 }
