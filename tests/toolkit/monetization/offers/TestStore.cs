@@ -15,7 +15,6 @@ public sealed class TestStore : IStoreHandler, IPurchaseProvider
     {
         foreach (var sku in skus)
             _owned[sku] = false;
-        OfferStatusTable.Current.OnStatusChanged += OfferPurchaseLink.CompleteFulfilment;
     }
 
     /// <summary>The store is up from the start, so it never reports coming up.</summary>
@@ -41,6 +40,9 @@ public sealed class TestStore : IStoreHandler, IPurchaseProvider
 
     public List<string> Bought { get; } = [];
 
+    /// <summary>Every purchase asked for, in order.</summary>
+    public List<string> Requested { get; } = [];
+
     public float Price { get; set; } = 4.99f;
 
     public string Currency { get; set; } = "EUR";
@@ -65,10 +67,19 @@ public sealed class TestStore : IStoreHandler, IPurchaseProvider
         OnReceiptsUpdate?.Invoke();
     }
 
-    public IPurchaseProvider GetPurchaseProvider() => this;
+    /// <summary>Joins the offer table when the purchase manager connects, after the game has started.</summary>
+    public IPurchaseProvider GetPurchaseProvider()
+    {
+        OfferStatusTable.Current.OnStatusChanged -= OfferPurchaseLink.CompleteFulfilment;
+        OfferStatusTable.Current.OnStatusChanged += OfferPurchaseLink.CompleteFulfilment;
+        return this;
+    }
 
-    public void BuyProduct(string productId, Action<ProductData?>? onSuccess, Action<ProductData?>? onFailure) =>
+    public void BuyProduct(string productId, Action<ProductData?>? onSuccess, Action<ProductData?>? onFailure)
+    {
+        Requested.Add(productId);
         _pending = (productId, onSuccess, onFailure);
+    }
 
     public bool IsPurchased(string productId) => _owned.GetValueOrDefault(productId);
 
