@@ -54,7 +54,8 @@ public sealed class TestToolkit : IDisposable
     public static SDKSettings Settings(
         RemoteConfigSettings.SDK vendor = RemoteConfigSettings.SDK.Firebase,
         AdsSettings? ads = null,
-        Template<MockAdsView>? mockAds = null) => new()
+        Template<MockAdsView>? mockAds = null,
+        IAPSettings? store = null) => new()
         {
             TextKeys = EncipherTable(
                 (SdkKeyNames.InterstitialUnit, "inter"), (SdkKeyNames.RewardedUnit, "rewarded"),
@@ -63,7 +64,7 @@ public sealed class TestToolkit : IDisposable
             AdsSettings = ads ?? new(),
             MockViewSettings = new() { MockAdsView = mockAds },
             RateUsSettings = new() { IsEnabled = false },
-            StoreSettings = new() { CurrencyRatesUrl = "", StoreDataDownloadUrl = "" },
+            StoreSettings = store ?? new() { CurrencyRatesUrl = "", StoreDataDownloadUrl = "" },
             SubscriptionSettings = new() { RemoteSubUrl = "" },
             OfferSettings = new() { RemoteSubUrl = "" },
             NoInternetConnectionSettings = new() { NoInternetPrefab = new Template(() => new Node("NoInternet")) },

@@ -33,7 +33,7 @@ public static class ToolkitAssets
     {
         TextKeys = KeyTable,
         RemoteConfigSettings = new() { SelectedSDK = RemoteConfigSettings.SDK.Firebase },
-        RateUsSettings = new() { IsEnabled = false },
+        RateUsSettings = new() { IsEnabled = false, ViewPrefab = RateUsDialog.Template },
         StoreSettings = new() { CurrencyRatesUrl = "", StoreDataDownloadUrl = "" },
         SubscriptionSettings = new() { RemoteSubUrl = "", InputBlockLoading = InputBlockScreen.Template },
         OfferSettings = new() { RemoteSubUrl = "" },

@@ -39,6 +39,12 @@ public sealed class TamoToolKit
 
     public PurchaseManager PurchaseManager => Started.PurchaseManager;
 
+    public SubscriptionsManager subscriptionManager => Started.subscriptionManager;
+
+    public RateUsManager RateUsManager => Started.RateUsManager;
+
+    public OffersManager OffersManager => Started.OffersManager;
+
     private TamoToolKitContext Started => _context ?? throw new InvalidOperationException("TamoToolKit has not been started.");
 
     /// <summary>Runs the start-up chain. A second call completes at once, without waiting for the first.</summary>

@@ -93,6 +93,24 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_store_server_that_never_answers_holds_the_start_only_until_its_requests_time_out()
+    {
+        using var server = new LoopbackServer().Then(LoopbackServer.Answer.Never);
+        using var toolkit = new TestToolkit(() => TestToolkit.Settings(
+            store: new() { CurrencyRatesUrl = server.BaseUrl + "rates.json", StoreDataDownloadUrl = server.BaseUrl }));
+
+        toolkit.Start(maxSeconds: Web.DefaultTimeoutSeconds + 1f);
+
+        Assert.InRange(Time.RealNow, Web.DefaultTimeoutSeconds, Web.DefaultTimeoutSeconds + 1f);
+        Assert.Contains("/rates.json", server.Paths);
+        Assert.Contains(server.Paths, path => path.EndsWith("/storeData/GooglePlay/storeData.json", StringComparison.Ordinal));
+
+        // The store data is still being fetched, so its first result stands in for it.
+        Assert.Contains(
+            "status=InProgress attempt=0 error_message=", toolkit.Events.Where(sent => sent.Name == "remote_sku").Select(sent => sent.Body));
+    }
+
+    [Fact]
     public void A_configuration_that_came_in_time_is_not_raised_again_by_the_fallback()
     {
         using var toolkit = TestToolkit.Started();
