@@ -19,6 +19,9 @@ public sealed class OffersContext(GameStatistic gameStatistic, PurchaseManager p
 
     public OfferViewFactory? OfferViewFactory { get; set; }
 
+    /// <summary>Where offer screens' bundles come from; none leaves every screen to the offers document's own templates.</summary>
+    public RemoteOffersInit? RemoteOffersInit { get; set; }
+
     public void SetPlacementForOffer(string offerId, string placement) => _offerPlacements[offerId] = placement;
 
     public string GetPlacementForOffer(string offerId) => _offerPlacements.GetValueOrDefault(offerId, "");

@@ -163,6 +163,15 @@ public sealed partial class OffersManager : IReadyCheck
 
     public bool HasOfferWithDisableBannerPlacement() => _storage.HasOfferWithDisableBannerPlacement();
 
+    public Task PreloadBundlesForPlacement(string placement) =>
+        _offersContext.RemoteOffersInit?.PreloadBundlesForPlacement(placement) ?? Task.CompletedTask;
+
+    public void UnloadBundlesForPlacement(string placement) => _offersContext.RemoteOffersInit?.UnloadBundlesForPlacement(placement);
+
+    public Task PreloadBundle(string viewName) => _offersContext.RemoteOffersInit?.PreloadBundleForView(viewName) ?? Task.CompletedTask;
+
+    public void UnloadBundle(string viewName) => _offersContext.RemoteOffersInit?.UnloadBundleForView(viewName);
+
     public bool TryGetOfferAnalyticsForPurchase(string? sku, [NotNullWhen(true)] out OfferAnalyticsData? record)
     {
         record = null;

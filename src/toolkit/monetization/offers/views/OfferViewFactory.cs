@@ -7,21 +7,23 @@ public sealed class OfferViewFactory(OffersContext offersContext, OffersStorage 
     private readonly OffersStorage _offersStorage = offersStorage;
 
     /// <summary>The view's screen template, loading its bundle first when need be; none when there is no such screen.</summary>
-    public Task<Template?> GetPrefab(string? viewName)
+    public async Task<Template?> GetPrefab(string? viewName)
     {
         if (string.IsNullOrEmpty(viewName))
         {
             TamoGamesLoger.DebugError("[OfferViewFactory] ViewName is null or empty");
-            return Task.FromResult<Template?>(null);
+            return null;
         }
 
         if (_offersStorage.GetViewData(viewName) is not { } viewData)
         {
             TamoGamesLoger.DebugError("[OfferViewFactory] ViewData not found for viewName: " + viewName);
-            return Task.FromResult<Template?>(null);
+            return null;
         }
 
-        return Task.FromResult(viewData.Prefab);
+        if (_offersContext.RemoteOffersInit is { } remote)
+            await remote.EnsureBundleLoadedForView(viewName);
+        return viewData.Prefab;
     }
 
     /// <summary>A new copy of the screen, kept across scene loads until it closes.</summary>
