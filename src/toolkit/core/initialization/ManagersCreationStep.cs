@@ -27,8 +27,9 @@ public sealed class ManagersCreationStep : BaseInitializationStep
         Context.PurchaseManager = new PurchaseManager(new NoInternetPurchaseProvider(), new NoInternetStoreHandler());
         Context.subscriptionManager = new SubscriptionsManager(
             new NoInternetSubscription(), Context.GameStatistic, Context.PurchaseManager, Context.adManager);
-        CreateOfferEngine();
+        var offers = CreateOfferEngine();
         Context.RemoteSubInit = new RemoteSubInit(Context.subscriptionManager);
+        offers.RemoteOffersInit = Context.RemoteOffersInit = new RemoteOffersInit(Context.OffersManager);
         Context.DataDownloadManager = CreateStoreDataDownloadManager(settings.StoreSettings);
         Context.analyticsManager =
             new AnalyticsManager(Context.GameStatistic, new NoInternetTrackersHolder(), Context.RemoteSubInit.GetWheelIndex);
@@ -36,7 +37,7 @@ public sealed class ManagersCreationStep : BaseInitializationStep
         Context.PlacementsManager = new PlacementsManager();
     }
 
-    private void CreateOfferEngine()
+    private OffersContext CreateOfferEngine()
     {
         var offers = new OffersContext(Context.GameStatistic, Context.PurchaseManager, Context.adManager);
         var storage = new OffersStorage();
@@ -50,6 +51,7 @@ public sealed class ManagersCreationStep : BaseInitializationStep
         Context.OffersConfigLoader = new OffersRemoteConfigLoader(Context.remoteConfigManager);
         Context.OffersManager = new OffersManager(
             offers, new ConditionEvaluatorImplementation(), new OfferPresenterSelector(offers), storage, validators, rewards);
+        return offers;
     }
 
     /// <summary>Without an address there is nothing to download, and the store starts without waiting for its data.</summary>

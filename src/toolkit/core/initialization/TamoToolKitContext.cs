@@ -41,6 +41,8 @@ public sealed class TamoToolKitContext
 
     public RemoteSubInit RemoteSubInit { get; set; } = null!;
 
+    public RemoteOffersInit RemoteOffersInit { get; set; } = null!;
+
     public OffersManager OffersManager { get; set; } = null!;
 
     public IOffersConfigLoader OffersConfigLoader { get; set; } = null!;
