@@ -127,6 +127,25 @@ public sealed class StartUpTests
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_start_up_placement_runs_once_the_game_has_heard_of_the_start_and_the_banner_follows(
+        bool customLimiters, bool bannerAfter)
+    {
+        using var toolkit = new TestToolkit(() => TestToolkit.Settings(ads: new() { UseCustomAdsLimiters = customLimiters }));
+        var heard = new List<string>();
+        toolkit.Kit.Initialized += () => heard.Add($"initialized, banner {toolkit.Mediation.IsBannerVisible}");
+        var start = toolkit.Kit.Initilize();
+        toolkit.Kit.OffersManager.OnPlacementProcessed += placement => heard.Add($"{placement}, banner {toolkit.Mediation.IsBannerVisible}");
+
+        toolkit.Host.Await(start, maxSeconds: 1f);
+        toolkit.Host.Frame();
+
+        Assert.Equal(["initialized, banner False", "app_startup, banner False"], heard);
+        Assert.Equal(bannerAfter, toolkit.Mediation.IsBannerVisible);
+    }
+
+    [Theory]
     [InlineData(false, typeof(AdsLimiter))]
     [InlineData(true, typeof(AdsLimiterUnderSubscription))]
     public void The_pacing_rules_follow_the_subscriptions_that_are_active_at_start(bool lessAds, Type expected)
