@@ -41,7 +41,10 @@ public sealed class CurrencyRatesTests
     public void Start_up_loads_the_rates_from_the_remote_address()
     {
         using var server = new LoopbackServer().Then(Answer.Ok(Rates));
-        using var toolkit = TestToolkit.Started(remoteConfig: $$"""{ "currencyRatesUrl": "{{server.BaseUrl}}rates.json" }""");
+        using var toolkit = new TestToolkit();
+        toolkit.WriteRemoteConfig($$"""{ "currencyRatesUrl": "{{server.BaseUrl}}rates.json" }""");
+
+        toolkit.Start();
         var purchases = toolkit.Kit.PurchaseManager;
 
         Assert.Equal(["/rates.json"], server.Paths);
