@@ -6,7 +6,7 @@ public sealed class OfferConditionTests : IDisposable
 {
     private const string Placement = "level_end";
 
-    private readonly OfferRig _rig = new(new TestStore("owned", "free"));
+    private readonly OfferRig _rig = new(new PendingStore("owned", "free"));
     private readonly ConditionEvaluatorImplementation _evaluator = new();
 
     public OfferConditionTests()
@@ -114,7 +114,7 @@ public sealed class OfferConditionTests : IDisposable
     [Fact]
     public void Store_conditions_are_false_while_the_store_is_not_ready()
     {
-        var offline = new PurchaseManager(new TestStore(), new TestStore());
+        var offline = new PurchaseManager(new PendingStore(), new PendingStore());
         var context = new OffersContext(_rig.Context.GameStatistic, offline, _rig.Ads);
 
         Assert.False(_evaluator.IsConditionsMet(

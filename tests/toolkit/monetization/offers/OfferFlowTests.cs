@@ -25,7 +25,7 @@ public sealed class OfferFlowTests : IDisposable
     [Fact]
     public void An_offer_goes_from_its_document_through_its_screen_and_a_purchase_to_its_rewards_and_back()
     {
-        var store = Launch(new TestStore(Sku));
+        var store = Launch(new PendingStore(Sku));
         var run = _rig.Show(Startup);
 
         var view = Assert.Single(Scenes.FindAll<TestOfferView>());
@@ -77,7 +77,7 @@ public sealed class OfferFlowTests : IDisposable
     [Fact]
     public void Decline_comes_after_the_delay_and_a_failed_purchase_leaves_the_screen_up()
     {
-        var store = Launch(new TestStore(Sku));
+        var store = Launch(new PendingStore(Sku));
         var run = _rig.Show(Startup);
         _rig.Host.Click("Accept");
         store.Answer(success: false);
@@ -104,7 +104,7 @@ public sealed class OfferFlowTests : IDisposable
              "placements":[{"placement":"shop","conditions":[{"type":"MaxOffersInPlacementCondition","parameters":{"MaxOffers":2}}]}]}
             """;
 
-        var store = new TestStore("a", "b", "c");
+        var store = new PendingStore("a", "b", "c");
         Launch(store, $"{{\"offers\":[{Offer("a", 5)},{Offer("b", 10)},{Offer("c", 10)}]}}");
 
         var run = _rig.Show("shop");
@@ -128,7 +128,7 @@ public sealed class OfferFlowTests : IDisposable
     {
         var later = script.StartsWith("later:", StringComparison.Ordinal);
         var steps = later ? script["later:".Length..] : script;
-        var videos = Launch(new TestStore(), RewardedDocument("RewardedAd", price: 1), later ? "" : steps);
+        var videos = Launch(new PendingStore(), RewardedDocument("RewardedAd", price: 1), later ? "" : steps);
         var (offer, closes) = (Offer("watch"), new List<string>());
         _rig.Context.SetPlacementForOffer("watch", "p");
 
@@ -149,7 +149,7 @@ public sealed class OfferFlowTests : IDisposable
     [Fact]
     public void A_screen_paid_in_videos_counts_them_and_grants_at_its_price()
     {
-        Launch(new TestStore(), RewardedDocument("RewardedAdViewBased", price: 2.5f), "reward,close");
+        Launch(new PendingStore(), RewardedDocument("RewardedAdViewBased", price: 2.5f), "reward,close");
         _rig.Context.SetPlacementForOffer("watch", "p");
         var show = new RewardedAdViewOfferPresenter().ShowOffer(_rig.Context, Offer("watch"), null, null);
         var view = Assert.Single(Scenes.FindAll<TestOfferView>());
@@ -172,7 +172,7 @@ public sealed class OfferFlowTests : IDisposable
     [InlineData("{\"offers\":[{\"id\":\"a\",\"rewards\":[1,\"x\",null,{\"type\":{}}],\"placements\":[{\"placement\":\"app_startup\",\"conditions\":\"{\"}]}]}")]
     public void A_broken_or_hostile_document_leaves_a_working_engine_with_nothing_to_show(string document)
     {
-        Launch(new TestStore(), document);
+        Launch(new PendingStore(), document);
 
         _rig.Manager.ValidateOffersActivity();
         Assert.Empty(Finished(_rig.Show(Startup)));
@@ -188,20 +188,20 @@ public sealed class OfferFlowTests : IDisposable
          "viewDataBundles":[{"viewName":"v"}]}
         """;
 
-    private TestStore Launch(TestStore store, string document = NoAdsDocument)
+    private PendingStore Launch(PendingStore store, string document = NoAdsDocument)
     {
         Start(store, document, null);
         return store;
     }
 
-    private ScriptedRewarded Launch(TestStore store, string document, string inCall)
+    private ScriptedRewarded Launch(PendingStore store, string document, string inCall)
     {
         var videos = new ScriptedRewarded(inCall);
         Start(store, document, videos);
         return videos;
     }
 
-    private void Start(TestStore? store, string document, ScriptedRewarded? videos)
+    private void Start(PendingStore? store, string document, ScriptedRewarded? videos)
     {
         _rig = new OfferRig(store, customRewards: [_spy]);
         if (videos is not null)

@@ -10,7 +10,7 @@ public sealed class OfferRewardTests : IDisposable
 
     public OfferRewardTests()
     {
-        _rig = new OfferRig(new TestStore("a", "b"), customRewards: [_spy]);
+        _rig = new OfferRig(new PendingStore("a", "b"), customRewards: [_spy]);
         Processor = _rig.Rewards;
     }
 

@@ -2,7 +2,7 @@ namespace Tamo.TamoToolKit.Runtime.Tests;
 
 /// <summary>
 /// A started toolkit with the offer engine built over it as start-up builds it, on a store of the test's choosing:
-/// the dummy store, or a <see cref="TestStore"/>.
+/// the dummy store, or a <see cref="PendingStore"/>.
 /// </summary>
 public sealed class OfferRig : IDisposable
 {
@@ -10,7 +10,7 @@ public sealed class OfferRig : IDisposable
 
     private readonly TestToolkit _toolkit = TestToolkit.Started();
 
-    public OfferRig(TestStore? store = null, IReadOnlyList<IOfferReward>? customRewards = null)
+    public OfferRig(PendingStore? store = null, IReadOnlyList<IOfferReward>? customRewards = null)
     {
         OffersTypesRegistry.CustomRewards = customRewards ?? [];
         Store = store;
@@ -32,7 +32,7 @@ public sealed class OfferRig : IDisposable
 
     public AdManager Ads => _toolkit.Kit.adManager;
 
-    public TestStore? Store { get; }
+    public PendingStore? Store { get; }
 
     public PurchaseManager Purchases { get; }
 

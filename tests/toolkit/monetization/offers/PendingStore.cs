@@ -3,15 +3,15 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tamo.TamoToolKit.Runtime.Tests;
 
 /// <summary>
-/// A store of the test's making: products exist, are for sale and may be owned as the test says, and a purchase
+/// A store that answers a purchase only when the test says: products exist, are for sale and may be owned as the test says, and a purchase
 /// succeeds or fails when the test answers it, as a real store answers later.
 /// </summary>
-public sealed class TestStore : IStoreHandler, IPurchaseProvider
+public sealed class PendingStore : IStoreHandler, IPurchaseProvider
 {
     private readonly Dictionary<string, bool> _owned = [];
     private (string Sku, Action<ProductData?>? Success, Action<ProductData?>? Failure)? _pending;
 
-    public TestStore(params string[] skus)
+    public PendingStore(params string[] skus)
     {
         foreach (var sku in skus)
             _owned[sku] = false;
