@@ -20,6 +20,8 @@ public static class ToolkitAssets
         Assets.Register(AnalyticsSettings.ResourcePath, Trackers);
         Assets.Register(VideoCard.ResourcePath, () => VideoCardScreen.Template);
         Assets.Register(PurchaseUtils.IAP_CATALOG_PATH, () => new ProductDataCatalog());
+        Assets.Register(OffersRemoteConfigLoader.DefaultResourcePath, () => "{}");
+        PricedOfferScreen.Register();
     }
 
     private static DeploymentSettings Deployment() => new()

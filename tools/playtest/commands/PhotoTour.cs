@@ -60,6 +60,7 @@ internal sealed class PhotoTour(Session game, string folder)
         _player.TryClick("Close");
         ShootNotice<NoInternetDialogView>("dialog-no-internet");
         ShootNotice<ErrorDialogView>("dialog-error");
+        ShootOffer();
         Visit("GarageTab", "screen-garage");
         Visit("Info", "screen-garage-stats");
 
@@ -113,6 +114,15 @@ internal sealed class PhotoTour(Session game, string folder)
         Dialogs.CallDialog<TView>().Forget();
         Shoot(name);
         Dialogs.CloseDialog<TView>();
+    }
+
+    /// <summary>Only an offers document from remote configuration opens it.</summary>
+    private void ShootOffer()
+    {
+        var offer = PricedOfferScreen.Template.Instantiate();
+        offer.SetPrice(OfferCurrencyType.Soft, null, 150f);
+        Shoot("dialog-offer", after: RemoteConfigValues.sub_close_btn_delay_appear + SettleSeconds);
+        offer.Close();
     }
 
     private void ShootWhileRiding(string name, Func<bool> hasBegun, float after)
