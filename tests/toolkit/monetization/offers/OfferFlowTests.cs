@@ -118,6 +118,36 @@ public sealed class OfferFlowTests : IDisposable
             new Dictionary<string, OfferStatus> { ["b"] = OfferStatus.FailedToPurchase, ["c"] = OfferStatus.Success }, Finished(run));
     }
 
+    [Fact]
+    public void A_screen_that_cannot_be_made_fails_that_offer_alone_counts_for_nothing_and_keeps_no_banner_hidden()
+    {
+        static string Offer(string id, int priority, string view, int minLevel) => $$$"""
+            {"id":"{{{id}}}","type":"IAPViewBased","priority":{{{priority}}},"product":{"sku":"{{{id}}}","productType":"NonConsumable"},
+             "placements":[{"placement":"shop","viewName":"{{{view}}}","conditions":[
+                {"type":"MaxOffersInPlacementCondition","parameters":{"MaxOffers":1}},
+                {"type":"MinLevelOfferCondition","parameters":{"MinLevel":{{{minLevel}}}}}]}]}
+            """;
+
+        var document = $$$"""
+            {"offers":[{{{Offer("missing", 9, "nowhere", 1)}}},{{{Offer("locked", 8, "v", 99)}}},{{{Offer("ok", 7, "v", 1)}}},
+                       {{{Offer("late", 6, "v", 1)}}}],
+             "viewDataBundles":[{"viewName":"v"}]}
+            """;
+        Launch(new PendingStore("missing", "locked", "ok", "late"), document);
+
+        var run = _rig.Show("shop");
+        _rig.Host.Click("Decline", maxSeconds: 6f);
+        _rig.Host.Run(0.1f);
+
+        Assert.Equal(
+            new Dictionary<string, OfferStatus> { ["missing"] = OfferStatus.FailedToShow, ["ok"] = OfferStatus.Declined }, Finished(run));
+        Assert.Equal(OfferStatus.None, _rig.Table.GetStatus("missing"));
+        Assert.Equal(["OfferShown", "OfferHidden"], _heard);
+        Assert.True((bool)_payloads["OfferHidden"]["need_banner_show"]!);
+        Assert.False(_rig.Manager.IsAnyOfferDisplaying());
+        Assert.Equal("""{"ok":1}""", Prefs.GetString(OffersManager.OFFER_SHOW_COUNT_KEY));
+    }
+
     [Theory]
     [InlineData("close,reward", OfferStatus.Success)]
     [InlineData("reward,close", OfferStatus.Success)]

@@ -3,9 +3,9 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>Grants an offer for one watched rewarded video.</summary>
 public sealed class RewardedAdOfferPresenter : BaseAdOfferPresenter
 {
-    private static readonly IReadOnlyList<string> Types = ["RewardedAd"];
+    private static readonly IReadOnlyList<string> SupportedTypes = ["RewardedAd"];
 
-    public override IReadOnlyList<string> SupportedOfferTypes => Types;
+    public override IReadOnlyList<string> SupportedOfferTypes => SupportedTypes;
 
     public override AdTypes AdType => AdTypes.Rewarded;
 
