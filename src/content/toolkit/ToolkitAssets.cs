@@ -41,6 +41,7 @@ public static class ToolkitAssets
         AdsSettings = new() { ClosableBannerAMZ = ClosableBannerScreen.Template },
         OfferSettings = new() { RemoteSubUrl = "" },
         NoInternetConnectionSettings = new() { NoInternetPrefab = OfflineStartScreen.Template },
+        MockViewSettings = new() { MockAdsView = MockAdsScreen.Template, MockPurchaseView = MockPurchaseScreen.Template },
     };
 
     /// <summary>One weekly subscription that switches off banners and interstitials, sold on our own paywall.</summary>

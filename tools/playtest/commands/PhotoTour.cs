@@ -62,6 +62,7 @@ internal sealed class PhotoTour(Session game, string folder)
         _player.TryClick("Close");
         ShootNotice<NoInternetDialogView>("dialog-no-internet");
         ShootNotice<ErrorDialogView>("dialog-error");
+        ShootInputBlock();
         Visit("GarageTab", "screen-garage");
         Visit("Info", "screen-garage-stats");
 
@@ -140,6 +141,14 @@ internal sealed class PhotoTour(Session game, string folder)
         Dialogs.CallDialog<TView>().Forget();
         Shoot(name);
         Dialogs.CloseDialog<TView>();
+    }
+
+    /// <summary>Only a store that takes its time raises it, and the store of this game answers at once.</summary>
+    private void ShootInputBlock()
+    {
+        InputBlockView.Instance?.Show();
+        Shoot("screen-input-block", after: 0.6f);
+        InputBlockView.Current?.Hide();
     }
 
     private void ShootWhileRiding(string name, Func<bool> hasBegun, float after)
