@@ -33,9 +33,13 @@ public static class ImplementationsFactory
         byteBrew: () => new ByteBrewRemoteConfig(),
         otherwise: () => new DummyRemoteConfig());
 
+    public static ISubscription CreateSubscriptionImplementation(object? possibleImplementation = null) =>
+        possibleImplementation as ISubscription
+        ?? (UseFakeStore && SDKSettings.Instance.SubscriptionSettings.IsEnabled ? new MockSubscription() : new DummySubscription());
+
     public static IRateUs CreateRateUsImplementation(object? possibleImplementation = null) =>
         possibleImplementation as IRateUs ?? new DummyRateUs();
 
     public static IStoreHandler CreateStoreHandlerImplementation(IStoreEventListener? storeListener) =>
-        UseFakeStore ? new MockStoreHandler(storeListener) : new DummyStoreHandler(storeListener!);
+        UseFakeStore ? new MockStoreHandler(storeListener) : new DummyStoreHandler(storeListener ?? new DummyStoreListener());
 }
