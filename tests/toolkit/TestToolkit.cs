@@ -55,6 +55,8 @@ public sealed class TestToolkit : IDisposable
         RemoteConfigSettings.SDK vendor = RemoteConfigSettings.SDK.Firebase,
         AdsSettings? ads = null,
         Template<MockAdsView>? mockAds = null,
+        Template<MockPurchaseView>? mockPurchase = null,
+        Template? inputBlock = null,
         IAPSettings? store = null) => new()
         {
             TextKeys = EncipherTable(
@@ -62,10 +64,10 @@ public sealed class TestToolkit : IDisposable
                 (SdkKeyNames.BannerUnit, "banner"), (SdkKeyNames.AttributionSdk, "attribution")),
             RemoteConfigSettings = new() { SelectedSDK = vendor },
             AdsSettings = ads ?? new(),
-            MockViewSettings = new() { MockAdsView = mockAds },
+            MockViewSettings = new() { MockAdsView = mockAds, MockPurchaseView = mockPurchase },
             RateUsSettings = new() { IsEnabled = false },
             StoreSettings = store ?? new() { CurrencyRatesUrl = "", StoreDataDownloadUrl = "" },
-            SubscriptionSettings = new() { RemoteSubUrl = "" },
+            SubscriptionSettings = new() { RemoteSubUrl = "", InputBlockLoading = inputBlock },
             OfferSettings = new() { RemoteSubUrl = "" },
             NoInternetConnectionSettings = new() { NoInternetPrefab = new Template(() => new Node("NoInternet")) },
         };

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Tamo.TamoToolKit.Runtime.Core.Purchasing;
 
 namespace Tamo.TamoToolKit.Runtime.NoInternet;
@@ -7,61 +6,40 @@ namespace Tamo.TamoToolKit.Runtime.NoInternet;
 /// The store until the real one is up, and for good when it never comes up: it sells nothing and never calls back,
 /// but it still knows what earlier launches recorded as owned.
 /// </summary>
-public sealed class NoInternetPurchaseProvider : IPurchaseProvider
+public sealed class NoInternetPurchaseProvider : StorelessPurchaseProvider
 {
-    public event Action? OnReceiptsUpdate
-    {
-        add { }
-        remove { }
-    }
-
-    public bool PurchaseProcessStarted => false;
+    protected override string UnpricedCurrencyCode => CurrencyConverterUtils.Usd;
 
     /// <summary>Null for an empty SKU, and whenever this launch's store data does not know it.</summary>
     public static StoreProductDataDto? GetStoreProductData(string? sku) => DownloadedStoreData.Find(sku);
 
     public void Initialize(PurchaseInit storeInitializer) => NoInternetLog.Note("Initialize Purchase Provider");
 
-    public void BuyProduct(string productId, Action<ProductData?>? onSuccess, Action<ProductData?>? onFailure) =>
+    public override void BuyProduct(string productId, Action<ProductData?>? onSuccess, Action<ProductData?>? onFailure) =>
         NoInternetLog.Note($"Buy Product with id = {productId}");
 
-    public bool IsPurchased(string productId)
+    public override bool IsPurchased(string productId)
     {
         NoInternetLog.Note($"Check if product with id = {productId} is purchased");
         return ProductStateSaveLoader.LoadProductState(productId);
     }
 
-    public bool IsSubscriptionActive(string productId)
+    public override bool IsSubscriptionActive(string productId)
     {
         NoInternetLog.Note($"Check if subscription with id = {productId} is active");
         return ProductStateSaveLoader.LoadProductState(productId);
     }
 
-    public bool IsProductExists(string productId) => NoInternetLog.Refuse($"Check if product with id = {productId} exists");
+    public override bool IsProductExists(string productId) => NoInternetLog.Refuse($"Check if product with id = {productId} exists");
 
-    public void RestorePurchases(Action<bool, string?>? callback) => NoInternetLog.Note("Restore Purchase");
+    public override void RestorePurchases(Action<bool, string?>? callback) => NoInternetLog.Note("Restore Purchase");
 
-    public bool IsProductAvailable(string productId) => NoInternetLog.Refuse($"Check if product with id = {productId} is available");
+    public override bool IsProductAvailable(string productId) =>
+        NoInternetLog.Refuse($"Check if product with id = {productId} is available");
 
-    public ProductData? GetProductData(string productId)
+    public override ProductData? GetProductData(string productId)
     {
         NoInternetLog.Note($"Get product data with id = {productId}");
         return null;
     }
-
-    public bool TryGetReceiptForProduct(string productId, [NotNullWhen(true)] out TamoReceiptData? receipt)
-    {
-        receipt = null;
-        return false;
-    }
-
-    public bool TryGetProductPrice(string productId, out float price, out string? currencyCode)
-    {
-        (price, currencyCode) = (0f, CurrencyConverterUtils.Usd);
-        return false;
-    }
-
-    public BillingPeriodType GetBillingPeriod(string? sku) => GetStoreProductData(sku)?.BillingPeriod ?? BillingPeriodType.None;
-
-    public BillingPeriodType GetTrialPeriod(string? sku) => GetStoreProductData(sku)?.TrialPeriod ?? BillingPeriodType.None;
 }

@@ -20,7 +20,7 @@ public abstract class PurchaseInit : ISDKInit
     public abstract void ProcessForceFullfillment();
 
     /// <summary>The full catalogue; the arguments are not read.</summary>
-    public static List<ProductData> MergeSubsciptionsIntoCatalog(ProductDataCatalog? catalog) =>
+    public static List<ProductData> MergeSubsciptionsIntoCatalog(ProductDataCatalog? catalog, SubscriptionCatalog? subscriptionCatalog) =>
         PurchaseUtils.GetFullCatalog();
 
     public static List<ProductData> MergeSubsciptionsIntoCatalog() => PurchaseUtils.GetFullCatalog();

@@ -119,7 +119,7 @@ public sealed class PurchaseManager : IReadyCheck
     {
         if (IsWrongInitialization)
         {
-            TamoGamesLoger.DebugLog("[PurchaseManager] RestorePurchase" + NotInitialized);
+            TamoGamesLoger.DebugLog("[PurchaseManager] RestorePurchase but store handler is not initialized");
             callback?.Invoke(false, "Store handler is not initialized");
             return;
         }

@@ -16,7 +16,7 @@ public sealed class CurrencyRatesLoader
         if (!string.IsNullOrEmpty(url))
             return LoadCurrencyRatesAsync(url);
 
-        Note("LoadCurrencyRatesFromRemoteConfigAsync: currencyRatesUrl is empty in remote config");
+        Note("[CurrencyRatesLoader] LoadCurrencyRatesFromRemoteConfigAsync: currencyRatesUrl is empty in remote config");
         return Task.FromResult<Dictionary<string, float>?>(null);
     }
 
@@ -24,7 +24,7 @@ public sealed class CurrencyRatesLoader
     {
         if (string.IsNullOrEmpty(url))
         {
-            Note("LoadCurrencyRatesAsync: URL is empty");
+            Note("[CurrencyRatesLoader] LoadCurrencyRatesAsync: URL is empty");
             return null;
         }
 
@@ -34,25 +34,25 @@ public sealed class CurrencyRatesLoader
             await request.Completion;
             if (request.Result != WebResult.Success)
             {
-                Note("LoadCurrencyRatesAsync: Failed to load currency rates. Error: " + request.Error);
+                Note("[CurrencyRatesLoader] LoadCurrencyRatesAsync: Failed to load currency rates. Error: " + request.Error);
                 return null;
             }
 
             if (JsonConvert.DeserializeObject<CurrencyRatesData>(request.Text)?.Rates is not { } rates)
             {
-                Note("LoadCurrencyRatesAsync: Failed to parse currency rates JSON");
+                Note("[CurrencyRatesLoader] LoadCurrencyRatesAsync: Failed to parse currency rates JSON");
                 return null;
             }
 
-            Note($"LoadCurrencyRatesAsync: Successfully loaded {rates.Count} currency rates");
+            Note($"[CurrencyRatesLoader] LoadCurrencyRatesAsync: Successfully loaded {rates.Count} currency rates");
             return rates;
         }
         catch (Exception exception)
         {
-            Note("LoadCurrencyRatesAsync: Exception occurred: " + exception.Message);
+            Note("[CurrencyRatesLoader] LoadCurrencyRatesAsync: Exception occurred: " + exception.Message);
             return null;
         }
     }
 
-    private static void Note(string message) => TamoGamesLoger.DebugLog("[CurrencyRatesLoader] " + message);
+    private static void Note(string message) => TamoGamesLoger.DebugLog(message);
 }

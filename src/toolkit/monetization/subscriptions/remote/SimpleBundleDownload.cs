@@ -62,7 +62,9 @@ public sealed class SimpleBundleDownload(ISendLogEvent sendLogEvent, string bund
         if (TakeFromMemory(bundleName, gameName, version) is var (cached, cachedSize))
         {
             TamoGamesLoger.DebugLog($"[SimpleBundleDownload] Using cached bundle from BundleCacheManager: {bundleName}");
-            return LoadAsset(cached, assetName, cachedSize, "from cached bundle", "from cache");
+            return LoadAsset(
+                cached, assetName, cachedSize, $"Successfully loaded asset from cache: {assetName}",
+                $"Failed to load asset: {assetName} from cached bundle. Available assets: {string.Join(", ", cached.AssetNames)}");
         }
 
         if (BundleDiskCache.IsCached(bundleName, version))
@@ -82,7 +84,9 @@ public sealed class SimpleBundleDownload(ISendLogEvent sendLogEvent, string bund
             {
                 SendBundleDownloadEvent(bundleName, version, attempt, BundleDownloadStatus.Success, ms, request.DownloadedBytes);
                 BundleCacheManager.Instance.CacheBundle(bundleName, gameName, version, bundle, request.DownloadedBytes);
-                return LoadAsset(bundle, assetName, request.DownloadedBytes, "from bundle", null);
+                return LoadAsset(
+                    bundle, assetName, request.DownloadedBytes, $"Successfully loaded asset: {assetName}",
+                    $"Failed to load asset: {assetName} from bundle. Available assets: {string.Join(", ", bundle.AssetNames)}");
             }
 
             Log.Warning(request.IsSuccess
@@ -190,13 +194,13 @@ public sealed class SimpleBundleDownload(ISendLogEvent sendLogEvent, string bund
             bundleName, version, attempt, BundleDownloadStatus.Failed, ms, 0, Extensions.ToText(request.StatusCode), request.Error);
 
     /// <summary>Loads with an engine-log line either way, as downloads do.</summary>
-    private static BundleTemplate? LoadAsset(ContentBundle bundle, string assetName, int size, string source, string? foundSource)
+    private static BundleTemplate? LoadAsset(ContentBundle bundle, string assetName, int size, string found, string missing)
     {
         var asset = LoadTimed(bundle, assetName, size);
         if (asset is not null)
-            Log.Info(foundSource is null ? $"Successfully loaded asset: {assetName}" : $"Successfully loaded asset {foundSource}: {assetName}");
+            Log.Info(found);
         else
-            Log.Warning($"Failed to load asset: {assetName} {source}. Available assets: {string.Join(", ", bundle.AssetNames)}");
+            Log.Warning(missing);
         return asset;
     }
 

@@ -70,9 +70,10 @@ public sealed class PrivacySubscriptionView : SubscriptionView
 
     private static string WeeklyPrice()
     {
-        var toolkit = ToolKit.Instance;
-        var sku = toolkit.subscriptionManager.GetSubscriptionData(SubscriptionsManager.SUBSCRIPTION_DEFAULT_ID)?.Sku;
-        var price = sku is null ? null : toolkit.PurchaseManager.GetProductData(sku)?.LocalizedPriceString;
+        // Before start-up has built the managers there is no price to show, only the period.
+        var context = ToolKit.Instance.Context;
+        var sku = context?.subscriptionManager?.GetSubscriptionData(SubscriptionsManager.SUBSCRIPTION_DEFAULT_ID)?.Sku;
+        var price = sku is null ? null : context?.PurchaseManager?.GetProductData(sku)?.LocalizedPriceString;
         return (price ?? "") + PriceSuffix;
     }
 }
