@@ -117,6 +117,29 @@ public sealed class SubscriptionsManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_subscription_bought_on_a_paywall_is_reported_with_that_paywall()
+    {
+        _store.OnSale.Add("sku.main");
+        using var manager = Manager(MainEntry());
+        manager.SetImplementation(new HeldPaywall());
+        manager.ShowSubscription("shop", null);
+
+        EventsObserver.Instance.RaiseEvent("PurchaseSuccess", new()
+        {
+            ["purchase_price"] = 2.99m,
+            ["purchase_currency_code"] = "EUR",
+            ["purchase_id"] = "sku.main",
+            ["purchase_type"] = "Subscription",
+            ["purchase_receipt"] = "",
+            ["purchase_transaction_id"] = "t1",
+        });
+
+        var sent = _toolkit.Sent("payment_success").Values.ToDictionary();
+        // The record is taken as the paywall opens, before it counts as shown.
+        Assert.Equal(("shop", "main", "0"), (sent["subscription_placement"], sent["subscription_view_name"], sent["subscription_show_count"]));
+    }
+
+    [Fact]
     public void A_restored_subscription_is_announced_and_switches_off_its_ads()
     {
         using var manager = Manager(MainEntry(), new SubscriptionData { Id = "plain", Sku = "sku.plain" });
