@@ -22,6 +22,8 @@ public static class ToolkitAssets
         Assets.Register(PurchaseUtils.IAP_CATALOG_PATH, () => new ProductDataCatalog());
         Assets.Register(SubscriptionCatalog.ResourcePath, Subscriptions);
         PaywallScreens.RegisterBundleKinds();
+        Assets.Register(OffersRemoteConfigLoader.DefaultResourcePath, () => "{}");
+        PricedOfferScreen.Register();
     }
 
     private static DeploymentSettings Deployment() => new()

@@ -63,6 +63,7 @@ internal sealed class PhotoTour(Session game, string folder)
         ShootNotice<NoInternetDialogView>("dialog-no-internet");
         ShootNotice<ErrorDialogView>("dialog-error");
         ShootInputBlock();
+        ShootOffer();
         Visit("GarageTab", "screen-garage");
         Visit("Info", "screen-garage-stats");
 
@@ -149,6 +150,15 @@ internal sealed class PhotoTour(Session game, string folder)
         InputBlockView.Instance?.Show();
         Shoot("screen-input-block", after: 0.6f);
         InputBlockView.Current?.Hide();
+    }
+
+    /// <summary>Only an offers document from remote configuration opens it.</summary>
+    private void ShootOffer()
+    {
+        var offer = PricedOfferScreen.Template.Instantiate();
+        offer.SetPrice(OfferCurrencyType.Soft, null, 150f);
+        Shoot("dialog-offer", after: RemoteConfigValues.sub_close_btn_delay_appear + SettleSeconds);
+        offer.Close();
     }
 
     private void ShootWhileRiding(string name, Func<bool> hasBegun, float after)

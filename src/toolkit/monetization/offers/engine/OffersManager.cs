@@ -220,7 +220,18 @@ public sealed partial class OffersManager : IReadyCheck
         return results;
     }
 
-    private Task<OfferStatus> ShowOfferAsync(string placement, OfferData offer)
+    /// <summary>
+    /// A show that ends without its closed callback, such as a screen that could not be made, drops its record too;
+    /// a record left behind would keep the banner hidden after every later offer.
+    /// </summary>
+    private async Task<OfferStatus> ShowOfferAsync(string placement, OfferData offer)
+    {
+        var status = await StartShowAsync(placement, offer);
+        _offersContext.RemoveOfferAnalytics(offer.Id!);
+        return status;
+    }
+
+    private Task<OfferStatus> StartShowAsync(string placement, OfferData offer)
     {
         var offerId = offer.Id!;
         _offersContext.SetPlacementForOffer(offerId, placement);

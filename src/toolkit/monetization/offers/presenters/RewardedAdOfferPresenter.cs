@@ -3,16 +3,16 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>Grants an offer for one watched rewarded video.</summary>
 public sealed class RewardedAdOfferPresenter : BaseAdOfferPresenter
 {
-    private static readonly IReadOnlyList<string> Types = ["RewardedAd"];
+    private static readonly IReadOnlyList<string> SupportedTypes = ["RewardedAd"];
 
-    public override IReadOnlyList<string> SupportedOfferTypes => Types;
+    public override IReadOnlyList<string> SupportedOfferTypes => SupportedTypes;
 
     public override AdTypes AdType => AdTypes.Rewarded;
 
     /// <summary>
     /// Back-ends report a close after the reward, and some report it before. The closed callback runs once; a close
     /// after a reward changes nothing, and a close inside the show call is settled only once the call has returned,
-    /// so that a reward reported just after it still counts.
+    /// so that a reward reported just after it still counts. Once a close has settled the show, a late reward is too late.
     /// </summary>
     public override void ShowAd(
         OffersContext context, string placement, string offerId, TaskCompletionSource<OfferStatus> completion, Action? onOfferClosed)
@@ -38,7 +38,7 @@ public sealed class RewardedAdOfferPresenter : BaseAdOfferPresenter
             placement,
             rwCompleted: () =>
             {
-                if (rewarded)
+                if (rewarded || closed)
                     return;
 
                 rewarded = true;
@@ -47,7 +47,7 @@ public sealed class RewardedAdOfferPresenter : BaseAdOfferPresenter
             },
             rwClosed: () =>
             {
-                if (rewarded || closePending)
+                if (rewarded || closed || closePending)
                     return;
                 if (inShowCall)
                 {
@@ -62,6 +62,7 @@ public sealed class RewardedAdOfferPresenter : BaseAdOfferPresenter
         inShowCall = false;
         if (closePending && !rewarded)
         {
+            closePending = false;
             RunClosedOnce();
             Decline();
         }

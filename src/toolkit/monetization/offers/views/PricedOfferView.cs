@@ -48,3 +48,13 @@ public abstract class PricedOfferView : BaseOfferView
 
 /// <summary>The icon of one currency on a priced screen.</summary>
 public sealed record CurrencyViewData(OfferCurrencyType CurrencyType, string? CurrencyName, Sprite? Icon);
+
+/// <summary>A priced screen whose art shows what the offer gives, so it has nothing to fill in beyond the price.</summary>
+public sealed class PlainPricedOfferView : PricedOfferView
+{
+    public override void InitView() => SetAcceptButtonInteractable(true);
+
+    public override void SetRewards(OfferRewardsViewData? rewards)
+    {
+    }
+}
