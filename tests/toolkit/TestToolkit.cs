@@ -57,7 +57,8 @@ public sealed class TestToolkit : IDisposable
         Template<MockAdsView>? mockAds = null,
         Template<MockPurchaseView>? mockPurchase = null,
         Template? inputBlock = null,
-        IAPSettings? store = null) => new()
+        IAPSettings? store = null,
+        string bundlesUrl = "") => new()
         {
             TextKeys = EncipherTable(
                 (SdkKeyNames.InterstitialUnit, "inter"), (SdkKeyNames.RewardedUnit, "rewarded"),
@@ -67,8 +68,8 @@ public sealed class TestToolkit : IDisposable
             MockViewSettings = new() { MockAdsView = mockAds, MockPurchaseView = mockPurchase },
             RateUsSettings = new() { IsEnabled = false },
             StoreSettings = store ?? new() { CurrencyRatesUrl = "", StoreDataDownloadUrl = "" },
-            SubscriptionSettings = new() { RemoteSubUrl = "", InputBlockLoading = inputBlock },
-            OfferSettings = new() { RemoteSubUrl = "" },
+            SubscriptionSettings = new() { RemoteSubUrl = bundlesUrl, InputBlockLoading = inputBlock },
+            OfferSettings = new() { RemoteSubUrl = bundlesUrl },
             NoInternetConnectionSettings = new() { NoInternetPrefab = new Template(() => new Node("NoInternet")) },
         };
 

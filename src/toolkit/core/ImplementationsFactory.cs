@@ -33,6 +33,9 @@ public static class ImplementationsFactory
         byteBrew: () => new ByteBrewRemoteConfig(),
         otherwise: () => new DummyRemoteConfig());
 
+    public static ISubscription CreateSubscriptionImplementation(object? possibleImplementation = null) =>
+        possibleImplementation as ISubscription ?? new DummySubscription();
+
     public static IRateUs CreateRateUsImplementation(object? possibleImplementation = null) =>
         possibleImplementation as IRateUs ?? new DummyRateUs();
 

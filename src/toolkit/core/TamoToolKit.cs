@@ -43,6 +43,8 @@ public sealed class TamoToolKit
 
     public RateUsManager RateUsManager => Started.RateUsManager;
 
+    public NativeRateUs NativeRateUs => Started.NativeRateUs;
+
     public OffersManager OffersManager => Started.OffersManager;
 
     private TamoToolKitContext Started => _context ?? throw new InvalidOperationException("TamoToolKit has not been started.");

@@ -18,20 +18,26 @@ public sealed class ManagersCreationStep : BaseInitializationStep
     {
         var settings = SDKSettings.Instance;
         Context.RateUsManager = new RateUsManager(settings.RateUsSettings, Context.GameStatistic);
+        Context.NativeRateUs = new NativeRateUs(new NoInternetRateUs());
         Context.remoteConfigManager =
             new RemoteConfigManager(new NoInternetRemoteConfig(), new NoInternetRemoteConfig(), new RemoteConfigFactory());
         Context.AdsLimiter = new AdsLimiter();
         Context.adManager = new AdManager(
             new NoInternetInterstitial(), new NoInternetRewarded(), Context.AdsLimiter, new NoInternetBanner(), Context.GameStatistic);
         Context.PurchaseManager = new PurchaseManager(new NoInternetPurchaseProvider(), new NoInternetStoreHandler());
-        CreateOfferEngine();
+        Context.subscriptionManager = new SubscriptionsManager(
+            new NoInternetSubscription(), Context.GameStatistic, Context.PurchaseManager, Context.adManager);
+        var offers = CreateOfferEngine();
+        Context.RemoteSubInit = new RemoteSubInit(Context.subscriptionManager);
+        offers.RemoteOffersInit = Context.RemoteOffersInit = new RemoteOffersInit(Context.OffersManager);
         Context.DataDownloadManager = CreateStoreDataDownloadManager(settings.StoreSettings);
-        Context.analyticsManager = new AnalyticsManager(Context.GameStatistic, new NoInternetTrackersHolder(), (_, _) => 0);
+        Context.analyticsManager =
+            new AnalyticsManager(Context.GameStatistic, new NoInternetTrackersHolder(), Context.RemoteSubInit.GetWheelIndex);
         Context.PushNotificationManager = new PushNotificationManager();
         Context.PlacementsManager = new PlacementsManager();
     }
 
-    private void CreateOfferEngine()
+    private OffersContext CreateOfferEngine()
     {
         var offers = new OffersContext(Context.GameStatistic, Context.PurchaseManager, Context.adManager);
         var storage = new OffersStorage();
@@ -45,6 +51,7 @@ public sealed class ManagersCreationStep : BaseInitializationStep
         Context.OffersConfigLoader = new OffersRemoteConfigLoader(Context.remoteConfigManager);
         Context.OffersManager = new OffersManager(
             offers, new ConditionEvaluatorImplementation(), new OfferPresenterSelector(offers), storage, validators, rewards);
+        return offers;
     }
 
     /// <summary>Without an address there is nothing to download, and the store starts without waiting for its data.</summary>
@@ -55,5 +62,8 @@ public sealed class ManagersCreationStep : BaseInitializationStep
 
     private void SetReadyChecks() =>
         Context.ReadyChecks =
-            [Context.adManager, Context.analyticsManager, Context.PurchaseManager, Context.PushNotificationManager, Context.OffersManager];
+        [
+            Context.adManager, Context.analyticsManager, Context.subscriptionManager, Context.PurchaseManager,
+            Context.PushNotificationManager, Context.NativeRateUs, Context.OffersManager,
+        ];
 }

@@ -20,10 +20,12 @@ public sealed class ManagersSetupStep : BaseInitializationStep
         var rewarded = ImplementationsFactory.CreateRewardedImplementation(interstitial);
         var banner = ImplementationsFactory.CreateBannerImplementation(interstitial);
         var mrec = ImplementationsFactory.CreateMrecImplementation();
+        var rateUs = ImplementationsFactory.CreateRateUsImplementation();
         var remoteConfig = ImplementationsFactory.CreateRemoteConfigImplementation();
 
         Context.remoteConfigManager.SetImplementationAndInitAsync(remoteConfig).ForgetQuietly();
         Context.analyticsManager.SetTrackers(AnalyticsImplementationFactory.CreateTrackersList(AnalyticsSettings.Instance));
+        Context.NativeRateUs.SetImplementation(rateUs);
         Context.adManager.SetImplementation(interstitial, rewarded, banner, mrec);
     }
 

@@ -13,7 +13,14 @@ public sealed class OffersSetupStep : BaseInitializationStep
             await Wait.RealSeconds(PollSeconds);
 
         SetupOffersManager();
+        await InitializeRemoteViews();
         return true;
+    }
+
+    private async Task InitializeRemoteViews()
+    {
+        await Context.RemoteOffersInit.InitializeAsync();
+        await Context.RemoteOffersInit.DownloadAsync();
     }
 
     private void SetupOffersManager()

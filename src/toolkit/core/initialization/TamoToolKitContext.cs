@@ -37,6 +37,12 @@ public sealed class TamoToolKitContext
 
     public RateUsManager RateUsManager { get; set; } = null!;
 
+    public NativeRateUs NativeRateUs { get; set; } = null!;
+
+    public RemoteSubInit RemoteSubInit { get; set; } = null!;
+
+    public RemoteOffersInit RemoteOffersInit { get; set; } = null!;
+
     public OffersManager OffersManager { get; set; } = null!;
 
     public IOffersConfigLoader OffersConfigLoader { get; set; } = null!;
