@@ -1,3 +1,4 @@
+using Tamo.TamoToolKit.UIElements.Subscription;
 namespace Veldrun.Playtest;
 
 /// <summary>The routes through the game that pass everything worth a picture. Each starts from a launch of its own.</summary>
@@ -54,12 +55,15 @@ internal sealed class PhotoTour(Session game, string folder)
         game.QueueLevel(ForestLevels.PineRidge);
         game.RunUntil("the menu", () => game.State == GameStateId.MainMenu);
         Shoot("screen-menu", after: 2f);
+        ShootToolkitScreens();
         Visit("Settings", "dialog-settings");
         Visit("Rider", "dialog-rider");
         _player.Click("Accept");
         _player.TryClick("Close");
         ShootNotice<NoInternetDialogView>("dialog-no-internet");
         ShootNotice<ErrorDialogView>("dialog-error");
+        ShootOffer();
+        ShootInputBlock();
         Visit("GarageTab", "screen-garage");
         Visit("Info", "screen-garage-stats");
 
@@ -72,6 +76,31 @@ internal sealed class PhotoTour(Session game, string folder)
         ShootWhileRiding("dialog-tip", IsOpen<TutorialTipDialogView>, after: 0.4f);
         _driver.LetGo();
         Visit("Pause", "dialog-pause");
+    }
+
+    /// <summary>The toolkit's own screens, which our settings never open, each put up over the menu.</summary>
+    private void ShootToolkitScreens()
+    {
+        RateUsDialog.Template.Instantiate().Show(null, null);
+        Shoot("toolkit-rate-us");
+        _player.Click("Star4");
+        Shoot("toolkit-rate-us-rated");
+        _player.Click("Close");
+        game.Run(1f);
+
+        (string Name, Template<SubscriptionView> Template)[] paywalls =
+            [("paywall", PaywallScreens.Universal), ("paywall-privacy", PaywallScreens.Privacy), ("paywall-partner", PaywallScreens.Partner)];
+        foreach (var (name, template) in paywalls)
+        {
+            var view = template.Instantiate();
+            Shoot($"toolkit-{name}", after: 2f);
+            view.Node.Destroy();
+        }
+
+        var banner = ClosableBannerScreen.Template.Instantiate();
+        banner.Content.Active = true;
+        Shoot("toolkit-closable-banner");
+        banner.Node.Destroy();
     }
 
     public void Level(Level level)
@@ -113,6 +142,23 @@ internal sealed class PhotoTour(Session game, string folder)
         Dialogs.CallDialog<TView>().Forget();
         Shoot(name);
         Dialogs.CloseDialog<TView>();
+    }
+
+    /// <summary>Only an offers document from remote configuration opens it.</summary>
+    private void ShootOffer()
+    {
+        var offer = PricedOfferScreen.Template.Instantiate();
+        offer.SetPrice(OfferCurrencyType.Soft, null, 150f);
+        Shoot("dialog-offer", after: RemoteConfigValues.sub_close_btn_delay_appear + SettleSeconds);
+        offer.Close();
+    }
+
+    /// <summary>Only a store that takes its time raises it, and the store of this game answers at once.</summary>
+    private void ShootInputBlock()
+    {
+        InputBlockView.Instance?.Show();
+        Shoot("screen-input-block", after: 0.6f);
+        InputBlockView.Current?.Hide();
     }
 
     private void ShootWhileRiding(string name, Func<bool> hasBegun, float after)
