@@ -33,8 +33,12 @@ public static class ImplementationsFactory
         byteBrew: () => new ByteBrewRemoteConfig(),
         otherwise: () => new DummyRemoteConfig());
 
+    /// <summary>The fake store's paywalls need both switches on; this edition keeps the paywall switch off.</summary>
     public static ISubscription CreateSubscriptionImplementation(object? possibleImplementation = null) =>
-        possibleImplementation as ISubscription ?? new DummySubscription();
+        possibleImplementation as ISubscription
+        ?? (SDKSettings.Instance.StoreSettings.UseFakeStore && SDKSettings.Instance.SubscriptionSettings.IsEnabled
+            ? new MockSubscription()
+            : new DummySubscription());
 
     public static IRateUs CreateRateUsImplementation(object? possibleImplementation = null) =>
         possibleImplementation as IRateUs ?? new DummyRateUs();
