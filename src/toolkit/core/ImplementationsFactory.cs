@@ -36,13 +36,11 @@ public static class ImplementationsFactory
     /// <summary>The fake store's paywalls need both switches on; this edition keeps the paywall switch off.</summary>
     public static ISubscription CreateSubscriptionImplementation(object? possibleImplementation = null) =>
         possibleImplementation as ISubscription
-        ?? (SDKSettings.Instance.StoreSettings.UseFakeStore && SDKSettings.Instance.SubscriptionSettings.IsEnabled
-            ? new MockSubscription()
-            : new DummySubscription());
+        ?? (UseFakeStore && SDKSettings.Instance.SubscriptionSettings.IsEnabled ? new MockSubscription() : new DummySubscription());
 
     public static IRateUs CreateRateUsImplementation(object? possibleImplementation = null) =>
         possibleImplementation as IRateUs ?? new DummyRateUs();
 
     public static IStoreHandler CreateStoreHandlerImplementation(IStoreEventListener? storeListener) =>
-        UseFakeStore ? new MockStoreHandler(storeListener) : new DummyStoreHandler(storeListener!);
+        UseFakeStore ? new MockStoreHandler(storeListener) : new DummyStoreHandler(storeListener ?? new DummyStoreListener());
 }

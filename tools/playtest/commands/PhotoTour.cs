@@ -62,8 +62,8 @@ internal sealed class PhotoTour(Session game, string folder)
         _player.TryClick("Close");
         ShootNotice<NoInternetDialogView>("dialog-no-internet");
         ShootNotice<ErrorDialogView>("dialog-error");
-        ShootInputBlock();
         ShootOffer();
+        ShootInputBlock();
         Visit("GarageTab", "screen-garage");
         Visit("Info", "screen-garage-stats");
 
@@ -144,14 +144,6 @@ internal sealed class PhotoTour(Session game, string folder)
         Dialogs.CloseDialog<TView>();
     }
 
-    /// <summary>Only a store that takes its time raises it, and the store of this game answers at once.</summary>
-    private void ShootInputBlock()
-    {
-        InputBlockView.Instance?.Show();
-        Shoot("screen-input-block", after: 0.6f);
-        InputBlockView.Current?.Hide();
-    }
-
     /// <summary>Only an offers document from remote configuration opens it.</summary>
     private void ShootOffer()
     {
@@ -159,6 +151,14 @@ internal sealed class PhotoTour(Session game, string folder)
         offer.SetPrice(OfferCurrencyType.Soft, null, 150f);
         Shoot("dialog-offer", after: RemoteConfigValues.sub_close_btn_delay_appear + SettleSeconds);
         offer.Close();
+    }
+
+    /// <summary>Only a store that takes its time raises it, and the store of this game answers at once.</summary>
+    private void ShootInputBlock()
+    {
+        InputBlockView.Instance?.Show();
+        Shoot("screen-input-block", after: 0.6f);
+        InputBlockView.Current?.Hide();
     }
 
     private void ShootWhileRiding(string name, Func<bool> hasBegun, float after)

@@ -3,10 +3,11 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>What the store data download of this launch knows about a SKU. Every store back-end answers periods from it.</summary>
 public static class DownloadedStoreData
 {
+    private static readonly IReadOnlyDictionary<string, StoreProductDataDto> Nothing = new Dictionary<string, StoreProductDataDto>();
+
     /// <summary>Empty when there is no download manager, or it has no data yet.</summary>
     public static IReadOnlyDictionary<string, StoreProductDataDto> Products =>
-        TamoToolKit.Instance.Context?.DataDownloadManager?.StoreData?.Products
-        ?? (IReadOnlyDictionary<string, StoreProductDataDto>)new Dictionary<string, StoreProductDataDto>();
+        TamoToolKit.Instance.Context?.DataDownloadManager?.StoreData?.Products ?? Nothing;
 
     /// <summary>Null for an empty SKU and for one that the data lacks.</summary>
     public static StoreProductDataDto? Find(string? sku) =>
