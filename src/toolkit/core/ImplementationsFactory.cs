@@ -33,6 +33,7 @@ public static class ImplementationsFactory
         byteBrew: () => new ByteBrewRemoteConfig(),
         otherwise: () => new DummyRemoteConfig());
 
+    /// <summary>The fake store's paywalls need both switches on; this edition keeps the paywall switch off.</summary>
     public static ISubscription CreateSubscriptionImplementation(object? possibleImplementation = null) =>
         possibleImplementation as ISubscription
         ?? (UseFakeStore && SDKSettings.Instance.SubscriptionSettings.IsEnabled ? new MockSubscription() : new DummySubscription());

@@ -62,6 +62,32 @@ public sealed class PaywallWheelTests : IDisposable
         Assert.Equal("local", Shown);
     }
 
+    [Theory]
+    [InlineData("../../../etc", "ok")]
+    [InlineData("paywall", "not a bundle")]
+    [InlineData("paywall", "never")]
+    public void Start_up_goes_on_past_a_hostile_or_broken_paywall_bundle(string bundleName, string answer)
+    {
+        using var server = new LoopbackServer
+        {
+            Route = _ => answer switch
+            {
+                "ok" => Answer.Ok(Bundle("evil")),
+                "never" => Answer.Never,
+                _ => Answer.Ok("{\"format\":\"veldrun-bundle\",\"assets\":[{\"name\":\"Paywall\",\"kind\":\"script\",\"data\":{}}]}"),
+            },
+        };
+        using var toolkit = new TestToolkit();
+        toolkit.WriteRemoteConfig($$"""{"bundleUrl":"{{server.BaseUrl}}","bundleName":"{{bundleName}}"}""");
+        Assets.Register(SubscriptionCatalog.ResourcePath, () => new SubscriptionCatalog { Subscriptions = [SubscriptionsManagerTests.MainEntry(_view)] });
+
+        toolkit.Start(maxSeconds: 60f);
+
+        Assert.True(toolkit.Kit.wasInitialized);
+        Assert.Equal("local", Shown);
+        Assert.DoesNotContain(server.Paths, path => path.Contains("..", StringComparison.Ordinal));
+    }
+
     public void Dispose()
     {
         _server.Dispose();

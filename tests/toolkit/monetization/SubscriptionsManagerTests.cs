@@ -96,6 +96,24 @@ public sealed class SubscriptionsManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_cooldown_counts_from_the_start_of_the_day_the_manager_was_made()
+    {
+        using var toolkit = TestToolkit.Started("""{"sub_show_cd":3600}""");
+        toolkit.Host.AdvanceWallClock(TimeSpan.FromHours(-11.5));
+        using var manager = Manager(MainEntry());
+        manager.SetImplementation(new DummySubscription());
+        toolkit.Kit.Context!.subscriptionManager = manager;
+
+        var answers = new List<bool> { SubscriptionsManager.IsSubscriptionOffCD() };
+        toolkit.Host.AdvanceWallClock(TimeSpan.FromMinutes(30) - TimeSpan.FromSeconds(toolkit.Host.RealTime % 60));
+        answers.Add(SubscriptionsManager.IsSubscriptionOffCD());
+        toolkit.Host.AdvanceWallClock(TimeSpan.FromSeconds(1.5));
+        answers.Add(SubscriptionsManager.CanShowSubscription(10, "before_level"));
+
+        Assert.Equal([false, false, true], answers);
+    }
+
+    [Fact]
     public void A_purchase_from_a_paywall_keeps_its_screen_and_one_from_a_button_names_the_button()
     {
         _store.OnSale.Add("sku.main");
