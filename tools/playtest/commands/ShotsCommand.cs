@@ -20,6 +20,7 @@ internal sealed class ShotsCommand() : PlaytestCommand("shots", "Saves a picture
             Shoot(settings, tour => tour.SpinningLesson());
             Shoot(settings, tour => tour.LevelUp());
             Shoot(settings, tour => tour.MenusAndDialogs());
+            Shoot(settings, tour => tour.CloseUps());
         }
 
         foreach (var level in Level.Chosen(given))
