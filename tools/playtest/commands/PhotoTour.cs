@@ -112,14 +112,20 @@ internal sealed class PhotoTour(Session game, string folder)
         {
             game.QueueLevel(level);
             _player.GoTo(GameStateId.PreRace);
+            var isFirst = level == Levels.All[TutorialLevelCount];
             game.RunUntil("the countdown", () => game.Resolve<PreRaceCountDown>().TimeToStart.CurrentValue == 1);
-            ShootClose("close-standing", side: 1f);
+            if (isFirst)
+                ShootClose("close-standing", side: 1f);
             _player.GoTo(GameStateId.Race);
             game.Resolve<TrickSystem>().TryGetTrickModel(game.Racer!, out var tricks);
             using var started = tricks?.StartTrickCommand.Subscribe(data => trick = data.TrickName);
 
-            ShootWhileRidingClose("close-lean", () => MathF.Abs(game.Racer!.VehicleController.CurrentRoll) > CloseUpLean, side: -1f);
-            ShootWhileRidingClose("close-drift", () => BikeState is DriftState, side: 1f, after: 0.6f);
+            if (isFirst)
+            {
+                ShootWhileRidingClose("close-lean", () => MathF.Abs(game.Racer!.VehicleController.CurrentRoll) > CloseUpLean, side: -1f);
+                ShootWhileRidingClose("close-drift", () => BikeState is DriftState, side: 1f, after: 0.6f);
+            }
+
             while (tricksLeft.Count > 0 && game.State == GameStateId.Race)
             {
                 _player.RideUntil("a trick", _driver, () => game.State != GameStateId.Race
