@@ -54,18 +54,22 @@ public sealed class TestToolkit : IDisposable
     public static SDKSettings Settings(
         RemoteConfigSettings.SDK vendor = RemoteConfigSettings.SDK.Firebase,
         AdsSettings? ads = null,
-        Template<MockAdsView>? mockAds = null) => new()
+        Template<MockAdsView>? mockAds = null,
+        Template<MockPurchaseView>? mockPurchase = null,
+        Template? inputBlock = null,
+        IAPSettings? store = null,
+        string bundlesUrl = "") => new()
         {
             TextKeys = EncipherTable(
                 (SdkKeyNames.InterstitialUnit, "inter"), (SdkKeyNames.RewardedUnit, "rewarded"),
                 (SdkKeyNames.BannerUnit, "banner"), (SdkKeyNames.AttributionSdk, "attribution")),
             RemoteConfigSettings = new() { SelectedSDK = vendor },
             AdsSettings = ads ?? new(),
-            MockViewSettings = new() { MockAdsView = mockAds },
+            MockViewSettings = new() { MockAdsView = mockAds, MockPurchaseView = mockPurchase },
             RateUsSettings = new() { IsEnabled = false },
-            StoreSettings = new() { CurrencyRatesUrl = "", StoreDataDownloadUrl = "" },
-            SubscriptionSettings = new() { RemoteSubUrl = "" },
-            OfferSettings = new() { RemoteSubUrl = "" },
+            StoreSettings = store ?? new() { CurrencyRatesUrl = "", StoreDataDownloadUrl = "" },
+            SubscriptionSettings = new() { RemoteSubUrl = bundlesUrl, InputBlockLoading = inputBlock },
+            OfferSettings = new() { RemoteSubUrl = bundlesUrl },
             NoInternetConnectionSettings = new() { NoInternetPrefab = new Template(() => new Node("NoInternet")) },
         };
 

@@ -12,5 +12,6 @@ internal static class Program
             new MonkeyCommand(),
             new ShotsCommand(),
             new BenchCommand(),
+            new MixCommand(),
         }.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
 }

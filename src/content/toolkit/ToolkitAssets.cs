@@ -19,6 +19,11 @@ public static class ToolkitAssets
         Assets.Register(SDKSettings.ResourcePath, Sdk);
         Assets.Register(AnalyticsSettings.ResourcePath, Trackers);
         Assets.Register(VideoCard.ResourcePath, () => VideoCardScreen.Template);
+        Assets.Register(PurchaseUtils.IAP_CATALOG_PATH, () => new ProductDataCatalog());
+        Assets.Register(SubscriptionCatalog.ResourcePath, Subscriptions);
+        PaywallScreens.RegisterBundleKinds();
+        Assets.Register(OffersRemoteConfigLoader.DefaultResourcePath, () => "{}");
+        PricedOfferScreen.Register();
     }
 
     private static DeploymentSettings Deployment() => new()
@@ -32,11 +37,30 @@ public static class ToolkitAssets
     {
         TextKeys = KeyTable,
         RemoteConfigSettings = new() { SelectedSDK = RemoteConfigSettings.SDK.Firebase },
-        RateUsSettings = new() { IsEnabled = false },
+        RateUsSettings = new() { IsEnabled = false, ViewPrefab = RateUsDialog.Template },
         StoreSettings = new() { CurrencyRatesUrl = "", StoreDataDownloadUrl = "" },
-        SubscriptionSettings = new() { RemoteSubUrl = "" },
+        SubscriptionSettings = new() { RemoteSubUrl = "", InputBlockLoading = InputBlockScreen.Template },
+        AdsSettings = new() { ClosableBannerAMZ = ClosableBannerScreen.Template },
         OfferSettings = new() { RemoteSubUrl = "" },
         NoInternetConnectionSettings = new() { NoInternetPrefab = OfflineStartScreen.Template },
+        MockViewSettings = new() { MockAdsView = MockAdsScreen.Template, MockPurchaseView = MockPurchaseScreen.Template },
+    };
+
+    /// <summary>One weekly subscription that switches off banners and interstitials, sold on our own paywall.</summary>
+    private static SubscriptionCatalog Subscriptions() => new()
+    {
+        Subscriptions =
+        [
+            new SubscriptionData
+            {
+                Id = SubscriptionsManager.SUBSCRIPTION_DEFAULT_ID,
+                Sku = PurchasingStaticData.NoAdsProductId,
+                DisableBanner = true,
+                DisableInter = true,
+                IsDefault = true,
+                ViewData = [new SubscriptionViewData(SubscriptionsManager.SUBSCRIPTION_DEFAULT_VIEW_NAME, null, PaywallScreens.Universal, null)],
+            },
+        ],
     };
 
     private static AnalyticsSettings Trackers()

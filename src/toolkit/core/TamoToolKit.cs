@@ -37,6 +37,16 @@ public sealed class TamoToolKit
 
     public PushNotificationManager PushNotificationManager => Started.PushNotificationManager;
 
+    public PurchaseManager PurchaseManager => Started.PurchaseManager;
+
+    public SubscriptionsManager subscriptionManager => Started.subscriptionManager;
+
+    public RateUsManager RateUsManager => Started.RateUsManager;
+
+    public NativeRateUs NativeRateUs => Started.NativeRateUs;
+
+    public OffersManager OffersManager => Started.OffersManager;
+
     private TamoToolKitContext Started => _context ?? throw new InvalidOperationException("TamoToolKit has not been started.");
 
     /// <summary>Runs the start-up chain. A second call completes at once, without waiting for the first.</summary>

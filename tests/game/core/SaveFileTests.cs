@@ -202,6 +202,24 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(progress, File.ReadAllBytes(path));
     }
 
+    [Fact]
+    public void A_save_cut_off_before_it_is_complete_leaves_the_last_one_whole()
+    {
+        var path = _saves.PathOf(typeof(PlayerXPModel));
+        _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
+        var progress = File.ReadAllBytes(path);
+
+        // A folder where the new copy is written makes the write fail before the rename, as a kill would.
+        Directory.CreateDirectory(path + ".tmp");
+        Assert.NotNull(Record.Exception(() => _saves.Model<PlayerXPModel>().ApplyXp(5, 1)));
+        Assert.Equal(progress, File.ReadAllBytes(path));
+
+        Directory.Delete(path + ".tmp");
+        _saves.Reload();
+        Assert.False(_saves.ReportedCorruption);
+        Assert.Equal(9, _saves.Model<PlayerXPModel>().CurrentLevel.CurrentValue);
+    }
+
     public void Dispose() => _saves.Dispose();
 
     private static string Pair(int mesh, int material) => $$"""{"Value":{"Item1":{{mesh}},"Item2":{{material}} },"HasValue":true}""";

@@ -11,6 +11,7 @@ public sealed class ToolkitStartUpTests
         for (var launch = 1; launch <= 3; launch++)
         {
             game.Host.RunUntil(() => game.State != GameStateId.None, maxSeconds: 1.4f);
+            Assert.InRange(Time.RealNow, 1.0, 1.3);
 
             Assert.True(TamoToolKit.Instance.IsAllSdkReady);
             Assert.Equal(launch, TamoToolKit.Instance.GameStatistic.LaunchCount);

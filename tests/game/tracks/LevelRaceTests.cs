@@ -31,8 +31,9 @@ public sealed class LevelRaceTests
         var hub = game.Resolve<IRaceTelemetryHub>();
         var logs = hub.Racers.Values.Select(racer => new RideLog((RacerTelemetrySource)racer, layout)).ToList();
         var player = logs.Single(log => log.Racer.IsPlayer);
+        var camera = new CameraClearance();
 
-        new TestRider(game, isSkilled).RideToFinish();
+        new TestRider(game, isSkilled).RideToFinish(camera.Measure);
 
         Assert.Equal(level.Bots + 1, logs.Count);
         Assert.InRange(player.Racer.StopwatchTime.CurrentValue, 30f, 100f);
@@ -45,6 +46,7 @@ public sealed class LevelRaceTests
             Assert.All(log.Entries<LandState>(), stretch => Assert.IsType<LaunchPiece>(stretch.Piece, exactMatch: false));
             Assert.True(log.Racer.IsFinished.CurrentValue || log.Racer.TrackProgress01.CurrentValue > 0.6f);
         });
+        Assert.True(camera.Lowest > CameraClearance.NearPlaneMargin, $"The camera came within {camera.Lowest:0.00} m of the ground.");
         Assert.Empty(game.Host.Errors);
     }
 
@@ -81,6 +83,27 @@ public sealed class LevelRaceTests
             game.Model<VehiclesCollectionProgressModel>().RankUpVehicle(VehiclesCollectionProgressModel.StarterVehicleId);
         foreach (var part in stats.CurrentPartLevel.Keys.SelectMany(part => Enumerable.Repeat(part, LevelsPerPart)))
             stats.UpgradePart(part);
+    }
+
+    /// <summary>How close the chase camera's eye comes to the ground below it, or how far beneath it the eye has sunk.</summary>
+    private sealed class CameraClearance
+    {
+        /// <summary>Nearer than the camera's near plane, the ground would be cut open in front of the lens.</summary>
+        public const float NearPlaneMargin = 0.3f;
+
+        private const float Above = 500f;
+
+        public float Lowest { get; private set; } = float.PositiveInfinity;
+
+        public void Measure()
+        {
+            if (Camera.Main is not { } camera)
+                return;
+
+            var eye = camera.Transform.Position;
+            if (Physics.Raycast(eye + Vector3.Up * Above, Vector3.Down, out var ground, 2f * Above, LayerMask.Of(Layer.Ground)))
+                Lowest = MathF.Min(Lowest, eye.Y - ground.Point.Y);
+        }
     }
 
     /// <summary>The piece of track on which a racer entered each state.</summary>

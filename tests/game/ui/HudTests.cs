@@ -43,6 +43,24 @@ public sealed class HudTests
         Assert.Empty(race.Host.Errors);
     }
 
+    [Theory]
+    [InlineData(TutorialPointerType.Both, 540, 960)]
+    [InlineData(TutorialPointerType.Left, 540, 960)]
+    [InlineData(TutorialPointerType.Right, 1280, 720)]
+    public void ATipKeepsClearOfTheSpeedAndTheNitroButton(TutorialPointerType pointer, int width, int height)
+    {
+        using var race = RingRace.Started(Rookie);
+        race.Host.Resize(width, height);
+        race.Game.Resolve<IDialogService>().CallDialog<TutorialTipDialogView>(new TutorialTipDialogArgs { PointerType = pointer }).Forget();
+        race.Host.Run(1f);
+
+        var tip = Scenes.FindFirst<TutorialTipDialogView>()!.FindAllInChildren<UiComponent>().Select(part => part.RectTransform.ScreenRect);
+        var dials = new[] { Hud.Node.Find("Nitro holder")!.Transform, Hud.SpeedText.Transform }.Cast<RectTransform>().Select(dial => dial.ScreenRect);
+        Assert.All(tip, part => Assert.DoesNotContain(dials, dial => Overlap(part, dial)));
+
+        static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+    }
+
     [Fact]
     public void PausingStopsTheRaceAndLeavingFromThereKeepsTheSettings()
     {

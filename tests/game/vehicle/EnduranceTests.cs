@@ -52,7 +52,7 @@ public sealed class EnduranceTests
         while (Time.Now < 90f)
         {
             if (random.Chance(0.05f))
-                dragSpeed = random.Range(-90100f, 500f);
+                dragSpeed = random.Range(-900f, 900f);
 
             Meddle(ground.Host, random.Pick(racers), random);
             var frame = random.Range(1f / 144f, 1f / 20f);

@@ -100,6 +100,28 @@ public sealed class AdPacingTests
         Assert.Equal(100, Prefs.GetInt("playedTime"));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Buying_a_less_ads_subscription_stops_interstitials_for_the_rest_of_the_session(bool lessAds, bool allowedAfter)
+    {
+        using var toolkit = new TestToolkit();
+        Assets.Register(SubscriptionCatalog.ResourcePath, () => new SubscriptionCatalog
+        {
+            Subscriptions = [new SubscriptionData { Id = "calm", Sku = "sku.calm.month", ParentSku = "sku.calm", LessAds = lessAds }],
+        });
+        toolkit.WriteRemoteConfig("""{ "inters_seconds": 0 }""");
+        toolkit.Start();
+        var store = new TestStore { OnSale = { "sku.calm.month" } };
+        toolkit.Kit.PurchaseManager.Initilize(store, null);
+        Assert.True(AllowedAfter(toolkit, 31));
+
+        toolkit.Kit.subscriptionManager.BuySubscription(null, null, "calm", "shop", null);
+
+        Assert.Equal(["sku.calm.month"], store.Bought);
+        Assert.Equal(allowedAfter, AllowedAfter(toolkit, 3600));
+    }
+
     private static bool AllowedAfter(TestToolkit toolkit, double seconds)
     {
         toolkit.Host.AdvanceWallClock(TimeSpan.FromSeconds(seconds));

@@ -93,6 +93,80 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_server_that_never_answers_holds_the_start_only_until_its_requests_time_out()
+    {
+        using var server = new LoopbackServer().Then(LoopbackServer.Answer.Never);
+        using var toolkit = new TestToolkit(() => TestToolkit.Settings(
+            store: new() { CurrencyRatesUrl = server.BaseUrl + "rates.json", StoreDataDownloadUrl = server.BaseUrl },
+            bundlesUrl: server.BaseUrl));
+        Assets.Register(SubscriptionCatalog.ResourcePath, () => new SubscriptionCatalog
+        {
+            Subscriptions =
+            [
+                new SubscriptionData
+                {
+                    Id = SubscriptionsManager.SUBSCRIPTION_DEFAULT_ID, Sku = "sku.main",
+                    ViewData = [new SubscriptionViewData(
+                        SubscriptionsManager.SUBSCRIPTION_DEFAULT_VIEW_NAME, null, null, new() { BundleName = "paywall", PrefabName = "Paywall" })],
+                },
+            ],
+        });
+
+        // The rates, then three tries at the main paywall, each given up after its time limit.
+        toolkit.Start(maxSeconds: 45f);
+
+        Assert.Equal(1, server.Paths.Count(path => path == "/rates.json"));
+        Assert.Equal(3, server.Paths.Count(path => path == "/Game/Android/paywall"));
+        Assert.Contains(server.Paths, path => path.EndsWith("/storeData/GooglePlay/storeData.json", StringComparison.Ordinal));
+
+        // Each try at the store data is reported as it fails, and the download's result once more at the end of start-up.
+        Assert.Equal(
+            [.. Enumerable.Range(1, 3).Select(attempt => $"status=ConnectionError attempt={attempt} error_message=Request timeout"),
+             "status=ConnectionError attempt=1 error_message=Request timeout"],
+            toolkit.Events.Where(sent => sent.Name == "remote_sku").Select(sent => sent.Body));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_start_up_placement_runs_once_the_game_has_heard_of_the_start_and_the_banner_follows(
+        bool customLimiters, bool bannerAfter)
+    {
+        using var toolkit = new TestToolkit(() => TestToolkit.Settings(ads: new() { UseCustomAdsLimiters = customLimiters }));
+        var heard = new List<string>();
+        toolkit.Kit.Initialized += () => heard.Add($"initialized, banner {toolkit.Mediation.IsBannerVisible}");
+        var start = toolkit.Kit.Initilize();
+        toolkit.Kit.OffersManager.OnPlacementProcessed += placement => heard.Add($"{placement}, banner {toolkit.Mediation.IsBannerVisible}");
+
+        toolkit.Host.Await(start, maxSeconds: 1f);
+        toolkit.Host.Frame();
+
+        Assert.Equal(["initialized, banner False", "app_startup, banner False"], heard);
+        Assert.Equal(bannerAfter, toolkit.Mediation.IsBannerVisible);
+    }
+
+    [Theory]
+    [InlineData(false, typeof(AdsLimiter))]
+    [InlineData(true, typeof(AdsLimiterUnderSubscription))]
+    public void The_pacing_rules_follow_the_subscriptions_that_are_active_at_start(bool lessAds, Type expected)
+    {
+        using var toolkit = new TestToolkit();
+        Assets.Register(SubscriptionCatalog.ResourcePath, () => new SubscriptionCatalog
+        {
+            Subscriptions = [new SubscriptionData { Id = "calm", Sku = "sku.calm", LessAds = lessAds }],
+        });
+        var start = toolkit.Kit.Initilize();
+        var firstLimiter = toolkit.Kit.adManager.AdsLimiter;
+
+        toolkit.Host.Await(start, maxSeconds: 1f);
+
+        var limiter = toolkit.Kit.adManager.AdsLimiter;
+        Assert.IsType(expected, limiter, exactMatch: true);
+        Assert.NotSame(firstLimiter, limiter);
+        Assert.Same(limiter, toolkit.Kit.AdsLimiter);
+    }
+
+    [Fact]
     public void A_configuration_that_came_in_time_is_not_raised_again_by_the_fallback()
     {
         using var toolkit = TestToolkit.Started();

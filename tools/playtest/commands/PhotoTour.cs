@@ -1,9 +1,14 @@
+using Tamo.TamoToolKit.UIElements.Subscription;
 namespace Veldrun.Playtest;
 
 /// <summary>The routes through the game that pass everything worth a picture. Each starts from a launch of its own.</summary>
 internal sealed class PhotoTour(Session game, string folder)
 {
     private const float SettleSeconds = 1.2f;
+    private const int CloseUpLevels = 6;
+    private const int TutorialLevelCount = 2;
+    private const float CloseUpLean = 14f;
+    private const float CloseUpFieldOfView = 42f;
 
     private readonly Player _player = new(game);
     private readonly SkilledDriver _driver = new(game.Input);
@@ -54,12 +59,15 @@ internal sealed class PhotoTour(Session game, string folder)
         game.QueueLevel(ForestLevels.PineRidge);
         game.RunUntil("the menu", () => game.State == GameStateId.MainMenu);
         Shoot("screen-menu", after: 2f);
+        ShootToolkitScreens();
         Visit("Settings", "dialog-settings");
         Visit("Rider", "dialog-rider");
         _player.Click("Accept");
         _player.TryClick("Close");
         ShootNotice<NoInternetDialogView>("dialog-no-internet");
         ShootNotice<ErrorDialogView>("dialog-error");
+        ShootOffer();
+        ShootInputBlock();
         Visit("GarageTab", "screen-garage");
         Visit("Info", "screen-garage-stats");
 
@@ -72,6 +80,31 @@ internal sealed class PhotoTour(Session game, string folder)
         ShootWhileRiding("dialog-tip", IsOpen<TutorialTipDialogView>, after: 0.4f);
         _driver.LetGo();
         Visit("Pause", "dialog-pause");
+    }
+
+    /// <summary>The toolkit's own screens, which our settings never open, each put up over the menu.</summary>
+    private void ShootToolkitScreens()
+    {
+        RateUsDialog.Template.Instantiate().Show(null, null);
+        Shoot("toolkit-rate-us");
+        _player.Click("Star4");
+        Shoot("toolkit-rate-us-rated");
+        _player.Click("Close");
+        game.Run(1f);
+
+        (string Name, Template<SubscriptionView> Template)[] paywalls =
+            [("paywall", PaywallScreens.Universal), ("paywall-privacy", PaywallScreens.Privacy), ("paywall-partner", PaywallScreens.Partner)];
+        foreach (var (name, template) in paywalls)
+        {
+            var view = template.Instantiate();
+            Shoot($"toolkit-{name}", after: 2f);
+            view.Node.Destroy();
+        }
+
+        var banner = ClosableBannerScreen.Template.Instantiate();
+        banner.Content.Active = true;
+        Shoot("toolkit-closable-banner");
+        banner.Node.Destroy();
     }
 
     public void Level(Level level)
@@ -99,6 +132,51 @@ internal sealed class PhotoTour(Session game, string folder)
         Shoot($"{level.SceneName}-finish");
     }
 
+    /// <summary>Close pictures of the player's bike and rider: standing, leaning, drifting, in each trick, and thrown.</summary>
+    public void CloseUps()
+    {
+        var tricksLeft = TrickTuning.Settings.TrickDefinitions.Select(trick => trick.TrickName).ToHashSet();
+        string? trick = null;
+        foreach (var level in Levels.All.Skip(TutorialLevelCount).Take(CloseUpLevels))
+        {
+            game.QueueLevel(level);
+            _player.GoTo(GameStateId.PreRace);
+            var isFirst = level == Levels.All[TutorialLevelCount];
+            game.RunUntil("the countdown", () => game.Resolve<PreRaceCountDown>().TimeToStart.CurrentValue == 1);
+            if (isFirst)
+                ShootClose("close-standing", side: 1f);
+            _player.GoTo(GameStateId.Race);
+            game.Resolve<TrickSystem>().TryGetTrickModel(game.Racer!, out var tricks);
+            using var started = tricks?.StartTrickCommand.Subscribe(data => trick = data.TrickName);
+
+            if (isFirst)
+            {
+                ShootWhileRidingClose("close-lean", () => MathF.Abs(game.Racer!.VehicleController.CurrentRoll) > CloseUpLean, side: -1f);
+                ShootWhileRidingClose("close-drift", () => BikeState is DriftState, side: 1f, after: 0.6f);
+            }
+
+            while (tricksLeft.Count > 0 && game.State == GameStateId.Race)
+            {
+                _player.RideUntil("a trick", _driver, () => game.State != GameStateId.Race
+                    || (BikeState is JumpAirborneState && tricks?.TrickStageProgressAir.CurrentValue > 0.3f && tricksLeft.Contains(trick!)));
+                if (game.State != GameStateId.Race)
+                    break;
+
+                ShootClose($"close-trick-{trick!.Replace(' ', '-').ToLowerInvariant()}", side: tricksLeft.Count % 2 == 0 ? 1f : -1f);
+                tricksLeft.Remove(trick!);
+            }
+
+            if (game.State == GameStateId.Race)
+            {
+                var bike = game.Racer!.VehicleController;
+                bike.TriggerCrash(bike.Transform.Right, bike.Transform.Position + bike.Transform.Forward * 2f, respawnOffsetMeters: 10f);
+                game.Run(0.6f);
+                ShootThrown("close-thrown");
+                return;
+            }
+        }
+    }
+
     private bool IsOpen<TView>() where TView : DialogView => Dialogs.GetDialogView<TView>() is not null;
 
     private void Visit(string control, string picture)
@@ -115,12 +193,67 @@ internal sealed class PhotoTour(Session game, string folder)
         Dialogs.CloseDialog<TView>();
     }
 
+    /// <summary>Only an offers document from remote configuration opens it.</summary>
+    private void ShootOffer()
+    {
+        var offer = PricedOfferScreen.Template.Instantiate();
+        offer.SetPrice(OfferCurrencyType.Soft, null, 150f);
+        Shoot("dialog-offer", after: RemoteConfigValues.sub_close_btn_delay_appear + SettleSeconds);
+        offer.Close();
+    }
+
+    /// <summary>Only a store that takes its time raises it, and the store of this game answers at once.</summary>
+    private void ShootInputBlock()
+    {
+        InputBlockView.Instance?.Show();
+        Shoot("screen-input-block", after: 0.6f);
+        InputBlockView.Current?.Hide();
+    }
+
     private void ShootWhileRiding(string name, Func<bool> hasBegun, float after)
     {
         _player.RideUntil(name, _driver, hasBegun);
         var moment = Time.RealNow + after;
         _player.RideUntil(name, _driver, () => Time.RealNow >= moment);
         Shoot(name, after: 0f);
+    }
+
+    private void ShootWhileRidingClose(string name, Func<bool> hasBegun, float side, float after = 0f)
+    {
+        _player.RideUntil(name, _driver, hasBegun);
+        var moment = Time.RealNow + after;
+        _player.RideUntil(name, _driver, () => Time.RealNow >= moment);
+        ShootClose(name, side);
+    }
+
+    /// <summary>Stands a camera a few metres off the bike's flank, a little ahead, for the one frame that is kept.</summary>
+    private void ShootClose(string name, float side)
+    {
+        var bike = game.Racer!.Transform;
+        var aim = bike.Position + Vector3.Up * 0.9f;
+        var eye = bike.Position + bike.Right * (side * 5f) + bike.Forward * 3.5f + Vector3.Up * 1.5f;
+        Save(name, eye, aim);
+    }
+
+    private void ShootThrown(string name)
+    {
+        // Only the player has been thrown, so theirs is the one ragdoll awake.
+        var ragdoll = Scenes.FindAll<CharacterRagdoll>().Single(ragdoll => ragdoll.Node.Active);
+        var hip = ragdoll.Node.Descendants().First(node => node.Name.Contains("Hip", StringComparison.Ordinal)).Transform.Position;
+        var bike = game.Racer!.Transform;
+        Save(name, hip + bike.Right * 4f + bike.Forward * 3f + Vector3.Up * 2f, hip);
+    }
+
+    private void Save(string name, Vector3 eye, Vector3 aim)
+    {
+        var camera = Camera.Main!;
+        var (fieldOfView, position, rotation) = (camera.FieldOfView, camera.Transform.Position, camera.Transform.Rotation);
+        (camera.FieldOfView, camera.Transform.Position) = (CloseUpFieldOfView, eye);
+        camera.Transform.LookAt(aim);
+        var file = Path.Combine(folder, $"{name}.png");
+        ((DesktopHost)game.Host).SaveScreenshot(file);
+        (camera.FieldOfView, camera.Transform.Position, camera.Transform.Rotation) = (fieldOfView, position, rotation);
+        Report.Line(new { file });
     }
 
     private void Shoot(string name, float after = SettleSeconds)

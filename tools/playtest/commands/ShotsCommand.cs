@@ -3,11 +3,17 @@ using System.CommandLine;
 namespace Veldrun.Playtest;
 
 /// <summary>Photographs the game in its real window. Only the frames that are kept are drawn.</summary>
-internal sealed class ShotsCommand() : PlaytestCommand("shots", "Saves a picture of every screen, dialog and level.", Folder, Size, Level)
+internal sealed class ShotsCommand() : PlaytestCommand("shots", "Saves a picture of every screen, dialog and level.", Folder, Size, Level, Quality)
 {
     private static readonly Option<string> Folder = new("--out") { HelpName = "DIR", Description = "Where they go.", Required = true };
     private static readonly SizeOption Size = new() { Description = "The window's size in pixels.", DefaultValueFactory = _ => (540, 960) };
     private static readonly LevelOption Level = new() { Description = "Only this level's pictures, and no screens." };
+
+    private static readonly Option<string?> Quality = new Option<string?>("--quality")
+    {
+        HelpName = "low|medium|high",
+        Description = "The graphics quality; by default the one the game picks for this machine.",
+    }.AcceptOnlyFromAmong("low", "medium", "high");
 
     protected override void Run(ParseResult given, HostSettings settings)
     {
@@ -20,6 +26,7 @@ internal sealed class ShotsCommand() : PlaytestCommand("shots", "Saves a picture
             Shoot(settings, tour => tour.SpinningLesson());
             Shoot(settings, tour => tour.LevelUp());
             Shoot(settings, tour => tour.MenusAndDialogs());
+            Shoot(settings, tour => tour.CloseUps());
         }
 
         foreach (var level in Level.Chosen(given))
@@ -28,6 +35,13 @@ internal sealed class ShotsCommand() : PlaytestCommand("shots", "Saves a picture
         void Shoot(HostSettings launch, Action<PhotoTour> route)
         {
             using var game = new Session(launch, HostClock.HandTurned);
+            if (given.GetValue(Quality) is { } quality)
+                game.Model<GameSettingsModel>().SetQualityLevelIndex(quality switch
+                {
+                    "low" => AutoQualitySelector.Low,
+                    "medium" => AutoQualitySelector.Medium,
+                    _ => AutoQualitySelector.High,
+                });
             Report.Attempt(() => route(new PhotoTour(game, folder)));
         }
     }

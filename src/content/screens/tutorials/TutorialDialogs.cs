@@ -32,7 +32,7 @@ public static class TutorialDialogs
         var root = Compose.Root("TutorialTip");
         return root.Add(new TutorialTipDialogView
         {
-            TipParent = root.Group("Tip", At.Bottom(0f, 0f, 0f, 460f)),
+            TipParent = root.Group("Tip", At.Bottom(0f, 0f, 0f, 520f)),
             LeftTipPrefab = SwipeHints.Left,
             RightTipPrefab = SwipeHints.Right,
             BothTipPrefab = SwipeHints.Both,

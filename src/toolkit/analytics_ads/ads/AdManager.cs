@@ -12,6 +12,7 @@ public sealed class AdManager : IReadyCheck, IDisposable
     private IRewardedAd _rewardedSystem;
     private IBannerAd _bannerSystem;
     private IMrecAd? _mrecSystem;
+    private AdsLimiterChanger? _adsLimiterChanger;
 
     public AdManager(
         IInterstial interstitial, IRewardedAd rewarded, AdsLimiter adsLimiter, IBannerAd banner, GameStatistic gameStatistic)
@@ -52,6 +53,8 @@ public sealed class AdManager : IReadyCheck, IDisposable
     public void SetImplementation(IInterstial interImpl, IRewardedAd rewardedAdImpl, IBannerAd bannerAdImpl, IMrecAd mrecAdImpl)
     {
         (_interstitialSystem, _rewardedSystem, _bannerSystem, _mrecSystem) = (interImpl, rewardedAdImpl, bannerAdImpl, mrecAdImpl);
+        _adsLimiterChanger?.Dispose();
+        _adsLimiterChanger = new AdsLimiterChanger();
         IsReady = true;
     }
 
@@ -118,7 +121,11 @@ public sealed class AdManager : IReadyCheck, IDisposable
 
     public void HideMrec() => _mrecSystem?.HideMrec();
 
-    public void Dispose() => _subscriptions.Dispose();
+    public void Dispose()
+    {
+        _subscriptions.Dispose();
+        _adsLimiterChanger?.Dispose();
+    }
 
     private static Action<RewardedAdCallbackInfo>? IgnoringInfo(Action? callback) => callback is null ? null : _ => callback();
 

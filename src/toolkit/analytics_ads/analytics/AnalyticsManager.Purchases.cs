@@ -88,8 +88,21 @@ public sealed partial class AnalyticsManager
         values.Set(Sent.SubscriptionWheelIndex, screen.WheelIndex);
     }
 
-    private SellingScreen? FindSellingScreen(string sku, ToolkitStatusCodes status) =>
-        status == ToolkitStatusCodes.PurchaseForceFulfillment ? SellingScreen.Unknown : null;
+    /// <summary>An offer that sells the product first, then the paywall that the purchase under way came from.</summary>
+    private SellingScreen? FindSellingScreen(string sku, ToolkitStatusCodes status)
+    {
+        if (status == ToolkitStatusCodes.Success
+            && sku.Length > 0
+            && TamoToolKit.Instance.Context?.OffersManager is { } offers
+            && offers.TryGetOfferAnalyticsForPurchase(sku, out var offer))
+            return new SellingScreen(offer.ScreenShowCount, offer.Placement, offer.ViewName ?? "", 0);
+
+        if (status == ToolkitStatusCodes.Success && SubscriptionsManager.CurrentSubData is { } paywall)
+            return new SellingScreen(
+                paywall.ScreenShowCount, paywall.Placement, paywall.ViewName, GetWheelIndex(paywall.Id ?? "", paywall.ViewName));
+
+        return status == ToolkitStatusCodes.PurchaseForceFulfillment ? SellingScreen.Unknown : null;
+    }
 
     /// <summary>The offer or paywall on which a subscription was bought.</summary>
     private sealed record SellingScreen(int ShowCount, string Placement, string ViewName, int WheelIndex)

@@ -1,12 +1,14 @@
 namespace Tamo.TamoToolKit.Runtime.Initialization;
 
-/// <summary>Installs the pacing rules anew, now that remote configuration and the player's subscriptions are known.</summary>
+/// <summary>Installs the pacing rules that suit the player's subscriptions, once the store can say which are active.</summary>
 public sealed class AdsLimiterSetupStep : BaseInitializationStep
 {
-    public override Task<bool> Execute()
+    public override async Task<bool> Execute()
     {
         Context.AdsLimiter = AdsLimiterProvider.DefaultLimiter;
+        await Wait.Until(() => Context.PurchaseManager.IsInitFinished);
+        Context.AdsLimiter = AdsLimiterProvider.GetLimiterDependOnActiveSubscription(Context.subscriptionManager);
         Context.adManager.SetAdsLimiter(Context.AdsLimiter);
-        return Task.FromResult(true);
+        return true;
     }
 }

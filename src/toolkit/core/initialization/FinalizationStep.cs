@@ -7,6 +7,7 @@ public sealed class FinalizationStep : BaseInitializationStep
     {
         Context.IsInitializeCompleted = true;
         Context.PushNotificationManager.Init();
+        Context.PurchaseInit?.ProcessForceFullfillment();
         Context.InitializeInvoke();
         ReleaseSettings();
         SendAnalyticsEvents();
@@ -27,6 +28,10 @@ public sealed class FinalizationStep : BaseInitializationStep
         analytics.Technical.SendDeviceInfoIfNeeded();
         analytics.Technical.SendVersionUpdateIfNeeded();
         analytics.Session.SendAppOpenEvent(AppOpenType.None, referrer: null, timeSinceLastSession: 0);
+
+        // Without a store-data address nothing was downloaded, so there is no result to report.
+        if (Context.DataDownloadManager is { LastLoadResult: var (result, attempt, error) })
+            analytics.Technical.SendRemoteSkuEvent(result, attempt, error);
     }
 
     private static void StartFpsDropMonitor()

@@ -3,20 +3,46 @@ namespace Tamo.TamoToolKit.Runtime.Initialization;
 /// <summary>Configures the offer engine and arranges for the start-up placement to run once the toolkit is up.</summary>
 public sealed class OffersSetupStep : BaseInitializationStep
 {
+    public const string StartupPlacement = "app_startup";
+
     private const float PollSeconds = 0.1f;
 
     public override async Task<bool> Execute()
     {
-        while (!Context.remoteConfigManager.IsConfigUpdated)
+        while (!TamoToolKit.Instance.remoteConfigManager.IsConfigUpdated)
             await Wait.RealSeconds(PollSeconds);
 
-        Context.Initialized += OnTamoToolkitInitialized;
+        SetupOffersManager();
+        await InitializeRemoteViews();
         return true;
+    }
+
+    private async Task InitializeRemoteViews()
+    {
+        await Context.RemoteOffersInit.InitializeAsync();
+        await Context.RemoteOffersInit.DownloadAsync();
+    }
+
+    private void SetupOffersManager()
+    {
+        if (!OffersParser.TryParseOffersFromJson(Context.OffersConfigLoader.GetConfig(), out var offers))
+            offers = new OffersDataContainer();
+
+        Context.OffersManager.Initialize(offers);
+        Trace($"OffersManager setup completed. IsReady: {Context.OffersManager.IsReady}");
+        Context.Initialized += OnTamoToolkitInitialized;
     }
 
     private void OnTamoToolkitInitialized()
     {
+        Context.OffersManager.ValidateOffersActivity();
+        HandleStartupPlacement().ForgetQuietly();
+    }
+
+    private async Task HandleStartupPlacement()
+    {
+        await Context.OffersManager.ShowOffersAsync(StartupPlacement);
         if (!AdManager.UseCustomBannerAndInterControl)
-            Context.adManager.ShowBanner();
+            TamoToolKit.Instance.adManager.ShowBanner();
     }
 }

@@ -1,11 +1,28 @@
 namespace Tamo.TamoToolKit.Runtime.Initialization;
 
-/// <summary>Reports the A/B group and brings up the paywalls.</summary>
+/// <summary>Sets up the remote paywalls, then gives the subscriptions their back-end once the store is up.</summary>
 public sealed class SubscriptionSetupStep : BaseInitializationStep
 {
-    public override Task<bool> Execute()
+    public override async Task<bool> Execute()
     {
-        Context.analyticsManager.SendConfigVersionEvent();
-        return Task.FromResult(true);
+        await InitRemoteSub();
+        await Wait.Until(() => Context.PurchaseManager.IsInitFinished);
+        if (Context.PurchaseManager.IsReady)
+        {
+            Context.analyticsManager.SendConfigVersionEvent();
+            Context.subscriptionManager.SetImplementation(ImplementationsFactory.CreateSubscriptionImplementation());
+        }
+        else
+        {
+            Context.OnFirstSubscriptionClosed?.Invoke();
+        }
+
+        return true;
+    }
+
+    private async Task InitRemoteSub()
+    {
+        await Context.RemoteSubInit.InitializeAsync();
+        await Context.RemoteSubInit.DownloadAsync();
     }
 }

@@ -31,5 +31,32 @@ public sealed class TamoToolKitContext
 
     public PushNotificationManager PushNotificationManager { get; set; } = null!;
 
+    public PurchaseManager PurchaseManager { get; set; } = null!;
+
+    public SubscriptionsManager subscriptionManager { get; set; } = null!;
+
+    public RateUsManager RateUsManager { get; set; } = null!;
+
+    public NativeRateUs NativeRateUs { get; set; } = null!;
+
+    public RemoteSubInit RemoteSubInit { get; set; } = null!;
+
+    public RemoteOffersInit RemoteOffersInit { get; set; } = null!;
+
+    public OffersManager OffersManager { get; set; } = null!;
+
+    public IOffersConfigLoader OffersConfigLoader { get; set; } = null!;
+
+    /// <summary>Nothing asks it for anything in this edition.</summary>
+    public PlacementsManager PlacementsManager { get; set; } = null!;
+
+    /// <summary>The store's initializer among <see cref="SdksToInit"/>, if there is one.</summary>
+    public PurchaseInit? PurchaseInit { get; set; }
+
+    public IStoreHandler StoreHandler { get; set; } = null!;
+
+    /// <summary>Null when the settings give no address to download store data from.</summary>
+    public StoreDataDownloadManager? DataDownloadManager { get; set; }
+
     public void InitializeInvoke() => Initialized?.Invoke();
 }

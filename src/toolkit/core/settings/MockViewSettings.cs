@@ -5,5 +5,5 @@ public sealed class MockViewSettings
 {
     public Template<MockAdsView>? MockAdsView { get; init; }
 
-    public Template? MockPurchaseView { get; init; }
+    public Template<MockPurchaseView>? MockPurchaseView { get; init; }
 }

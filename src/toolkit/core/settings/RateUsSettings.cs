@@ -13,5 +13,5 @@ public sealed class RateUsSettings
 
     public int NLaunchesToShow { get; init; } = 3;
 
-    public Template? ViewPrefab { get; init; }
+    public Template<RateUsView>? ViewPrefab { get; init; }
 }

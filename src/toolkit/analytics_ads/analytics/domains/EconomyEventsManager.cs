@@ -50,14 +50,14 @@ public sealed class EconomyEventsManager(AnalyticsTrackersHolder trackers) : Bas
 
     private static EventValues? BuildBaseOfferEventBody(EventPayload payload)
     {
-        if (!payload.Has(OfferPlacement, OfferId, OfferCurrencyType, OfferPrice, OfferPriceUSD, OfferCurrencyISO))
+        if (!payload.Has(OfferPlacement, OfferId, ObservableEventKeys.OfferCurrencyType, OfferPrice, OfferPriceUSD, OfferCurrencyISO))
             return null;
 
         return new EventValues
         {
             { EconomyEventKeys.PlacementName, payload[OfferPlacement] },
             { EconomyEventKeys.OfferId, payload[OfferId] },
-            { EconomyEventKeys.OfferType, payload[OfferCurrencyType] },
+            { EconomyEventKeys.OfferType, payload[ObservableEventKeys.OfferCurrencyType] },
             { EconomyEventKeys.IsPromoCode, false },
             { EconomyEventKeys.DiscountAmount, 0 },
             { EconomyEventKeys.ContentList, payload.GetOr<IReadOnlyDictionary<string, int>?>(OfferContentList, null).ToJson() },

@@ -1,6 +1,10 @@
 namespace Tamo.TamoToolKit.Runtime;
 
-public sealed class QuintellInit() : PlaceholderInit("[SDKes] Quintell Initilize");
+public sealed class QuintellInit() : PlaceholderInit("[SDKes] Quintell Initilize")
+{
+    /// <summary>Kept from the other edition, which gave its wrapper this long to start.</summary>
+    public const float INITIALIZATION_TIMEOUT = 50.0f;
+}
 
 /// <summary>The other edition's advertisements. Without its wrapper none is ever available, and a show never calls back.</summary>
 public sealed class QuintellAds : IInterstial, IRewardedAd, IBannerAd
