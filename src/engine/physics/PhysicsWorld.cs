@@ -92,8 +92,8 @@ internal sealed class PhysicsWorld : IDisposable
             return;
         }
 
-        foreach (var index in near)
-            RaycastGround(_grounds[index], origin, direction, layers, ref nearest);
+        for (var i = near.Length - 1; i >= 0; i--)
+            RaycastGround(_grounds[near[i]], origin, direction, layers, ref nearest);
     }
 
     public void Dispose() => _simulation?.Dispose();
