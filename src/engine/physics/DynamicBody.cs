@@ -71,7 +71,7 @@ internal sealed class DynamicBody
     /// Gives each foot a contact with the plane of the ground under it, before it gets there. Unlike contacts with
     /// single triangles, these cannot be tunnelled through and do not catch on seams at racing speed.
     /// </summary>
-    public void TouchGround(List<MeshCollider> grounds)
+    public void TouchGround(PhysicsWorld physics)
     {
         var frame = new Pose(CenterOfMass, Solver.Orientation);
         foreach (var foot in _feet)
@@ -80,8 +80,7 @@ internal sealed class DynamicBody
             var travel = (Velocity + Vector3.Cross(AngularVelocity, point - CenterOfMass)) * Time.FixedDelta;
             var height = ProbeHeight + travel.Length();
             var hit = new RaycastHit { Distance = 2f * height + foot.Radius };
-            foreach (var ground in grounds)
-                ground.Raycast(point + Vector3.Up * height, Vector3.Down, ref hit);
+            physics.RaycastGrounds(point + Vector3.Up * height, Vector3.Down, LayerMask.All, ref hit);
             if (hit.Collider is null)
                 continue;
 

@@ -26,13 +26,13 @@ public sealed class MeshCollider : Collider
 
     protected override void OnEnable()
     {
-        Physics.World.Grounds.Add(this);
+        Physics.World.Add(this);
         SolverWarmUp.BeginOnce();
     }
 
     protected override void OnDisable()
     {
-        Physics.World.Grounds.Remove(this);
+        Physics.World.Remove(this);
         _grid = null;
     }
 }

@@ -7,21 +7,33 @@ internal sealed class PhysicsWorld : IDisposable
 
     private readonly List<Rigidbody> _bodies = [];
     private readonly TriggerTracker _triggers = new();
+    private readonly List<MeshCollider> _grounds = [];
     private Simulation? _simulation;
+    private GroundGrid? _groundGrid;
 
     public List<ShapeCollider> Shapes { get; } = [];
 
-    public List<MeshCollider> Grounds { get; } = [];
-
     public List<RagdollJoint> Joints { get; } = [];
 
-    public int ObjectCount => _bodies.Count + Shapes.Count + Grounds.Count;
+    public int ObjectCount => _bodies.Count + Shapes.Count + _grounds.Count;
 
     public Simulation Simulation => _simulation ??= new Simulation(this);
 
     public void Add(Rigidbody body) => _bodies.Add(body);
 
     public void Remove(Rigidbody body) => _bodies.Remove(body);
+
+    public void Add(MeshCollider ground)
+    {
+        _grounds.Add(ground);
+        _groundGrid = null;
+    }
+
+    public void Remove(MeshCollider ground)
+    {
+        _grounds.Remove(ground);
+        _groundGrid = null;
+    }
 
     public void Add(ShapeCollider shape)
     {
@@ -59,12 +71,7 @@ internal sealed class PhysicsWorld : IDisposable
         if (direction == Vector3.Zero)
             return false;
 
-        foreach (var ground in Grounds)
-        {
-            if (layers.Contains(ground.Node.Layer))
-                ground.Raycast(origin, direction, ref nearest);
-        }
-
+        RaycastGrounds(origin, direction, layers, ref nearest);
         foreach (var shape in Shapes)
         {
             if (!shape.IsTrigger && layers.Contains(shape.Node.Layer))
@@ -74,7 +81,28 @@ internal sealed class PhysicsWorld : IDisposable
         return nearest.Collider is not null;
     }
 
+    /// <summary>Keeps the nearest of <paramref name="nearest"/> and the grounds' hits, as if every ground were asked in turn.</summary>
+    public void RaycastGrounds(Vector3 origin, Vector3 direction, LayerMask layers, ref RaycastHit nearest)
+    {
+        _groundGrid ??= new GroundGrid(_grounds);
+        if (!_groundGrid.TryNear(origin, origin + direction * nearest.Distance, out var near))
+        {
+            foreach (var ground in _grounds)
+                RaycastGround(ground, origin, direction, layers, ref nearest);
+            return;
+        }
+
+        for (var i = near.Length - 1; i >= 0; i--)
+            RaycastGround(_grounds[near[i]], origin, direction, layers, ref nearest);
+    }
+
     public void Dispose() => _simulation?.Dispose();
+
+    private static void RaycastGround(MeshCollider ground, Vector3 origin, Vector3 direction, LayerMask layers, ref RaycastHit nearest)
+    {
+        if (layers.Contains(ground.Node.Layer))
+            ground.Raycast(origin, direction, ref nearest);
+    }
 
     // In three passes, because posing a parent body also moves the transforms of the bodies below it.
     private void Show(float fraction)

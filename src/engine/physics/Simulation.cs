@@ -70,7 +70,7 @@ internal sealed class Simulation : IDisposable
     private void TouchGround()
     {
         foreach (var body in _bodies)
-            body.TouchGround(_physics.Grounds);
+            body.TouchGround(_physics);
     }
 
     private void AddSceneryInReach()

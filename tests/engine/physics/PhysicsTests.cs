@@ -76,6 +76,41 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void RaysMeetTheRightGroundAmongManyTilesAndAfterEveryChange()
+    {
+        // Tiles wider than the grid that sorts grounds, each at its own height.
+        const float size = 50f;
+        var tiles = new Dictionary<(int X, int Z), MeshCollider>();
+        for (var x = -3; x <= 3; x++)
+        {
+            for (var z = -3; z <= 3; z++)
+                tiles[(x, z)] = AddTile(new Vector3(x * size, x + z * 0.5f, z * size), size);
+        }
+
+        float HeightAt(float x, float z) => Physics.Raycast(new Vector3(x, 100f, z), Vector3.Down, out var hit, 200f, LayerMask.All)
+            ? hit.Point.Y : float.NaN;
+        foreach (var ((x, z), tile) in tiles)
+        {
+            foreach (var inside in new[] { -0.49f, 0f, 0.49f })
+                Assert.Equal(x + z * 0.5f, HeightAt((x + inside) * size, (z - inside) * size), 0.001f);
+        }
+
+        var over = AddTile(new Vector3(0f, 5f, 0f), 1f);
+        Assert.Equal(5f, HeightAt(0f, 0f), 0.001f);
+        var twin = AddTile(new Vector3(0f, 5f, 0f), 1f);
+        Assert.True(Physics.Raycast(new Vector3(0f, 9f, 0f), Vector3.Down, out var tie, 10f, LayerMask.All));
+        Assert.Same(twin, tie.Collider);
+        twin.Enabled = over.Enabled = false;
+        Assert.Equal(0f, HeightAt(0f, 0f), 0.001f);
+
+        // Slanted and long, so that it crosses many columns before it comes down on the far tile.
+        var far = new Vector3(3 * size, 3f + 1.5f, 3 * size);
+        var start = new Vector3(-3 * size, 40f, -3 * size);
+        Assert.True(Physics.Raycast(start, far - start, out var slanted, 1000f, LayerMask.All));
+        Assert.Same(tiles[(3, 3)], slanted.Collider);
+    }
+
+    [Fact]
     public void AChainThrownAtRacingSpeedHoldsTogetherAndComesToRestOnTheGround()
     {
         AddGround(slope: 0f);
@@ -133,6 +168,16 @@ public sealed class PhysicsTests : IDisposable
         return node.Add(new MeshCollider
         {
             Positions = [Corner(-300f, -300f), Corner(-300f, 300f), Corner(300f, 300f), Corner(300f, -300f)],
+            Indices = [0, 1, 2, 0, 2, 3],
+        });
+    }
+
+    private static MeshCollider AddTile(Vector3 centre, float size)
+    {
+        var half = size / 2f;
+        return Node.Create("Tile").Add(new MeshCollider
+        {
+            Positions = [centre + new Vector3(-half, 0f, -half), centre + new Vector3(-half, 0f, half), centre + new Vector3(half, 0f, half), centre + new Vector3(half, 0f, -half)],
             Indices = [0, 1, 2, 0, 2, 3],
         });
     }
