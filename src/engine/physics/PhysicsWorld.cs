@@ -8,18 +8,14 @@ internal sealed class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> _bodies = [];
     private readonly TriggerTracker _triggers = new();
     private readonly List<MeshCollider> _grounds = [];
-    private readonly GroundIndex _groundIndex;
     private Simulation? _simulation;
-
-    public PhysicsWorld() => _groundIndex = new GroundIndex(_grounds);
+    private GroundGrid? _groundGrid;
 
     public List<ShapeCollider> Shapes { get; } = [];
 
-    public IReadOnlyList<MeshCollider> Grounds => _grounds;
-
     public List<RagdollJoint> Joints { get; } = [];
 
-    public int ObjectCount => _bodies.Count + Shapes.Count + Grounds.Count;
+    public int ObjectCount => _bodies.Count + Shapes.Count + _grounds.Count;
 
     public Simulation Simulation => _simulation ??= new Simulation(this);
 
@@ -30,13 +26,13 @@ internal sealed class PhysicsWorld : IDisposable
     public void Add(MeshCollider ground)
     {
         _grounds.Add(ground);
-        _groundIndex.Invalidate();
+        _groundGrid = null;
     }
 
     public void Remove(MeshCollider ground)
     {
         _grounds.Remove(ground);
-        _groundIndex.Invalidate();
+        _groundGrid = null;
     }
 
     public void Add(ShapeCollider shape)
@@ -85,17 +81,28 @@ internal sealed class PhysicsWorld : IDisposable
         return nearest.Collider is not null;
     }
 
-    /// <summary>Keeps the nearer of the hit given and the first hit on the ground meshes of these layers.</summary>
+    /// <summary>Keeps the nearest of <paramref name="nearest"/> and the grounds' hits, as if every ground were asked in turn.</summary>
     public void RaycastGrounds(Vector3 origin, Vector3 direction, LayerMask layers, ref RaycastHit nearest)
     {
-        foreach (var ground in _groundIndex.Along(origin, origin + direction * nearest.Distance))
+        _groundGrid ??= new GroundGrid(_grounds);
+        if (!_groundGrid.TryNear(origin, origin + direction * nearest.Distance, out var near))
         {
-            if (layers.Contains(ground.Node.Layer))
-                ground.Raycast(origin, direction, ref nearest);
+            foreach (var ground in _grounds)
+                RaycastGround(ground, origin, direction, layers, ref nearest);
+            return;
         }
+
+        for (var i = near.Length - 1; i >= 0; i--)
+            RaycastGround(_grounds[near[i]], origin, direction, layers, ref nearest);
     }
 
     public void Dispose() => _simulation?.Dispose();
+
+    private static void RaycastGround(MeshCollider ground, Vector3 origin, Vector3 direction, LayerMask layers, ref RaycastHit nearest)
+    {
+        if (layers.Contains(ground.Node.Layer))
+            ground.Raycast(origin, direction, ref nearest);
+    }
 
     // In three passes, because posing a parent body also moves the transforms of the bodies below it.
     private void Show(float fraction)

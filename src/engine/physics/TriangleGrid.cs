@@ -11,29 +11,14 @@ internal sealed class TriangleGrid
 
     private readonly Vector3[] _points;
     private readonly int[] _indices;
-    private readonly float _cellSize;
-    private readonly int _columns;
-    private readonly int _rows;
-
-    // The triangles of cell c, as offsets into the indices, are _members[_starts[c].._starts[c + 1]].
-    private readonly int[] _starts;
-    private readonly int[] _members;
+    private readonly ColumnGrid _columns;
 
     public TriangleGrid(Vector3[] points, int[] indices)
     {
         (_points, _indices) = (points, indices);
         var tight = Bounds.Around(points);
         Bounds = tight with { Size = tight.Size + new Vector3(0.01f) };
-        _cellSize = MathF.Max(SmallestCell, MathF.Max(Bounds.Size.X, Bounds.Size.Z) / MostCellsAcross);
-        _columns = (int)(Bounds.Size.X / _cellSize) + 1;
-        _rows = (int)(Bounds.Size.Z / _cellSize) + 1;
-
-        _starts = new int[_columns * _rows + 1];
-        ForEachMembership((cell, _) => _starts[cell]++);
-        for (var cell = 1; cell < _starts.Length; cell++)
-            _starts[cell] += _starts[cell - 1];
-        _members = new int[_starts[^1]];
-        ForEachMembership((cell, triangle) => _members[--_starts[cell]] = triangle);
+        _columns = new ColumnGrid(Bounds, SmallestCell, MostCellsAcross, TriangleBounds());
     }
 
     public Bounds Bounds { get; }
@@ -46,7 +31,7 @@ internal sealed class TriangleGrid
             return false;
 
         // A slanted ray is taken a cell's width at a time, and ends with the stretch that holds its hit.
-        var stretch = _cellSize / MathF.Max(direction.Flat.Length(), 1e-6f);
+        var stretch = _columns.CellSize / MathF.Max(direction.Flat.Length(), 1e-6f);
         for (var from = 0f; from < distance; from += stretch)
         {
             var piece = Bounds.Around([origin + direction * from, origin + direction * MathF.Min(from + stretch, distance)]);
@@ -60,12 +45,12 @@ internal sealed class TriangleGrid
 
     private void RaycastCells(Bounds area, Vector3 origin, Vector3 direction, ref float distance, ref Vector3 normal)
     {
-        var (first, last) = (CellAt(area.Min), CellAt(area.Max));
+        var (first, last) = (_columns.CellAt(area.Min), _columns.CellAt(area.Max));
         for (var row = first.Row; row <= last.Row; row++)
         {
-            var end = _starts[row * _columns + last.Column + 1];
-            for (var member = _starts[row * _columns + first.Column]; member < end; member++)
-                RaycastTriangle(_members[member], origin, direction, ref distance, ref normal);
+            // Each cell's triangles are offsets into the indices, the last first.
+            foreach (var triangle in _columns.Along(row, first.Column, last.Column))
+                RaycastTriangle(triangle * 3, origin, direction, ref distance, ref normal);
         }
     }
 
@@ -88,23 +73,15 @@ internal sealed class TriangleGrid
             (distance, normal) = (along, face * Maths.Sign(facing));
     }
 
-    private void ForEachMembership(Action<int, int> visit)
+    private Bounds[] TriangleBounds()
     {
-        for (var triangle = 0; triangle + 2 < _indices.Length; triangle += 3)
+        var bounds = new Bounds[_indices.Length / 3];
+        for (var triangle = 0; triangle < bounds.Length; triangle++)
         {
-            var area = Bounds.Around([_points[_indices[triangle]], _points[_indices[triangle + 1]], _points[_indices[triangle + 2]]]);
-            var (first, last) = (CellAt(area.Min), CellAt(area.Max));
-            for (var row = first.Row; row <= last.Row; row++)
-            {
-                for (var column = first.Column; column <= last.Column; column++)
-                    visit(row * _columns + column, triangle);
-            }
+            var corner = triangle * 3;
+            bounds[triangle] = Bounds.Around([_points[_indices[corner]], _points[_indices[corner + 1]], _points[_indices[corner + 2]]]);
         }
-    }
 
-    private (int Column, int Row) CellAt(Vector3 point)
-    {
-        var cell = (point - Bounds.Min) / _cellSize;
-        return (Math.Clamp((int)cell.X, 0, _columns - 1), Math.Clamp((int)cell.Z, 0, _rows - 1));
+        return bounds;
     }
 }

@@ -76,39 +76,38 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void RaysFindEachTileOfAGroundMadeOfManyAsTheyComeAndGo()
+    public void RaysMeetTheRightGroundAmongManyTilesAndAfterEveryChange()
     {
-        // Five by five tiles of 20 m, each at its own height, so that a hit tells which tile it found.
-        const float Tile = 20f;
-        static float HeightOf(int column, int row) => column + 2f * row;
-        for (var column = 0; column < 5; column++)
+        // Tiles wider than the grid that sorts grounds, each at its own height.
+        const float size = 50f;
+        var tiles = new Dictionary<(int X, int Z), MeshCollider>();
+        for (var x = -3; x <= 3; x++)
         {
-            for (var row = 0; row < 5; row++)
-                AddTile(new Vector3(column * Tile, HeightOf(column, row), row * Tile), Tile);
+            for (var z = -3; z <= 3; z++)
+                tiles[(x, z)] = AddTile(new Vector3(x * size, x + z * 0.5f, z * size), size);
         }
 
-        float? DropAt(float x, float z) => Physics.Raycast(new Vector3(x, 50f, z), Vector3.Down, out var hit, 100f, LayerMask.All)
-            ? 50f - hit.Distance
-            : null;
-
-        foreach (var (x, z) in new[] { (1f, 1f), (31.9f, 10f), (32f, 10f), (64.5f, 63.9f), (99f, 99f), (50f, 85f) })
-            Assert.Equal(HeightOf((int)(x / Tile), (int)(z / Tile)), DropAt(x, z)!.Value, 1e-3f);
-        Assert.Equal(HeightOf(2, 0), DropAt(40f, 5f)!.Value, 1e-3f);
-        Assert.Null(DropAt(-1f, 50f));
-
-        // From far off and slanted, over many columns; and over more columns than are worth sorting out.
-        var from = new Vector3(-1000f, 1005f, 10f);
-        var slant = new Vector3(1f, -1f, 0f).Normalized;
-        foreach (var reach in new[] { 2000f, 5000f })
+        float HeightAt(float x, float z) => Physics.Raycast(new Vector3(x, 100f, z), Vector3.Down, out var hit, 200f, LayerMask.All)
+            ? hit.Point.Y : float.NaN;
+        foreach (var ((x, z), tile) in tiles)
         {
-            Assert.True(Physics.Raycast(from, slant, out var far, reach, LayerMask.All));
-            Near.Equal(new Vector3(5f, 0f, 10f), far.Point);
+            foreach (var inside in new[] { -0.49f, 0f, 0.49f })
+                Assert.Equal(x + z * 0.5f, HeightAt((x + inside) * size, (z - inside) * size), 0.001f);
         }
 
-        var late = AddTile(new Vector3(100f, 7f, 0f), Tile);
-        Assert.Equal(7f, DropAt(110f, 10f)!.Value, 1e-3f);
-        late.Node.Active = false;
-        Assert.Null(DropAt(110f, 10f));
+        var over = AddTile(new Vector3(0f, 5f, 0f), 1f);
+        Assert.Equal(5f, HeightAt(0f, 0f), 0.001f);
+        var twin = AddTile(new Vector3(0f, 5f, 0f), 1f);
+        Assert.True(Physics.Raycast(new Vector3(0f, 9f, 0f), Vector3.Down, out var tie, 10f, LayerMask.All));
+        Assert.Same(twin, tie.Collider);
+        twin.Enabled = over.Enabled = false;
+        Assert.Equal(0f, HeightAt(0f, 0f), 0.001f);
+
+        // Slanted and long, so that it crosses many columns before it comes down on the far tile.
+        var far = new Vector3(3 * size, 3f + 1.5f, 3 * size);
+        var start = new Vector3(-3 * size, 40f, -3 * size);
+        Assert.True(Physics.Raycast(start, far - start, out var slanted, 1000f, LayerMask.All));
+        Assert.Same(tiles[(3, 3)], slanted.Collider);
     }
 
     [Fact]
@@ -173,13 +172,12 @@ public sealed class PhysicsTests : IDisposable
         });
     }
 
-    private static MeshCollider AddTile(Vector3 corner, float size)
+    private static MeshCollider AddTile(Vector3 centre, float size)
     {
-        var node = Node.Create("Tile");
-        node.Layer = Layer.Ground;
-        return node.Add(new MeshCollider
+        var half = size / 2f;
+        return Node.Create("Tile").Add(new MeshCollider
         {
-            Positions = [corner, corner + new Vector3(0f, 0f, size), corner + new Vector3(size, 0f, size), corner + new Vector3(size, 0f, 0f)],
+            Positions = [centre + new Vector3(-half, 0f, -half), centre + new Vector3(-half, 0f, half), centre + new Vector3(half, 0f, half), centre + new Vector3(half, 0f, -half)],
             Indices = [0, 1, 2, 0, 2, 3],
         });
     }
