@@ -115,6 +115,7 @@ public sealed class DesktopHost : Host
             return;
 
         _disposed = true;
+        PassTimes.Print();
         base.Dispose();
         _speakers?.Dispose();
         _interface.Dispose();
@@ -147,7 +148,9 @@ public sealed class DesktopHost : Host
             return;
 
         Paint();
+        PassTimes.Mark("interface");
         Raylib.SwapScreenBuffer();
+        PassTimes.Mark("swap");
     }
 
     private void Paint()

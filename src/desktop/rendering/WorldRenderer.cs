@@ -64,6 +64,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private void Draw(in ViewFrustum view, Atmosphere atmosphere, QualityProfile quality)
     {
+        PassTimes.Start();
         var cascades = new ShadowCascades(view, atmosphere, quality);
         _frame.Clear();
         _rehearsal.QueueNewcomers();
@@ -72,17 +73,24 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _uniforms.Upload([new FrameUniforms(view, atmosphere, cascades)]);
         Gl.BindBufferBase(GlEnum.UniformBuffer, ShaderProgram.FrameBinding, _uniforms.Name);
         _assets.Bind(TextureUnit.NoiseMap, NoiseMap.Texture);
+        PassTimes.Mark("gather");
 
         Gl.Disable(GlEnum.Blend);
         Gl.Enable(GlEnum.DepthTest);
         Gl.DepthFunc(GlEnum.LessOrEqual);
         _shadows.Draw(cascades, quality.ShadowSize);
+        PassTimes.Mark("shadows");
+        PassTimes.Count("shadowTris", _frame.Triangles);
 
         var target = TargetFor(quality);
         DrawPicture(view, atmosphere, quality, target);
         target.Resolve();
+        PassTimes.Mark("resolve");
         Gl.BindFramebuffer(GlEnum.Framebuffer, Window);
         _screen.DrawFinish(target, quality.FilterEdges, Greyscale);
+        PassTimes.Mark("finish");
+        PassTimes.Count("calls", _frame.DrawCalls);
+        PassTimes.Count("triangles", _frame.Triangles);
     }
 
     private void DrawPicture(in ViewFrustum view, Atmosphere atmosphere, QualityProfile quality, RenderTarget target)
@@ -91,13 +99,18 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Gl.Viewport(0, 0, Screen.Width, Screen.Height);
         Gl.Clear(GlEnum.DepthBufferBit);
         _surfaces.DrawOpaque(quality);
+        PassTimes.Mark("opaque");
+        PassTimes.Count("opaqueTris", _frame.Triangles);
 
         Gl.DepthMask(0);
         _screen.DrawSky(view);
+        PassTimes.Mark("sky");
         Gl.Enable(GlEnum.Blend);
         Gl.BlendFuncSeparate(GlEnum.One, GlEnum.OneMinusSourceAlpha, GlEnum.One, GlEnum.OneMinusSourceAlpha);
         _screen.DrawClouds(atmosphere.CloudCover);
+        PassTimes.Mark("clouds");
         _surfaces.DrawBlended(quality);
+        PassTimes.Mark("blended");
         Gl.Disable(GlEnum.Blend);
         Gl.DepthMask(1);
     }
