@@ -28,6 +28,7 @@ public sealed class DesktopHost : Host
     private readonly Speakers? _speakers;
     private double _turnedTime;
     private bool _drawsFrame = true;
+    private bool _shownDue;
     private bool _disposed;
 
     /// <exception cref="LaunchException">The scene is unknown, or the data folder cannot be written.</exception>
@@ -115,6 +116,7 @@ public sealed class DesktopHost : Host
             return;
 
         _disposed = true;
+        PassTimes.Print();
         base.Dispose();
         _speakers?.Dispose();
         _interface.Dispose();
@@ -146,14 +148,36 @@ public sealed class DesktopHost : Host
         if (!_drawsFrame)
             return;
 
-        Paint();
-        Raylib.SwapScreenBuffer();
+        // The last frame is shown only now, so that its filling-in overlaps this frame's update and gathering.
+        Gather();
+        if (_shownDue)
+            Raylib.SwapScreenBuffer();
+
+        PassTimes.Mark("swap");
+        PaintGathered();
+        _shownDue = true;
     }
 
     private void Paint()
     {
+        Gather();
+        PaintGathered();
+    }
+
+    private void Gather()
+    {
+        _world.Gather();
+        _interface.Gather();
+    }
+
+    private unsafe void PaintGathered()
+    {
         _world.Draw();
         _interface.Draw();
+
+        // A software renderer starts on the last of the picture only when told to.
+        Gl.Flush();
+        PassTimes.Mark("interface");
     }
 
     private void ServeDevices()

@@ -31,6 +31,7 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, int*, void> GetIntegerv =
         (delegate* unmanaged<int, int*, void>)Find("glGetIntegerv");
     public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
+    public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
 
     public static readonly delegate* unmanaged<int, uint*, void> GenBuffers =
         (delegate* unmanaged<int, uint*, void>)Find("glGenBuffers");

@@ -10,7 +10,7 @@ internal sealed unsafe class FrameGeometry : IDisposable
     public const int Collapsed = 1;
 
     private const int IndicesPerQuad = 6;
-    private const int TrianglesPerFlush = 14_000;
+    private const int TrianglesPerFlush = 28_000;
 
     /// <summary>A step of rank that no distance or render queue reaches.</summary>
     private const double Tier = 1e5;

@@ -18,6 +18,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly ShadowPass _shadows;
     private readonly SurfacePass _surfaces;
     private RenderTarget? _target;
+    private Sight? _seen;
 
     public WorldRenderer()
     {
@@ -34,19 +35,34 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private static float Greyscale =>
         FullScreenPass.Current?.Material is { Shader: ShaderKind.Greyscale } pass ? pass.GetFloat(ShaderProperty.Blend) : 0f;
 
-    /// <summary>Leaves the window's framebuffer bound, for the interface to be drawn next.</summary>
+    /// <summary>
+    /// Works out what the camera and the sun see. This is work for the processor alone, so the host does it while a software
+    /// renderer is still filling in the last frame.
+    /// </summary>
+    public void Gather()
+    {
+        PassTimes.Start();
+        _frame.Clear();
+        _seen = null;
+        if (Camera.Main is not { } camera)
+            return;
+
+        var (view, atmosphere, quality) = (new ViewFrustum(camera), Atmosphere.Current ?? _defaultAtmosphere, QualityProfile.Current);
+        var cascades = new ShadowCascades(view, atmosphere, quality);
+        _rehearsal.QueueNewcomers();
+        _gatherer.Gather(view, cascades, quality);
+        _seen = new Sight(view, atmosphere, quality, cascades);
+        PassTimes.Mark("gather");
+    }
+
+    /// <summary>Draws what <see cref="Gather"/> found, and leaves the window's framebuffer bound for the interface.</summary>
     public void Draw()
     {
         Gl.ClearColor(0f, 0f, 0f, 1f);
-        if (Camera.Main is { } camera)
-        {
-            Draw(new ViewFrustum(camera), Atmosphere.Current ?? _defaultAtmosphere, QualityProfile.Current);
-        }
+        if (_seen is { } seen)
+            Draw(seen);
         else
-        {
-            _frame.Clear();
             Gl.Clear(GlEnum.ColorBufferBit);
-        }
 
         _assets.EndFrame();
     }
@@ -62,27 +78,31 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _uniforms.Dispose();
     }
 
-    private void Draw(in ViewFrustum view, Atmosphere atmosphere, QualityProfile quality)
+    private void Draw(in Sight seen)
     {
-        var cascades = new ShadowCascades(view, atmosphere, quality);
-        _frame.Clear();
-        _rehearsal.QueueNewcomers();
-        _gatherer.Gather(view, cascades, quality);
+        var (view, atmosphere, quality, cascades) = seen;
         _frame.Upload();
         _uniforms.Upload([new FrameUniforms(view, atmosphere, cascades)]);
         Gl.BindBufferBase(GlEnum.UniformBuffer, ShaderProgram.FrameBinding, _uniforms.Name);
         _assets.Bind(TextureUnit.NoiseMap, NoiseMap.Texture);
+        PassTimes.Mark("upload");
 
         Gl.Disable(GlEnum.Blend);
         Gl.Enable(GlEnum.DepthTest);
         Gl.DepthFunc(GlEnum.LessOrEqual);
         _shadows.Draw(cascades, quality.ShadowSize);
+        PassTimes.Mark("shadows");
+        PassTimes.Count("shadowTris", _frame.Triangles);
 
         var target = TargetFor(quality);
         DrawPicture(view, atmosphere, quality, target);
         target.Resolve();
+        PassTimes.Mark("resolve");
         Gl.BindFramebuffer(GlEnum.Framebuffer, Window);
         _screen.DrawFinish(target, quality.FilterEdges, Greyscale);
+        PassTimes.Mark("finish");
+        PassTimes.Count("calls", _frame.DrawCalls);
+        PassTimes.Count("triangles", _frame.Triangles);
     }
 
     private void DrawPicture(in ViewFrustum view, Atmosphere atmosphere, QualityProfile quality, RenderTarget target)
@@ -91,13 +111,18 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Gl.Viewport(0, 0, Screen.Width, Screen.Height);
         Gl.Clear(GlEnum.DepthBufferBit);
         _surfaces.DrawOpaque(quality);
+        PassTimes.Mark("opaque");
+        PassTimes.Count("opaqueTris", _frame.Triangles);
 
         Gl.DepthMask(0);
         _screen.DrawSky(view);
+        PassTimes.Mark("sky");
         Gl.Enable(GlEnum.Blend);
         Gl.BlendFuncSeparate(GlEnum.One, GlEnum.OneMinusSourceAlpha, GlEnum.One, GlEnum.OneMinusSourceAlpha);
         _screen.DrawClouds(atmosphere.CloudCover);
+        PassTimes.Mark("clouds");
         _surfaces.DrawBlended(quality);
+        PassTimes.Mark("blended");
         Gl.Disable(GlEnum.Blend);
         Gl.DepthMask(1);
     }
@@ -113,4 +138,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
         return _target;
     }
+
+    private readonly record struct Sight(ViewFrustum View, Atmosphere Atmosphere, QualityProfile Quality, ShadowCascades Cascades);
 }

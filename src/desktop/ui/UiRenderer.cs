@@ -10,6 +10,7 @@ internal sealed unsafe class UiRenderer : IDisposable
     private readonly StreamBuffer<UiVertex> _vertices = new();
     private readonly uint _array = Gl.Create(Gl.GenVertexArrays);
     private readonly uint _atlas = Gl.Create(Gl.GenTextures);
+    private DrawList? _list;
 
     public UiRenderer()
     {
@@ -30,13 +31,15 @@ internal sealed unsafe class UiRenderer : IDisposable
                 GlEnum.Texture2D, 0, GlEnum.Red8, FieldAtlas.Size, FieldAtlas.Size, 0, GlEnum.Red, GlEnum.UnsignedByte, pixels);
     }
 
-    /// <summary>Draws into the bound framebuffer.</summary>
+    /// <summary>Lays the interface out and lists its triangles, which needs no GPU.</summary>
+    public void Gather() => _list = Canvases.Draw();
+
+    /// <summary>Draws what <see cref="Gather"/> listed into the bound framebuffer.</summary>
     public void Draw()
     {
-        var vertices = Canvases.Draw().Vertices;
         Gl.BindTextureUnit(TextureUnit.GlyphMap, _atlas);
         UploadNewFields();
-        if (vertices.IsEmpty)
+        if (_list is not { Vertices: { IsEmpty: false } vertices })
             return;
 
         Gl.BindVertexArray(_array);
