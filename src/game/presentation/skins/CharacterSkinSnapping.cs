@@ -37,11 +37,7 @@ public sealed class CharacterSkinSnapping
         {
             _bones = new Bone[pairs.Length];
             for (var i = 0; i < pairs.Length; i++)
-            {
-                var (skin, drive) = pairs[i];
-                var parent = Array.FindIndex(pairs, 0, i, pair => pair.Skin == skin.Parent && pair.Drive == drive.Parent);
-                _bones[i] = new Bone(skin, drive, parent);
-            }
+                _bones[i] = new Bone(pairs[i].Skin, pairs[i].Drive, ParentPair(pairs, i));
 
             _sameScale = new bool[pairs.Length];
         }
@@ -65,6 +61,19 @@ public sealed class CharacterSkinSnapping
                     _sameScale[i] = skin.WorldScale == drive.WorldScale;
                 }
             }
+        }
+
+        /// <summary>The index of the earlier pair that holds both parents of pair <paramref name="child"/>, or -1.</summary>
+        private static int ParentPair((Transform Skin, Transform Drive)[] pairs, int child)
+        {
+            var (skin, drive) = (pairs[child].Skin.Parent, pairs[child].Drive.Parent);
+            for (var i = 0; i < child; i++)
+            {
+                if (pairs[i].Skin == skin && pairs[i].Drive == drive)
+                    return i;
+            }
+
+            return -1;
         }
 
         /// <summary>A skin bone, the bone it copies, and the index of the pair of their parents, if they are a pair too.</summary>
