@@ -132,7 +132,11 @@ public class Transform
 
         _stale = true;
         foreach (var child in Node.ChildSpan)
-            child.Transform.Invalidate();
+        {
+            // Most children of a moving body are never read, and stay stale; not calling into them saves the most.
+            if (!child.Transform._stale)
+                child.Transform.Invalidate();
+        }
     }
 
     private Transform Fresh()
