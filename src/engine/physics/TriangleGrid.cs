@@ -34,16 +34,25 @@ internal sealed class TriangleGrid
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         (distance, normal) = (maxDistance, Vector3.Zero);
-        if (!Bounds.Intersects(Bounds.Around([origin, origin + direction * maxDistance])))
+        var whole = Bounds.Around([origin, origin + direction * maxDistance]);
+        if (!Bounds.Intersects(whole))
             return false;
 
-        // A slanted ray is taken a cell's width at a time, and ends with the stretch that holds its hit.
+        // A slanted ray is taken a cell's width at a time, and ends with the stretch that holds its hit. A steep one,
+        // such as every ray that looks for the ground, is a single stretch.
         var stretch = _columns.CellSize / MathF.Max(direction.Flat.Length(), 1e-6f);
-        for (var from = 0f; from < distance; from += stretch)
+        if (maxDistance > 0f && stretch >= maxDistance)
         {
-            var piece = Bounds.Around([origin + direction * from, origin + direction * MathF.Min(from + stretch, distance)]);
-            if (piece.Intersects(Bounds))
-                RaycastCells(piece, origin, direction, ref distance, ref normal);
+            RaycastCells(whole, origin, direction, ref distance, ref normal);
+        }
+        else
+        {
+            for (var from = 0f; from < distance; from += stretch)
+            {
+                var piece = Bounds.Around([origin + direction * from, origin + direction * MathF.Min(from + stretch, distance)]);
+                if (piece.Intersects(Bounds))
+                    RaycastCells(piece, origin, direction, ref distance, ref normal);
+            }
         }
 
         normal = normal.Normalized;
@@ -56,8 +65,17 @@ internal sealed class TriangleGrid
         for (var row = first.Row; row <= last.Row; row++)
         {
             // Each cell lists its triangles the last first.
-            foreach (var triangle in _columns.Along(row, first.Column, last.Column))
-                _triangles[triangle].Raycast(origin, direction, ref distance, ref normal);
+            var triangles = _columns.Along(row, first.Column, last.Column);
+            if (direction == Vector3.Down)
+            {
+                foreach (var triangle in triangles)
+                    _triangles[triangle].RaycastDown(origin, ref distance, ref normal);
+            }
+            else
+            {
+                foreach (var triangle in triangles)
+                    _triangles[triangle].Raycast(origin, direction, ref distance, ref normal);
+            }
         }
     }
 
@@ -83,6 +101,30 @@ internal sealed class TriangleGrid
                 return;
 
             var v = -Vector3.Dot(_sideU, twist) / facing;
+            if (!(v >= -EdgeTolerance && u + v <= 1f + EdgeTolerance))
+                return;
+
+            var along = Vector3.Dot(offset, _face) / facing;
+            if (along >= 0f && along <= distance)
+                (distance, normal) = (along, _face * Maths.Sign(facing));
+        }
+
+        /// <summary>
+        /// The same test for a ray straight down, where the zeros of the direction drop out of each sum without
+        /// changing its result, so that the ground is found exactly where <see cref="Raycast"/> finds it.
+        /// </summary>
+        public void RaycastDown(Vector3 origin, ref float distance, ref Vector3 normal)
+        {
+            var facing = _face.Y;
+            if (MathF.Abs(facing) < 1e-9f)
+                return;
+
+            var offset = origin - _corner;
+            var u = (_sideV.X * offset.Z - _sideV.Z * offset.X) / facing;
+            if (!(u >= -EdgeTolerance))
+                return;
+
+            var v = -(_sideU.X * offset.Z - _sideU.Z * offset.X) / facing;
             if (!(v >= -EdgeTolerance && u + v <= 1f + EdgeTolerance))
                 return;
 
