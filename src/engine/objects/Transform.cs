@@ -110,8 +110,13 @@ public class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world) => InverseTransformVector(world - Position);
 
-    public Vector3 InverseTransformVector(Vector3 world) =>
-        Unscale(LocalRotation.Inverted * (Parent?.InverseTransformVector(world) ?? world), LocalScale);
+    public Vector3 InverseTransformVector(Vector3 world)
+    {
+        var turned = _localRotation.Inverted * (Parent?.InverseTransformVector(world) ?? world);
+
+        // Dividing by one changes nothing, and most transforms are not scaled.
+        return _localScale == Vector3.One ? turned : Unscale(turned, _localScale);
+    }
 
     public Vector3 InverseTransformDirection(Vector3 world) => Rotation.Inverted * world;
 
