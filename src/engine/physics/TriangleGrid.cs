@@ -104,9 +104,7 @@ internal sealed class TriangleGrid
             if (!(v >= -EdgeTolerance && u + v <= 1f + EdgeTolerance))
                 return;
 
-            var along = Vector3.Dot(offset, _face) / facing;
-            if (along >= 0f && along <= distance)
-                (distance, normal) = (along, _face * Maths.Sign(facing));
+            Meet(offset, facing, ref distance, ref normal);
         }
 
         /// <summary>
@@ -128,6 +126,12 @@ internal sealed class TriangleGrid
             if (!(v >= -EdgeTolerance && u + v <= 1f + EdgeTolerance))
                 return;
 
+            Meet(offset, facing, ref distance, ref normal);
+        }
+
+        /// <summary>Where the ray crosses the plane, kept if it is the nearest yet.</summary>
+        private void Meet(Vector3 offset, float facing, ref float distance, ref Vector3 normal)
+        {
             var along = Vector3.Dot(offset, _face) / facing;
             if (along >= 0f && along <= distance)
                 (distance, normal) = (along, _face * Maths.Sign(facing));
