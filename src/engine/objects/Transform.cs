@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrun.Engine;
 
 /// <summary>A node's pose, relative to its parent and in the world. The world pose is worked out when it is read.</summary>
@@ -14,7 +16,12 @@ public class Transform
 
     public Node Node { get; internal set; } = null!;
 
-    public Transform? Parent => Node.Parent?.Transform;
+    public Transform? Parent
+    {
+        // Read at every level of every recomputation; the compiler would otherwise leave it a call in the larger callers.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Node.Parent?.Transform;
+    }
 
     public Vector3 LocalPosition
     {
