@@ -14,6 +14,10 @@ public sealed class TwoBoneIk : Component
 
     private Quaternion? _tipRest;
 
+    // Each bone's turn from its own axes to the limb's, kept while the bone's offset stays as it was.
+    private (Vector3 Axis, Quaternion FromLimb)? _rootFrame;
+    private (Vector3 Axis, Quaternion FromLimb)? _midFrame;
+
     public required Transform Root { get; init; }
 
     /// <summary>The elbow or knee: a child of <see cref="Root"/>.</summary>
@@ -51,15 +55,19 @@ public sealed class TwoBoneIk : Component
         var joint = along * jointAlong + outward * MathF.Sqrt(MathF.Max(upper * upper - jointAlong * jointAlong, 0f));
         var hinge = Vector3.Cross(along, outward);
 
-        Aim(Root, Mid.LocalPosition, joint, hinge);
-        Aim(Mid, Tip.LocalPosition, along * reach - joint, hinge);
+        Aim(Root, Mid.LocalPosition, joint, hinge, ref _rootFrame);
+        Aim(Mid, Tip.LocalPosition, along * reach - joint, hinge, ref _midFrame);
         _tipRest ??= Tip.LocalRotation;
         Tip.Rotation = Quaternion.Slerp(Target.Rotation, Mid.Rotation * _tipRest.Value, TipFreedom);
     }
 
     protected override void OnAnimate(float dt) => Solve();
 
-    private void Aim(Transform bone, Vector3 localAxis, Vector3 direction, Vector3 hinge) =>
-        bone.Rotation = Quaternion.LookRotation(direction, hinge)
-            * Quaternion.LookRotation(localAxis, Vector3.Cross(localAxis, BendDirection).Normalized).Inverted;
+    private void Aim(Transform bone, Vector3 localAxis, Vector3 direction, Vector3 hinge, ref (Vector3 Axis, Quaternion FromLimb)? frame)
+    {
+        if (frame is not { } known || known.Axis != localAxis)
+            frame = (localAxis, Quaternion.LookRotation(localAxis, Vector3.Cross(localAxis, BendDirection).Normalized).Inverted);
+
+        bone.Rotation = Quaternion.LookRotation(direction, hinge) * frame.Value.FromLimb;
+    }
 }

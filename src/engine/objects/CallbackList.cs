@@ -35,7 +35,10 @@ internal sealed class CallbackList(Callback callback)
             var component = _members[i];
             if (component.IsActiveAndEnabled && callback != Callback.Start)
             {
-                _members[kept++] = component;
+                // Storing into a list of components checks the element's type, so a member that stays put is left alone.
+                if (kept != i)
+                    _members[kept] = component;
+                kept++;
                 component.Invoke(callback, dt);
                 continue;
             }

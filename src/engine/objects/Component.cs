@@ -7,7 +7,8 @@ public abstract partial class Component
     private CancellationTokenSource? _lifetime;
     private List<Routine>? _routines;
 
-    public Node Node => _node ?? throw new InvalidOperationException($"This {GetType().Name} has not been added to a node.");
+    // The message is built out of line, which keeps this small enough for every caller to inline.
+    public Node Node => _node ?? NotAdded();
 
     public Transform Transform => Node.Transform;
 
@@ -121,4 +122,6 @@ public abstract partial class Component
     protected virtual void OnDestroy()
     {
     }
+
+    private Node NotAdded() => throw new InvalidOperationException($"This {GetType().Name} has not been added to a node.");
 }

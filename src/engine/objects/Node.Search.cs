@@ -1,7 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrun.Engine;
 
 public sealed partial class Node
 {
+    // Inlined, the type test is made against the caller's own type, not looked up through shared generic code.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>() where T : class
     {
         foreach (var component in _components)

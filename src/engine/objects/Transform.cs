@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrun.Engine;
 
 /// <summary>A node's pose, relative to its parent and in the world. The world pose is worked out when it is read.</summary>
@@ -14,7 +16,12 @@ public class Transform
 
     public Node Node { get; internal set; } = null!;
 
-    public Transform? Parent => Node.Parent?.Transform;
+    public Transform? Parent
+    {
+        // Read at every level of every recomputation; the compiler would otherwise leave it a call in the larger callers.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Node.Parent?.Transform;
+    }
 
     public Vector3 LocalPosition
     {
@@ -110,8 +117,13 @@ public class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world) => InverseTransformVector(world - Position);
 
-    public Vector3 InverseTransformVector(Vector3 world) =>
-        Unscale(LocalRotation.Inverted * (Parent?.InverseTransformVector(world) ?? world), LocalScale);
+    public Vector3 InverseTransformVector(Vector3 world)
+    {
+        var turned = _localRotation.Inverted * (Parent?.InverseTransformVector(world) ?? world);
+
+        // Dividing by one changes nothing, and most transforms are not scaled.
+        return _localScale == Vector3.One ? turned : Unscale(turned, _localScale);
+    }
 
     public Vector3 InverseTransformDirection(Vector3 world) => Rotation.Inverted * world;
 
@@ -132,7 +144,11 @@ public class Transform
 
         _stale = true;
         foreach (var child in Node.ChildSpan)
-            child.Transform.Invalidate();
+        {
+            // Most children of a moving body are never read, and stay stale; not calling into them saves the most.
+            if (!child.Transform._stale)
+                child.Transform.Invalidate();
+        }
     }
 
     private Transform Fresh()

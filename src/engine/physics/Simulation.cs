@@ -22,14 +22,21 @@ internal sealed class Simulation : IDisposable
 
     public World World { get; } = NewWorld();
 
-    public static World NewWorld() => new()
+    public static World NewWorld()
     {
-        SubstepCount = 2,
-        SolverIterations = (8, 3),
-        AllowDeactivation = false,
-        SolveMode = SolveMode.Deterministic,
-        BroadPhaseFilter = new OnlyAgainstScenery(),
-    };
+        var world = new World
+        {
+            SubstepCount = 2,
+            SolverIterations = (8, 3),
+            AllowDeactivation = false,
+            SolveMode = SolveMode.Deterministic,
+        };
+
+        // Bodies meet only the scenery. Refused as the tree finds them, the touching limbs of a ragdoll never become
+        // pairs that every substep would have to go through and turn down.
+        world.DynamicTree.Filter = (a, b) => World.DefaultDynamicTreeFilter(a, b) && IsStatic(a) != IsStatic(b);
+        return world;
+    }
 
     public DynamicBody Add(Rigidbody owner, Pose pose)
     {
@@ -99,10 +106,5 @@ internal sealed class Simulation : IDisposable
         return false;
     }
 
-    private sealed class OnlyAgainstScenery : IBroadPhaseFilter
-    {
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => IsStatic(proxyA) != IsStatic(proxyB);
-
-        private static bool IsStatic(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
-    }
+    private static bool IsStatic(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
 }

@@ -9,16 +9,23 @@ internal sealed class TriangleGrid
     // Rays along the seam of two triangles must not slip between them.
     private const float EdgeTolerance = 1e-4f;
 
-    private readonly Vector3[] _points;
-    private readonly int[] _indices;
+    private readonly Triangle[] _triangles;
     private readonly ColumnGrid _columns;
 
     public TriangleGrid(Vector3[] points, int[] indices)
     {
-        (_points, _indices) = (points, indices);
+        _triangles = new Triangle[indices.Length / 3];
+        var bounds = new Bounds[_triangles.Length];
+        for (var triangle = 0; triangle < _triangles.Length; triangle++)
+        {
+            var (a, b, c) = (points[indices[3 * triangle]], points[indices[3 * triangle + 1]], points[indices[3 * triangle + 2]]);
+            _triangles[triangle] = new Triangle(a, b, c);
+            bounds[triangle] = Bounds.Around([a, b, c]);
+        }
+
         var tight = Bounds.Around(points);
         Bounds = tight with { Size = tight.Size + new Vector3(0.01f) };
-        _columns = new ColumnGrid(Bounds, SmallestCell, MostCellsAcross, TriangleBounds());
+        _columns = new ColumnGrid(Bounds, SmallestCell, MostCellsAcross, bounds);
     }
 
     public Bounds Bounds { get; }
@@ -27,16 +34,25 @@ internal sealed class TriangleGrid
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         (distance, normal) = (maxDistance, Vector3.Zero);
-        if (!Bounds.Intersects(Bounds.Around([origin, origin + direction * maxDistance])))
+        var whole = Bounds.Around([origin, origin + direction * maxDistance]);
+        if (!Bounds.Intersects(whole))
             return false;
 
-        // A slanted ray is taken a cell's width at a time, and ends with the stretch that holds its hit.
+        // A slanted ray is taken a cell's width at a time, and ends with the stretch that holds its hit. A steep one,
+        // such as every ray that looks for the ground, is a single stretch.
         var stretch = _columns.CellSize / MathF.Max(direction.Flat.Length(), 1e-6f);
-        for (var from = 0f; from < distance; from += stretch)
+        if (maxDistance > 0f && stretch >= maxDistance)
         {
-            var piece = Bounds.Around([origin + direction * from, origin + direction * MathF.Min(from + stretch, distance)]);
-            if (piece.Intersects(Bounds))
-                RaycastCells(piece, origin, direction, ref distance, ref normal);
+            RaycastCells(whole, origin, direction, ref distance, ref normal);
+        }
+        else
+        {
+            for (var from = 0f; from < distance; from += stretch)
+            {
+                var piece = Bounds.Around([origin + direction * from, origin + direction * MathF.Min(from + stretch, distance)]);
+                if (piece.Intersects(Bounds))
+                    RaycastCells(piece, origin, direction, ref distance, ref normal);
+            }
         }
 
         normal = normal.Normalized;
@@ -48,40 +64,77 @@ internal sealed class TriangleGrid
         var (first, last) = (_columns.CellAt(area.Min), _columns.CellAt(area.Max));
         for (var row = first.Row; row <= last.Row; row++)
         {
-            // Each cell's triangles are offsets into the indices, the last first.
-            foreach (var triangle in _columns.Along(row, first.Column, last.Column))
-                RaycastTriangle(triangle * 3, origin, direction, ref distance, ref normal);
+            // Each cell lists its triangles the last first.
+            var triangles = _columns.Along(row, first.Column, last.Column);
+            if (direction == Vector3.Down)
+            {
+                foreach (var triangle in triangles)
+                    _triangles[triangle].RaycastDown(origin, ref distance, ref normal);
+            }
+            else
+            {
+                foreach (var triangle in triangles)
+                    _triangles[triangle].Raycast(origin, direction, ref distance, ref normal);
+            }
         }
     }
 
-    private void RaycastTriangle(int triangle, Vector3 origin, Vector3 direction, ref float distance, ref Vector3 normal)
+    /// <summary>Its sides and face are worked out once, as every ray over it would otherwise work them out again.</summary>
+    private readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c)
     {
-        var corner = _points[_indices[triangle]];
-        var sideU = _points[_indices[triangle + 1]] - corner;
-        var sideV = _points[_indices[triangle + 2]] - corner;
-        var face = Vector3.Cross(sideU, sideV);
-        var facing = -Vector3.Dot(direction, face);
-        if (MathF.Abs(facing) < 1e-9f)
-            return;
+        private readonly Vector3 _corner = a;
+        private readonly Vector3 _sideU = b - a;
+        private readonly Vector3 _sideV = c - a;
+        private readonly Vector3 _face = Vector3.Cross(b - a, c - a);
 
-        var offset = origin - corner;
-        var twist = Vector3.Cross(offset, direction);
-        var u = Vector3.Dot(sideV, twist) / facing;
-        var v = -Vector3.Dot(sideU, twist) / facing;
-        var along = Vector3.Dot(offset, face) / facing;
-        if (u >= -EdgeTolerance && v >= -EdgeTolerance && u + v <= 1f + EdgeTolerance && along >= 0f && along <= distance)
-            (distance, normal) = (along, face * Maths.Sign(facing));
-    }
-
-    private Bounds[] TriangleBounds()
-    {
-        var bounds = new Bounds[_indices.Length / 3];
-        for (var triangle = 0; triangle < bounds.Length; triangle++)
+        /// <summary>Most triangles under a ray miss it, so each test gives up as soon as it fails.</summary>
+        public void Raycast(Vector3 origin, Vector3 direction, ref float distance, ref Vector3 normal)
         {
-            var corner = triangle * 3;
-            bounds[triangle] = Bounds.Around([_points[_indices[corner]], _points[_indices[corner + 1]], _points[_indices[corner + 2]]]);
+            var facing = -Vector3.Dot(direction, _face);
+            if (MathF.Abs(facing) < 1e-9f)
+                return;
+
+            var offset = origin - _corner;
+            var twist = Vector3.Cross(offset, direction);
+            var u = Vector3.Dot(_sideV, twist) / facing;
+            if (!(u >= -EdgeTolerance))
+                return;
+
+            var v = -Vector3.Dot(_sideU, twist) / facing;
+            if (!(v >= -EdgeTolerance && u + v <= 1f + EdgeTolerance))
+                return;
+
+            Meet(offset, facing, ref distance, ref normal);
         }
 
-        return bounds;
+        /// <summary>
+        /// The same test for a ray straight down, where the zeros of the direction drop out of each sum without
+        /// changing its result, so that the ground is found exactly where <see cref="Raycast"/> finds it.
+        /// </summary>
+        public void RaycastDown(Vector3 origin, ref float distance, ref Vector3 normal)
+        {
+            var facing = _face.Y;
+            if (MathF.Abs(facing) < 1e-9f)
+                return;
+
+            var offset = origin - _corner;
+            var u = (_sideV.X * offset.Z - _sideV.Z * offset.X) / facing;
+            if (!(u >= -EdgeTolerance))
+                return;
+
+            var v = -(_sideU.X * offset.Z - _sideU.Z * offset.X) / facing;
+            if (!(v >= -EdgeTolerance && u + v <= 1f + EdgeTolerance))
+                return;
+
+            Meet(offset, facing, ref distance, ref normal);
+        }
+
+        /// <summary>Where the ray crosses the plane, kept if it is the nearest yet.</summary>
+        private void Meet(Vector3 offset, float facing, ref float distance, ref Vector3 normal)
+        {
+            var along = Vector3.Dot(offset, _face) / facing;
+            if (along >= 0f && along <= distance)
+                (distance, normal) = (along, _face * Maths.Sign(facing));
+        }
     }
 }

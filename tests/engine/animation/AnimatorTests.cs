@@ -89,4 +89,28 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(knee.Transform.Position.X > 0f);
         Assert.True(hip.Transform.Forward.X > 0f);
     }
+
+    [Fact]
+    public void ALimbWhoseBonesAreRefittedStillReachesItsTarget()
+    {
+        var hip = _root.AddChild("Hip");
+        var knee = hip.AddChild("Knee", Vector3.Down);
+        var ankle = knee.AddChild("Ankle", Vector3.Down);
+        var target = _root.AddChild("Target", Vector3.Forward * 1.2f).Transform;
+        _root.Add(new TwoBoneIk
+        {
+            Root = hip.Transform,
+            Mid = knee.Transform,
+            Tip = ankle.Transform,
+            Target = target,
+            Hint = _root.AddChild("Hint", Vector3.Right).Transform,
+        });
+        _host.Frames(1);
+
+        (knee.Transform.LocalPosition, ankle.Transform.LocalPosition) = (new Vector3(0.3f, -1f, 0.2f), new Vector3(-0.2f, -0.9f, 0.4f));
+        target.Position = new Vector3(0.2f, -0.5f, 1.1f);
+        _host.Frames(1);
+
+        Assert.InRange(Vector3.Distance(ankle.Transform.Position, target.Position), 0f, 0.005f);
+    }
 }

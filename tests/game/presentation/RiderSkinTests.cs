@@ -96,4 +96,30 @@ public sealed class RiderSkinTests : IDisposable
         _game.Host.Frame();
         Assert.Equal(Vector3.Right, hips.Position);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void EveryBoneOfASkinLiesOnTheBoneItCopies(float driveScale)
+    {
+        var (skin, drive) = (RiderTemplates.SkinView.Instantiate(), RiderTemplates.SkinView.Instantiate());
+        skin.Wear(new BotCharacterSkinModel(Catalogue, isRandom: false));
+        drive.Wear(new BotCharacterSkinModel(Catalogue, isRandom: false));
+        (drive.Transform.Position, drive.Transform.Rotation) = (new Vector3(3f, 1f, -2f), Quaternion.Euler(10f, 40f, -5f));
+        drive.Transform.LocalScale = new Vector3(driveScale);
+        var bones = drive.SnappedBones.ToDictionary(bone => bone.Key, bone => bone.Value.Transform);
+        foreach (var (bone, turn) in bones.Values.Select((bone, i) => (bone, i)))
+            bone.LocalRotation = Quaternion.Euler(turn * 7f % 30f, turn * 11f % 40f, 0f) * bone.LocalRotation;
+        bones["Head"].LocalPosition += new Vector3(0f, 0.02f, 0.01f);
+
+        new CharacterSkinSnapping().SnapToSkin(bones, skin);
+        _game.Host.Frame();
+
+        Assert.All(skin.SnappedBones, bone =>
+        {
+            var (copy, original) = (bone.Value.Transform, bones[bone.Key]);
+            Assert.True(Vector3.Distance(copy.Position, original.Position) < 1e-4f, $"{bone.Key} at {copy.Position}, not {original.Position}");
+            Assert.True(Quaternion.Angle(copy.Rotation, original.Rotation) < 0.01f, $"{bone.Key} turned {copy.Rotation}, not {original.Rotation}");
+        });
+    }
 }

@@ -26,12 +26,57 @@ public sealed class CharacterSkinSnapping
     /// <summary>
     /// Copies after the frame, when the bike and the limbs have settled; any earlier and the hands would trail the grips.
     /// </summary>
-    private sealed class BoneCopy((Transform Skin, Transform Drive)[] pairs) : Component
+    private sealed class BoneCopy : Component
     {
+        private readonly Bone[] _bones;
+
+        // Per bone, this frame: whether the skin's world scale matches the drive's, so that a child's local pose carries over.
+        private readonly bool[] _sameScale;
+
+        public BoneCopy((Transform Skin, Transform Drive)[] pairs)
+        {
+            _bones = new Bone[pairs.Length];
+            for (var i = 0; i < pairs.Length; i++)
+                _bones[i] = new Bone(pairs[i].Skin, pairs[i].Drive, ParentPair(pairs, i));
+
+            _sameScale = new bool[pairs.Length];
+        }
+
         protected override void OnAfterFrame(float dt)
         {
-            foreach (var (skin, drive) in pairs)
-                skin.SetPose(drive.Position, drive.Rotation);
+            for (var i = 0; i < _bones.Length; i++)
+            {
+                var (skin, drive, parent) = _bones[i];
+                if (parent >= 0 && _sameScale[parent] && skin.Parent == _bones[parent].Skin && drive.Parent == _bones[parent].Drive)
+                {
+                    // Both parents stand in the same place, so the child's local pose is the same too; and it costs no
+                    // walk up the skin's hierarchy, which a pose in the world would.
+                    skin.LocalPosition = drive.LocalPosition;
+                    skin.LocalRotation = drive.LocalRotation;
+                    _sameScale[i] = skin.LocalScale == drive.LocalScale;
+                }
+                else
+                {
+                    skin.SetPose(drive.Position, drive.Rotation);
+                    _sameScale[i] = skin.WorldScale == drive.WorldScale;
+                }
+            }
         }
+
+        /// <summary>The index of the earlier pair that holds both parents of pair <paramref name="child"/>, or -1.</summary>
+        private static int ParentPair((Transform Skin, Transform Drive)[] pairs, int child)
+        {
+            var (skin, drive) = (pairs[child].Skin.Parent, pairs[child].Drive.Parent);
+            for (var i = 0; i < child; i++)
+            {
+                if (pairs[i].Skin == skin && pairs[i].Drive == drive)
+                    return i;
+            }
+
+            return -1;
+        }
+
+        /// <summary>A skin bone, the bone it copies, and the index of the pair of their parents, if they are a pair too.</summary>
+        private readonly record struct Bone(Transform Skin, Transform Drive, int Parent);
     }
 }
