@@ -9,7 +9,7 @@ namespace Veldrun.Playtest;
 /// file, and beside it, frame by frame, the game's state, the bike's speed and the engine loop that sounds, so that
 /// clipping, clicks and the engine's pitch can be judged afterwards.
 /// </summary>
-internal sealed class MixCommand() : PlaytestCommand("mix", "Renders a race's sound to a WAV file.", Output, Level)
+internal sealed class MixCommand() : PlaytestCommand("mix", "Renders a race's sound to a WAV file.", Output, Level, DriverOption)
 {
     private const short FullScale = short.MaxValue;
     private const float MenuSeconds = 4f;
@@ -29,6 +29,12 @@ internal sealed class MixCommand() : PlaytestCommand("mix", "Renders a race's so
         DefaultValueFactory = _ => Levels.All[^1].SceneName,
     };
 
+    private static readonly Option<DriverKind> DriverOption = new("--driver")
+    {
+        HelpName = "skilled|idle|random",
+        Description = "Who rides; the random one crashes now and then.",
+    };
+
     protected override void Run(ParseResult given, HostSettings settings)
     {
         var wav = Path.GetFullPath(given.GetRequiredValue(Output));
@@ -40,7 +46,7 @@ internal sealed class MixCommand() : PlaytestCommand("mix", "Renders a race's so
         game.FrameEnded += recording.Take;
         game.Run(MenuSeconds);
         player.GoTo(GameStateId.Race);
-        player.RideToFinish(new SkilledDriver(game.Input));
+        player.RideToFinish(Driver.Of(given.GetValue(DriverOption), game.Input, settings.Seed));
         game.RunUntil("the result screen", () => game.State == GameStateId.Results, maxSeconds: 30f);
         game.Run(ResultSeconds);
         player.TakeReward(multiplied: false);
