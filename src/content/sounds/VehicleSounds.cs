@@ -19,14 +19,14 @@ public static class VehicleSounds
             EngineSoundController = AddEngine(node, engine),
             LandingSource = Speaker(node, ImpactClips.Landing, 0.6f),
             TrampSource = Speaker(node, ImpactClips.Ramp, 0.5f),
-            ScreamSources = [.. ShoutClips.All.Select(shout => Speaker(node, shout, 0.2f))],
+            ScreamSources = [.. ShoutClips.All.Select(shout => Speaker(node, shout, 0.4f))],
         });
 
         var (intro, loop, outro) = Speakers(node, ActionClips.Nitro, 0.5f, 0.26f, 0.35f);
         node.Add(new NitroSoundController { VehicleSoundController = sounds, Intro = intro, Loop = loop, Outro = outro });
-        (intro, loop, outro) = Speakers(node, ActionClips.Drift, 0.4f, 0.32f, 0.35f);
+        (intro, loop, outro) = Speakers(node, ActionClips.Drift, 0.6f, 0.55f, 0.5f);
         node.Add(new DriftSoundController { VehicleSoundController = sounds, Intro = intro, Loop = loop, Outro = outro });
-        (intro, loop, outro) = Speakers(node, ActionClips.Trick, 0.3f, 0.14f, 0.25f);
+        (intro, loop, outro) = Speakers(node, ActionClips.Trick, 0.45f, 0.2f, 0.4f);
         node.Add(new TrickSoundController { Intro = intro, Loop = loop, Outro = outro });
 
         node.Add(new FailSoundController

@@ -5,12 +5,15 @@ using Audio.NitroSoundController;
 namespace Veldrun.Playtest;
 
 /// <summary>
-/// Records what a player hears in one race: the whole mix as a WAV file, and beside it, frame by frame, the bike's speed
-/// and the engine loop that sounds, so that clipping, clicks and the engine's pitch can be judged afterwards.
+/// Records what a player hears from the menu through one race and its reward back to the menu: the whole mix as a WAV
+/// file, and beside it, frame by frame, the game's state, the bike's speed and the engine loop that sounds, so that
+/// clipping, clicks and the engine's pitch can be judged afterwards.
 /// </summary>
-internal sealed class MixCommand() : PlaytestCommand("mix", "Renders a race's sound to a WAV file.", Output, Level)
+internal sealed class MixCommand() : PlaytestCommand("mix", "Renders a race's sound to a WAV file.", Output, Level, DriverOption)
 {
     private const short FullScale = short.MaxValue;
+    private const float MenuSeconds = 4f;
+    private const float ResultSeconds = 4f;
 
     private static readonly Option<string> Output = new("--out")
     {
@@ -26,6 +29,12 @@ internal sealed class MixCommand() : PlaytestCommand("mix", "Renders a race's so
         DefaultValueFactory = _ => Levels.All[^1].SceneName,
     };
 
+    private static readonly Option<DriverKind> DriverOption = new("--driver")
+    {
+        HelpName = "skilled|idle|random",
+        Description = "Who rides; the random one crashes now and then.",
+    };
+
     protected override void Run(ParseResult given, HostSettings settings)
     {
         var wav = Path.GetFullPath(given.GetRequiredValue(Output));
@@ -33,12 +42,15 @@ internal sealed class MixCommand() : PlaytestCommand("mix", "Renders a race's so
         using var game = new Session(settings);
         game.QueueLevel(level);
         var player = new Player(game);
-        player.GoTo(GameStateId.Race);
-
         var recording = new Recording(game);
         game.FrameEnded += recording.Take;
-        player.RideToFinish(new SkilledDriver(game.Input));
-        game.Run(2f);
+        game.Run(MenuSeconds);
+        player.GoTo(GameStateId.Race);
+        player.RideToFinish(Driver.Of(given.GetValue(DriverOption), game.Input, settings.Seed));
+        game.RunUntil("the result screen", () => game.State == GameStateId.Results, maxSeconds: 30f);
+        game.Run(ResultSeconds);
+        player.TakeReward(multiplied: false);
+        game.Run(MenuSeconds);
         game.FrameEnded -= recording.Take;
 
         WriteWav(wav, recording.Samples);
@@ -81,7 +93,7 @@ internal sealed class MixCommand() : PlaytestCommand("mix", "Renders a race's so
 
         public List<float> Samples { get; } = [];
 
-        public List<string> Lines { get; } = ["seconds,speed_kmh,layer,pitch"];
+        public List<string> Lines { get; } = ["seconds,state,speed_kmh,layer,pitch"];
 
         public void Take()
         {
@@ -98,12 +110,11 @@ internal sealed class MixCommand() : PlaytestCommand("mix", "Renders a race's so
 
         private void LogEngine()
         {
-            if (game.Racer is not { } racer || racer.FindInChildren<EngineSoundController>()?.ActiveSource is not { } layer)
-                return;
-
             var seconds = Samples.Count / 2.0 / AudioOutput.SampleRate;
+            var racer = game.Racer;
+            var layer = racer?.FindInChildren<EngineSoundController>()?.ActiveSource;
             Lines.Add(string.Create(CultureInfo.InvariantCulture,
-                $"{seconds:F3},{racer.SpeedKmh.CurrentValue:F1},{layer.Clip?.Name},{layer.Pitch:F3}"));
+                $"{seconds:F3},{game.State},{racer?.SpeedKmh.CurrentValue:F1},{layer?.Clip?.Name},{layer?.Pitch:F3}"));
         }
     }
 }
