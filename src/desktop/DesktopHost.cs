@@ -26,6 +26,7 @@ public sealed class DesktopHost : Host
     private readonly UiRenderer _interface;
     private readonly InputPoller _input;
     private readonly Speakers? _speakers;
+    private readonly SceneChangeCleanup _cleanup = new();
     private double _turnedTime;
     private bool _drawsFrame = true;
     private bool _shownDue;
@@ -101,6 +102,10 @@ public sealed class DesktopHost : Host
 
         Script.SendTo(this);
         RunFrame(dt);
+        if (draw)
+            _cleanup.AfterFrame();
+
+        MemoryReport.Tick(RealTime);
     }
 
     /// <summary>Saves the game as it now looks, as a PNG file.</summary>
