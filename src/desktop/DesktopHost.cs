@@ -105,7 +105,7 @@ public sealed class DesktopHost : Host
         Script.SendTo(this);
         RunFrame(dt);
         if (draw)
-            _cleanup.AfterFrame(isWorkRunning: _jobs.AreRunning);
+            _cleanup.AfterFrame(_jobs);
 
         MemoryReport.Tick(RealTime);
     }

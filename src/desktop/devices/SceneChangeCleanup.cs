@@ -4,42 +4,77 @@ using System.Runtime;
 namespace Veldrun.Desktop;
 
 /// <summary>
-/// Once scenes have changed and the new ones have been drawn, gives back to the system what the old scene and the loading
-/// left behind: the managed heap's garbage, most of it large arrays that only a full collection frees, and the C library's
-/// free pages. Scenes change behind a curtain, where one long frame goes unseen; a race never changes them. The work that
-/// a change starts in the background, such as a new state's music, leaves garbage too, so the cleanup waits for it.
+/// Gives back to the system what loading leaves behind: the GPU's copies of an old scene, the managed heap's garbage, most
+/// of it large arrays that only a full collection frees, and the C library's free pages. Scenes change behind a curtain,
+/// where a long frame goes unseen, and a race never changes them; so a full cleanup follows each change, once its scene
+/// has been drawn and the work it started on the workers, such as a new state's music, is done. Any large job that ends
+/// in that time is cleaned up after at once, so that the next one reuses its space. One that ends at another time gets a
+/// background collection, which frees its scratch without a pause worth the name.
 /// </summary>
 internal sealed class SceneChangeCleanup(Action releaseGpuCopies)
 {
-    /// <summary>Frames drawn after the last change: the first ones upload the new scene and compile its shaders.</summary>
-    private const int SettlingFrames = 3;
+    /// <summary>
+    /// Drawn frames in a row without work before the cleanup: the first frames upload the new scene and compile its shaders,
+    /// and a finished job's caller may start the next one a frame or two later, as the music does with its next track.
+    /// </summary>
+    private const int IdleFrames = 6;
+
+    /// <summary>How long the cleanup waits for the workers, in frames. A race's countdown alone is longer.</summary>
+    private const int MostFramesWaited = 150;
 
     private Scene? _active;
     private int _loaded;
-    private int _framesToCleanup = -1;
+    private bool _isDue;
+    private bool _hasGarbage;
+    private int _framesWaited;
+    private int _framesIdle;
 
-    public void AfterFrame(bool isWorkRunning)
+    public void AfterFrame(WorkerJobs jobs)
     {
+        var largeJobFinished = jobs.TakeLargeJobFinished();
         if (Scenes.Active != _active || Scenes.Loaded.Count != _loaded)
-            (_active, _loaded, _framesToCleanup) = (Scenes.Active, Scenes.Loaded.Count, SettlingFrames);
-        else if (_framesToCleanup > 0)
-            _framesToCleanup--;
-        else if (_framesToCleanup == 0 && !isWorkRunning)
         {
-            _framesToCleanup = -1;
-            Clean();
+            (_active, _loaded, _isDue, _hasGarbage, _framesWaited, _framesIdle) = (Scenes.Active, Scenes.Loaded.Count, true, true, 0, 0);
+            return;
         }
+
+        if (!_isDue)
+        {
+            if (largeJobFinished)
+                CollectInBackground();
+            return;
+        }
+
+        if (largeJobFinished)
+            Clean("a large job");
+
+        var working = jobs.AreRunning;
+        _hasGarbage |= working;
+        _framesIdle = working ? 0 : _framesIdle + 1;
+        if (_framesIdle < IdleFrames && ++_framesWaited <= MostFramesWaited)
+            return;
+
+        _isDue = false;
+        if (_hasGarbage)
+            Clean("a scene change");
     }
 
-    private void Clean()
+    private static void CollectInBackground()
+    {
+        MemoryReport.Note("collecting in the background after a large job");
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
+
+    private void Clean(string after)
     {
         var started = Stopwatch.GetTimestamp();
 
-        // The driver's copies of the old scene's meshes and textures are freed first, so that their pages can go back too.
+        // The driver's copies of the old scene's meshes and textures go first, so that their pages can go back too.
         releaseGpuCopies();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.ReturnFreedMemory();
-        MemoryReport.Note($"cleaned up after a scene change in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
+        _hasGarbage = false;
+        MemoryReport.Note($"cleaned up after {after} in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
     }
 }

@@ -1,14 +1,18 @@
 namespace Veldrun.Desktop;
 
-/// <summary>The game's work on plain data, on the thread pool; it knows whether any is still running.</summary>
+/// <summary>The game's work on plain data, on the thread pool: it knows whether any is running, and which took a lot.</summary>
 internal sealed class WorkerJobs
 {
-    /// <summary>A job that took more than this is over, and what it took is mostly scratch.</summary>
-    private const long LargeScratchBytes = 16 << 20;
+    /// <summary>A job that took more than this is over, and what it took is mostly scratch, such as a song's tracks.</summary>
+    private const long LargeJobBytes = 16 << 20;
 
     private int _running;
+    private int _largeJobsFinished;
 
     public bool AreRunning => Volatile.Read(ref _running) > 0;
+
+    /// <summary>Whether a large job has finished since the last time this was asked.</summary>
+    public bool TakeLargeJobFinished() => Interlocked.Exchange(ref _largeJobsFinished, 0) > 0;
 
     public Task Start(Action work)
     {
@@ -22,20 +26,10 @@ internal sealed class WorkerJobs
             }
             finally
             {
+                if (GC.GetAllocatedBytesForCurrentThread() - taken > LargeJobBytes)
+                    Interlocked.Exchange(ref _largeJobsFinished, 1);
                 Interlocked.Decrement(ref _running);
-                if (GC.GetAllocatedBytesForCurrentThread() - taken > LargeScratchBytes)
-                    CollectInBackground();
             }
         });
-    }
-
-    /// <summary>
-    /// A song rendered during a race leaves tens of megabytes of scratch tracks behind, in large arrays that only a full
-    /// collection frees. A background collection frees them while the game runs on, and the next job reuses the space.
-    /// </summary>
-    private static void CollectInBackground()
-    {
-        MemoryReport.Note("collecting a worker's scratch");
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 }
