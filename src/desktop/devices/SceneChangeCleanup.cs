@@ -7,7 +7,8 @@ namespace Veldrun.Desktop;
 /// Gives back to the system what loading leaves behind: the GPU's copies of an old scene, the managed heap's garbage, most
 /// of it large arrays that only a full collection frees, and the C library's free pages. Scenes change behind a curtain,
 /// where a long frame goes unseen, and a race never changes them; so a full cleanup follows each change, once its scene
-/// has been drawn and the work it started on the workers, such as a new state's music, is done. Any large job that ends
+/// has been drawn and the work it started on the workers, such as a new state's music, is done; an unload is cleaned up
+/// after at once, before the next scene is built on top of it. Any large job that ends
 /// in that time is cleaned up after at once, so that the next one reuses its space. One that ends at another time gets a
 /// background collection, which frees its scratch without a pause worth the name.
 /// </summary>
@@ -32,9 +33,17 @@ internal sealed class SceneChangeCleanup(Action releaseGpuCopies)
     public void AfterFrame(WorkerJobs jobs)
     {
         var largeJobFinished = jobs.TakeLargeJobFinished();
-        if (Scenes.Active != _active || Scenes.Loaded.Count != _loaded)
+        if (Scenes.IsChanging || Scenes.Active != _active || Scenes.Loaded.Count != _loaded)
         {
+            var unloaded = Scenes.Loaded.Count < _loaded;
             (_active, _loaded, _isDue, _hasGarbage, _framesWaited, _framesIdle) = (Scenes.Active, Scenes.Loaded.Count, true, true, 0, 0);
+
+            // An unloaded scene has nothing left to draw, and what it held should be gone before the next one is built. A
+            // scene being prepared leaves its scratch behind when its large job is done.
+            if (unloaded)
+                Clean("an unload");
+            else if (largeJobFinished)
+                Clean("a large job");
             return;
         }
 
