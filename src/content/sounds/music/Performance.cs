@@ -129,8 +129,10 @@ internal sealed class Performance
 
     private AudioClip Master()
     {
-        var left = _left.Add(_toRoom.Room(1.3f)).HighPass(30f).Faded(0.002f, RingOutSeconds).Samples;
-        var right = _right.Add(_toRoom.Room(1.3f, size: 1.09f)).HighPass(30f).Faded(0.002f, RingOutSeconds).Samples;
+        // The two rooms take turns in one pair of tracks: a song's tracks run to megabytes each.
+        var (room, scratch) = (new Wave(new float[_toRoom.Samples.Length]), new Wave(new float[_toRoom.Samples.Length]));
+        var left = _left.Add(_toRoom.Room(1.3f, 1f, room, scratch)).HighPass(30f).Faded(0.002f, RingOutSeconds).Samples;
+        var right = _right.Add(_toRoom.Room(1.3f, 1.09f, room, scratch)).HighPass(30f).Faded(0.002f, RingOutSeconds).Samples;
 
         // Rounding off the drums' peaks glues the band together and keeps it under full scale.
         var stereo = new float[left.Length * 2];
