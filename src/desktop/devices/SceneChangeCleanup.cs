@@ -15,10 +15,13 @@ namespace Veldrun.Desktop;
 internal sealed class SceneChangeCleanup(Action releaseGpuCopies)
 {
     /// <summary>
-    /// Drawn frames in a row without work before the cleanup: the first frames upload the new scene and compile its shaders,
-    /// and a finished job's caller may start the next one a frame or two later, as the music does with its next track.
+    /// Drawn frames in a row without work before the last cleanup: a finished job's caller may start the next one a frame or
+    /// two later, as the music does with its next track.
     /// </summary>
     private const int IdleFrames = 6;
+
+    /// <summary>Frames drawn after a change before a first cleanup: the first ones upload the new scene and compile its shaders.</summary>
+    private const int SettlingFrames = 3;
 
     /// <summary>How long the cleanup waits for the workers, in frames. A race's countdown alone is longer.</summary>
     private const int MostFramesWaited = 150;
@@ -29,6 +32,7 @@ internal sealed class SceneChangeCleanup(Action releaseGpuCopies)
     private bool _hasGarbage;
     private int _framesWaited;
     private int _framesIdle;
+    private int _framesDrawn;
 
     public void AfterFrame(WorkerJobs jobs)
     {
@@ -36,7 +40,7 @@ internal sealed class SceneChangeCleanup(Action releaseGpuCopies)
         if (Scenes.IsChanging || Scenes.Active != _active || Scenes.Loaded.Count != _loaded)
         {
             var unloaded = Scenes.Loaded.Count < _loaded;
-            (_active, _loaded, _isDue, _hasGarbage, _framesWaited, _framesIdle) = (Scenes.Active, Scenes.Loaded.Count, true, true, 0, 0);
+            (_active, _loaded, _isDue, _hasGarbage, _framesWaited, _framesIdle, _framesDrawn) = (Scenes.Active, Scenes.Loaded.Count, true, true, 0, 0, 0);
 
             // An unloaded scene has nothing left to draw, and what it held should be gone before the next one is built. A
             // scene being prepared leaves its scratch behind when its large job is done.
@@ -56,6 +60,11 @@ internal sealed class SceneChangeCleanup(Action releaseGpuCopies)
 
         if (largeJobFinished)
             Clean("a large job");
+
+        // The new scene's first frames have been drawn: its building's garbage and the driver's compiling go now, and do not
+        // wait under what the workers are still making.
+        if (++_framesDrawn == SettlingFrames)
+            Clean("a scene's first frames");
 
         var working = jobs.AreRunning;
         _hasGarbage |= working;

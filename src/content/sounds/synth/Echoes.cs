@@ -27,8 +27,9 @@ public static class Echoes
             wave.Room(seconds, size, new Wave(new float[wave.Samples.Length]), new Wave(new float[wave.Samples.Length]));
 
         /// <summary>
-        /// The same, made in <paramref name="into"/> with <paramref name="scratch"/> to work in, both as long as this and
-        /// overwritten; for a sound so long that two more copies of it count.
+        /// The same, made in <paramref name="into"/> with <paramref name="scratch"/> to work in, both overwritten; for a sound
+        /// so long that two more copies of it count. The scratch is as long as this. The room may be longer: past this one's
+        /// end it rings on, and what comes before is the same.
         /// </summary>
         public Wave Room(float seconds, float size, Wave into, Wave scratch)
         {
