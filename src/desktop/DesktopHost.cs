@@ -38,6 +38,7 @@ public sealed class DesktopHost : Host
         : base(build, settings, settings.DataFolder ?? Machine.UserDataFolder(build.Name))
     {
         _clock = clock;
+        JitProfile.Start(build.Name);
         _window = new GameWindow(build.Name, settings.Size);
         if (GraphicsDriver.IsSoftware)
             NativeHeap.KeepFreedMemory();

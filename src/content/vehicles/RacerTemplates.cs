@@ -70,7 +70,7 @@ public static class RacerTemplates
         var tag = root.AddChild("NameTag", new Vector3(0f, 2.65f, 0f));
         WorldLabel Line(string name, float height, float size, TextStyle style, Color color) =>
             tag.AddChild(name, Vector3.Up * height)
-                .Add(new WorldLabel { Size = size, MaxWidth = 2.6f, Style = style, Color = color, MinDistance = 6f, MaxDistance = 45f });
+                .Add(new WorldLabel { Size = size, MaxWidth = 2.6f, Style = style, Color = color, MinDistance = 6f, MaxDistance = 36f });
 
         return tag.Add(new RacerInfoCanvas
         {

@@ -14,6 +14,19 @@ internal static class Machine
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         game);
 
+    /// <summary>Where the machine keeps what only makes a game start faster, apart from any player's saves.</summary>
+    public static string CacheFolder(string game)
+    {
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(UserDataFolder(game), "Cache");
+
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        var caches = OperatingSystem.IsMacOS() ? Path.Combine(home, "Library", "Caches")
+            : Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } folder ? folder
+            : Path.Combine(home, ".cache");
+        return Path.Combine(caches, game);
+    }
+
     /// <summary>Needs the window to be open, to name the graphics driver.</summary>
     public static DeviceInfo Describe() => new()
     {

@@ -5,6 +5,9 @@ internal sealed unsafe class GpuTexture : GpuResource
 {
     private const int Anisotropy = 8;
 
+    /// <summary>Where the levels below the first are made, one after another; it only grows.</summary>
+    private static Color32[] _levels = [];
+
     public uint Name { get; } = Gl.Create(Gl.GenTextures);
 
     /// <summary>Sets how the bound texture is sampled.</summary>
@@ -30,11 +33,38 @@ internal sealed unsafe class GpuTexture : GpuResource
             return;
         }
 
+        if (GraphicsDriver.IsSoftware)
+            UploadLevelsBelow(texture);
+        else
+            Gl.GenerateMipmap(GlEnum.Texture2D);
+
         // Every extra texel that a GPU fetches for nothing, a software renderer pays for in full.
-        Gl.GenerateMipmap(GlEnum.Texture2D);
         SetSampling(GraphicsDriver.IsSoftware ? GlEnum.LinearMipmapNearest : GlEnum.LinearMipmapLinear, magFilter, wrap);
         if (!GraphicsDriver.IsSoftware)
             Gl.TexParameteri(GlEnum.Texture2D, GlEnum.MaxAnisotropy, Anisotropy);
+    }
+
+    /// <summary>
+    /// A software renderer makes mipmaps by drawing every level, which for the textures of a level took half a second in
+    /// its first frame. Averaging squares of four here costs a small part of that.
+    /// </summary>
+    private static void UploadLevelsBelow(Texture texture)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        var below = MipLevels.Below(width, height);
+        if (_levels.Length < below.Width * below.Height)
+            _levels = new Color32[below.Width * below.Height];
+
+        ReadOnlySpan<Color32> above = texture.Pixels;
+        for (var level = 1; width > 1 || height > 1; level++)
+        {
+            MipLevels.Halve(above, width, height, _levels);
+            (width, height) = MipLevels.Below(width, height);
+            fixed (Color32* pixels = _levels)
+                Gl.TexImage2D(GlEnum.Texture2D, level, GlEnum.Rgba8, width, height, 0, GlEnum.Rgba, GlEnum.UnsignedByte, pixels);
+
+            above = _levels;
+        }
     }
 
     public override void Dispose() => Gl.Delete(Gl.DeleteTextures, Name);

@@ -6,6 +6,7 @@ public static class Scenes
     private static readonly Dictionary<string, SceneRecipe> Recipes = new(StringComparer.OrdinalIgnoreCase);
     private static readonly List<Scene> LoadedScenes = [];
     private static readonly List<SceneOperation> Operations = [];
+    private static readonly Dictionary<string, Task> Warming = new(StringComparer.OrdinalIgnoreCase);
     private static Scene? _activating;
     private static Scene? _active;
 
@@ -14,6 +15,7 @@ public static class Scenes
         Recipes.Clear();
         LoadedScenes.Clear();
         Operations.Clear();
+        Warming.Clear();
         (_activating, _active, ActiveChanged) = (null, null, null);
         Persistent = NewPersistentScene();
     });
@@ -55,7 +57,8 @@ public static class Scenes
         if (!Recipes.TryGetValue(name, out var recipe))
             return null;
 
-        var warming = recipe.Warm is { } warm ? Background.Run(warm) : Task.CompletedTask;
+        var warming = Warming.Remove(recipe.Name, out var early) ? Background.Join(early)
+            : recipe.Warm is { } warm ? Background.Run(warm) : Task.CompletedTask;
         warming.Forget();
         return Begin(warming, () =>
         {
@@ -63,6 +66,16 @@ public static class Scenes
                 UnloadAll();
             Activate(recipe);
         });
+    }
+
+    /// <summary>
+    /// Starts the heavy work of a scene that is sure to be loaded soon, so that it runs on a worker while other things go on.
+    /// The next load of that scene takes it over, and still resumes in a later frame, as a load always does.
+    /// </summary>
+    public static void WarmAhead(string? name)
+    {
+        if (name is not null && Recipes.TryGetValue(name, out var recipe) && recipe.Warm is { } warm && !Warming.ContainsKey(recipe.Name))
+            Warming[recipe.Name] = Background.Start(warm);
     }
 
     /// <summary>Starts an unload; none when the scene is not loaded.</summary>

@@ -5,9 +5,14 @@ namespace Veldrun.Engine;
 /// <summary>Work on plain data, off the main thread. It must touch no node, and the caller resumes in a later frame.</summary>
 public static class Background
 {
-    public static async Task Run(Action work)
+    public static Task Run(Action work) => Join(Start(work));
+
+    /// <summary>Starts work whose result is awaited later, through <see cref="Join"/>.</summary>
+    internal static Task Start(Action work) => Host.Current.StartWork(work);
+
+    /// <summary>Resumes in a later frame than this one, once the work has ended, however early it ended.</summary>
+    internal static async Task Join(Task job)
     {
-        var job = Host.Current.StartWork(work);
         do
             await Wait.NextFrame();
         while (!job.IsCompleted);

@@ -57,6 +57,41 @@ public sealed class SceneTests
         Assert.Contains("Pair needs", Assert.Throws<InvalidOperationException>(() => container.Resolve<Pair>(2)).Message);
     }
 
+    [Fact]
+    public void AWarmStartedAheadIsDoneOnceAndItsLoadKeepsTheUsualPace()
+    {
+        Dictionary<string, int> warms = new() { ["Track"] = 0, ["Garage"] = 0 };
+        using var host = new HeadlessHost(new GameBuild
+        {
+            Scenes =
+            [
+                new SceneRecipe("Menu", _ => { }),
+                .. warms.Keys.Select(name => new SceneRecipe(name, _ => { }) { Warm = () => warms[name]++ }),
+            ],
+        });
+
+        Scenes.WarmAhead("track");
+        Scenes.WarmAhead("Track");
+        Scenes.WarmAhead("Nowhere");
+        Scenes.WarmAhead(null);
+        Assert.Equal((1, 0), (warms["Track"], warms["Garage"]));
+        host.Frames(3);
+
+        // The same frames as a cold load, so that what follows a load happens when it always did.
+        Assert.Equal(FramesToLoad("Garage"), FramesToLoad("Track"));
+        Assert.Equal((1, 1), (warms["Track"], warms["Garage"]));
+        Assert.Empty(host.Errors);
+
+        int FramesToLoad(string name)
+        {
+            var (load, frames) = (Scenes.Load(name)!, 0);
+            for (; !load.IsDone; frames++)
+                host.Frame();
+
+            return frames;
+        }
+    }
+
     private HeadlessHost Start(Action<Binder> install) => new(new GameBuild
     {
         ProjectContext = new Template<Installer>(() => new Node("Project").Add(new Installer(bind => bind.Instance(_diary)))),

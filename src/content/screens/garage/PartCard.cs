@@ -21,6 +21,7 @@ public static class PartCard
         video.Face.Keycap(Tone.Violet, Foot).Legend(Icons.Video, "Free", 40f, At.Fill(8f));
 
         var maxed = card.Panel("Maxed", Theme.Well, Foot);
+        card.Group("PointerSpot", Foot).Add(new TutorialPointerSpot());
         maxed.Legend(Icons.Star, "Max", 42f).Color = Palette.Yellow;
 
         return root.Add(new VehiclePartButtonView

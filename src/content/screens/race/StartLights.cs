@@ -11,7 +11,7 @@ internal static class StartLights
     /// <summary>The lamps are listed right to left, since the countdown lights its last one first.</summary>
     public static (Node Gantry, Node[] Lamps) AddTo(Node parent)
     {
-        var gantry = parent.Panel("Start lights", Theme.Card, At.Top(620f, 230f, y: 390f)).PopsIn().Hidden();
+        var gantry = parent.Panel("Start lights", Theme.Card, At.Top(600f, 206f, y: 306f)).PopsIn().Hidden();
         (Tone Tone, Color Glow)[] colours = [(Tone.Gold, Palette.Yellow), (Tone.Red, Palette.Red), (Tone.Red, Palette.Red)];
         return (gantry, [.. colours.Select((colour, i) => AddLamp(gantry, (1 - i) * LampPitch, colour.Tone, colour.Glow))]);
     }

@@ -25,6 +25,8 @@ public sealed class AppStartup(IGameStateMachine machine) : IInitializable
 
     private async Task StartAsync()
     {
+        // The interface is loaded right after the toolkit; what it renders on a worker may as well start now.
+        Scenes.WarmAhead(SceneNames.Ui);
         await Wait.Seconds(StartDelaySeconds);
         await TamoToolKit.Instance.Initilize();
 

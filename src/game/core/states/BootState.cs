@@ -22,6 +22,7 @@ public sealed class BootState(
 
         var tutorials = container.Resolve<ITutorialSystem>();
         tutorials.Initialize();
+        WarmWhatLoadingOpens(tutorials);
 
         if (Scenes.Find(SceneNames.Initial) is { } titleScene)
             await StartNormallyAsync(titleScene, tutorials);
@@ -32,6 +33,17 @@ public sealed class BootState(
     }
 
     public Task ExitAsync() => sceneLoader.UnloadAsync(SceneNames.Initial);
+
+    /// <summary>A first race goes straight to its level, and anything else to the home scene: either builds while the interface loads.</summary>
+    private void WarmWhatLoadingOpens(ITutorialSystem tutorials)
+    {
+        if (Scenes.Find(SceneNames.Initial) is null)
+            return;
+
+        Scenes.WarmAhead(tutorials.ShouldSkipHomeAndMatchmakingForTutorial()
+            ? container.Resolve<ILevelProvider>().CurrentSceneName
+            : SceneNames.Home);
+    }
 
     private async Task PrepareServicesAsync()
     {

@@ -97,7 +97,7 @@ public sealed class TutorialDialogView : DialogView, IPointerDownHandler
     private void PointAt(Transform? control)
     {
         if (control is { Node.IsAlive: true })
-            _pointerInstance = Pointer.Instantiate(control.Node);
+            _pointerInstance = Pointer.Instantiate(control.Node.FindInChildren<TutorialPointerSpot>(includeInactive: true)?.Node ?? control.Node);
     }
 
     private void ReleaseControls()
