@@ -59,11 +59,6 @@ internal static unsafe class MemoryReport
             ? $"{long.Parse(line[key.Length..].Trim().Split(' ')[0]) / 1024}"
             : "?";
 
-    private static NativeCount? CountNative()
-    {
-        if (!NativeLibrary.TryLoad("libc.so.6", out var glibc) || !NativeLibrary.TryGetExport(glibc, "mallinfo2", out var address))
-            return null;
-
-        return ((delegate* unmanaged<NativeCount>)address)();
-    }
+    private static NativeCount? CountNative() =>
+        NativeHeap.Export("mallinfo2") is { } address ? ((delegate* unmanaged<NativeCount>)address)() : null;
 }

@@ -33,6 +33,7 @@ internal static unsafe class NativeHeap
             ((delegate* unmanaged<nuint, int>)address)(0);
     }
 
-    private static nint? Export(string name) =>
+    /// <summary>A function of the C library, where it is glibc.</summary>
+    public static nint? Export(string name) =>
         NativeLibrary.TryLoad("libc.so.6", out var glibc) && NativeLibrary.TryGetExport(glibc, name, out var address) ? address : null;
 }
