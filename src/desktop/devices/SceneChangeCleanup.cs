@@ -37,17 +37,14 @@ internal sealed class SceneChangeCleanup(Action releaseGpuCopies)
     public void AfterFrame(WorkerJobs jobs)
     {
         var largeJobFinished = jobs.TakeLargeJobFinished();
-        if (Scenes.IsChanging || Scenes.Active != _active || Scenes.Loaded.Count != _loaded)
+        if (Scenes.Active != _active || Scenes.Loaded.Count != _loaded)
         {
             var unloaded = Scenes.Loaded.Count < _loaded;
             (_active, _loaded, _isDue, _hasGarbage, _framesWaited, _framesIdle, _framesDrawn) = (Scenes.Active, Scenes.Loaded.Count, true, true, 0, 0, 0);
 
-            // An unloaded scene has nothing left to draw, and what it held should be gone before the next one is built. A
-            // scene being prepared leaves its scratch behind when its large job is done.
+            // An unloaded scene has nothing left to draw, and what it held should be gone before the next one is built.
             if (unloaded)
                 Clean("an unload");
-            else if (largeJobFinished)
-                Clean("a large job");
             return;
         }
 

@@ -28,9 +28,6 @@ public static class Scenes
 
     public static IReadOnlyList<Scene> Loaded => LoadedScenes;
 
-    /// <summary>Whether a load or an unload is under way, its preparation included.</summary>
-    public static bool IsChanging => Operations.Count > 0;
-
     /// <summary>The scene whose atmosphere is shown, and that new objects without a parent or a container join.</summary>
     public static Scene Active
     {
