@@ -26,6 +26,8 @@ public sealed class DesktopHost : Host
     private readonly UiRenderer _interface;
     private readonly InputPoller _input;
     private readonly Speakers? _speakers;
+    private readonly SceneChangeCleanup _cleanup;
+    private readonly WorkerJobs _jobs = new();
     private double _turnedTime;
     private bool _drawsFrame = true;
     private bool _shownDue;
@@ -43,6 +45,7 @@ public sealed class DesktopHost : Host
 
         _world = new WorldRenderer();
         _interface = new UiRenderer();
+        _cleanup = new SceneChangeCleanup(_world.ReleaseUnused);
         _input = new InputPoller(this);
         _speakers = clock == HostClock.Real ? Speakers.Open() : null;
         ScreenInfo = _window.Screen;
@@ -102,6 +105,10 @@ public sealed class DesktopHost : Host
 
         Script.SendTo(this);
         RunFrame(dt);
+        if (draw)
+            _cleanup.AfterFrame(_jobs);
+
+        MemoryReport.Tick(RealTime);
     }
 
     /// <summary>Saves the game as it now looks, as a PNG file.</summary>
@@ -130,7 +137,7 @@ public sealed class DesktopHost : Host
     protected override Task StartWork(Action work)
     {
         if (_clock == HostClock.Real)
-            return Task.Run(work);
+            return _jobs.Start(work);
 
         var job = new Task(work);
         job.RunSynchronously(TaskScheduler.Default);

@@ -14,7 +14,7 @@ internal static unsafe class NativeHeap
     /// </summary>
     public static void KeepFreedMemory()
     {
-        if (!NativeLibrary.TryLoad("libc.so.6", out var glibc) || !NativeLibrary.TryGetExport(glibc, "mallopt", out var address))
+        if (Export("mallopt") is not { } address)
             return;
 
         var setOption = (delegate* unmanaged<int, int, int>)address;
@@ -22,4 +22,18 @@ internal static unsafe class NativeHeap
         setOption(TopPad, 16 * Megabyte);
         setOption(MapThreshold, 32 * Megabyte);
     }
+
+    /// <summary>
+    /// Hands every free page of every arena back to the kernel. What <see cref="KeepFreedMemory"/> keeps for the next frame
+    /// includes what a scene's uploads and shader compiles took only once, and that would otherwise stay for good.
+    /// </summary>
+    public static void ReturnFreedMemory()
+    {
+        if (Export("malloc_trim") is { } address)
+            ((delegate* unmanaged<nuint, int>)address)(0);
+    }
+
+    /// <summary>A function of the C library, where it is glibc.</summary>
+    public static nint? Export(string name) =>
+        NativeLibrary.TryLoad("libc.so.6", out var glibc) && NativeLibrary.TryGetExport(glibc, name, out var address) ? address : null;
 }

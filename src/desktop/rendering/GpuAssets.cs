@@ -41,9 +41,13 @@ internal sealed class GpuAssets : IDisposable
 
     public void EndFrame()
     {
-        if (++_framesSinceSweep < FramesBetweenSweeps)
-            return;
+        if (++_framesSinceSweep >= FramesBetweenSweeps)
+            Sweep();
+    }
 
+    /// <summary>Frees at once what no renderer holds, rather than at the next regular sweep.</summary>
+    public void Sweep()
+    {
         // What is only out of sight stays: it will be back next lap.
         for (var i = 0; i < Renderer.All.Count; i++)
             KeepAssetsOf(Renderer.All[i]);

@@ -67,6 +67,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _assets.EndFrame();
     }
 
+    /// <summary>Frees the GPU's copies of whatever no renderer holds any more, such as an unloaded scene's.</summary>
+    public void ReleaseUnused() => _assets.Sweep();
+
     public void Dispose()
     {
         _target?.Dispose();

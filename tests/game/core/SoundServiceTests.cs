@@ -76,6 +76,17 @@ public sealed class SoundServiceTests : IDisposable
         Assert.True(source.IsPlaying && source.Volume < 0.5f);
     }
 
+    [Fact]
+    public void A_race_playlist_has_its_next_track_made_while_the_first_plays()
+    {
+        _game.StartRace();
+
+        var tracks = _game.Resolve<MusicContainer>().MusicDictionary[GameStateId.PreRace].SFXContainerRefs;
+        Assert.True(_game.Resolve<MusicController>().MainMusicSource.IsPlaying);
+        Assert.True(tracks.Count > 1);
+        Assert.All(tracks, track => Assert.NotNull(track.Asset));
+    }
+
     public void Dispose() => _game.Dispose();
 
     private void Play(PlaySfxSignal request, float thenWait)

@@ -14,6 +14,7 @@ internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed 
     {
         var inWindow = given.GetValue(Window);
         var launchToRace = TimeLaunch(settings, inWindow);
+        ForgetPeakMemory();
 
         var frames = new FrameMeter();
         using var game = Launch(settings, inWindow, frames);
@@ -71,6 +72,18 @@ internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed 
         var countdown = game.Resolve<PreRaceCountDown>().TimeToStart;
         game.RunUntil("the first countdown", () => countdown.CurrentValue > 0);
         return DateTime.Now - Process.GetCurrentProcess().StartTime;
+    }
+
+    /// <summary>
+    /// The launch was a session of its own, and the race's session is one player's process from start to finish, so the
+    /// peak is counted from here: first the launch's leftovers are collected, then the kernel's high-water mark of resident
+    /// memory is set back to what is resident now.
+    /// </summary>
+    private static void ForgetPeakMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux())
+            File.WriteAllText("/proc/self/clear_refs", "5");
     }
 
     /// <summary>The preloading behind the lobby plus the building behind the curtain, without the waits that only stage them.</summary>

@@ -129,11 +129,14 @@ internal sealed class Performance
 
     private AudioClip Master()
     {
-        var left = _left.Add(_toRoom.Room(1.3f)).HighPass(30f).Faded(0.002f, RingOutSeconds).Samples;
-        var right = _right.Add(_toRoom.Room(1.3f, size: 1.09f)).HighPass(30f).Faded(0.002f, RingOutSeconds).Samples;
+        // A song's tracks run to megabytes each, so the two rooms take turns in the array that then takes the stereo mix,
+        // twice the song's length: a room rings on past the song's end there, where nothing is heard.
+        var stereo = new float[_toRoom.Samples.Length * 2];
+        var (room, scratch) = (new Wave(stereo), new Wave(new float[_toRoom.Samples.Length]));
+        var left = _left.Add(_toRoom.Room(1.3f, 1f, room, scratch)).HighPass(30f).Faded(0.002f, RingOutSeconds).Samples;
+        var right = _right.Add(_toRoom.Room(1.3f, 1.09f, room, scratch)).HighPass(30f).Faded(0.002f, RingOutSeconds).Samples;
 
         // Rounding off the drums' peaks glues the band together and keeps it under full scale.
-        var stereo = new float[left.Length * 2];
         for (var i = 0; i < left.Length; i++)
             (stereo[i * 2], stereo[i * 2 + 1]) = (0.9f * MathF.Tanh(left[i] * 0.8f), 0.9f * MathF.Tanh(right[i] * 0.8f));
         return new AudioClip(_song.Name, stereo, 2, Wave.Rate);

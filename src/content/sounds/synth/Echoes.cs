@@ -23,20 +23,27 @@ public static class Echoes
         }
 
         /// <summary>What a room gives back, without the sound itself. Rooms of another size give a different tail.</summary>
-        public Wave Room(float seconds, float size = 1f)
+        public Wave Room(float seconds, float size = 1f) =>
+            wave.Room(seconds, size, new Wave(new float[wave.Samples.Length]), new Wave(new float[wave.Samples.Length]));
+
+        /// <summary>
+        /// The same, made in <paramref name="into"/> with <paramref name="scratch"/> to work in, both overwritten; for a sound
+        /// so long that two more copies of it count. The scratch is as long as this. The room may be longer: past this one's
+        /// end it rings on, and what comes before is the same.
+        /// </summary>
+        public Wave Room(float seconds, float size, Wave into, Wave scratch)
         {
-            var room = new Wave(new float[wave.Samples.Length]);
-            var reflection = wave.Copy();
+            Array.Clear(into.Samples);
             foreach (var frames in WallDelays)
             {
                 var delay = frames * size / Wave.Rate;
-                wave.Samples.CopyTo(reflection.Samples, 0);
-                room.Add(reflection.Echoed(delay, MathF.Pow(0.001f, delay / seconds)), 1f / WallDelays.Length, delay);
+                wave.Samples.CopyTo(scratch.Samples, 0);
+                into.Add(scratch.Echoed(delay, MathF.Pow(0.001f, delay / seconds)), 1f / WallDelays.Length, delay);
             }
 
             foreach (var frames in ScatterDelays)
-                Scatter(room.Samples, frames);
-            return room.HighPass(200f);
+                Scatter(into.Samples, frames);
+            return into.HighPass(200f);
         }
 
         public Wave InRoom(float seconds, float amount) => wave.Add(wave.Room(seconds), amount);

@@ -40,8 +40,13 @@ public sealed class MusicController : Component
             token.ThrowIfCancellationRequested();
 
             misses = clip is null ? misses + 1 : 0;
-            if (clip is not null)
-                await PlayAsync(clip, token);
+            if (clip is null)
+                continue;
+
+            // The next track is made while this one plays. Made when this one ends, it would be made in the middle of a race,
+            // and its tens of megabytes of scratch would stay until a collection that a race must not have.
+            catalogue.TryGetMusic(id, isRandom: false, (index + 1) % count).Forget();
+            await PlayAsync(clip, token);
         }
     }
 
