@@ -1,4 +1,5 @@
 using Core.Profiling;
+using Core.Services.Data;
 
 namespace Veldrun.Content;
 
@@ -11,6 +12,7 @@ public static class VeldrunGame
         Version = "1.0.0",
         ProjectContext = ProjectContext.Create(),
         RegisterAssets = RegisterAssets,
+        WarmAtLaunch = SaveJson.Warm,
         Scenes =
         [
             InitialScene.Recipe,

@@ -13,6 +13,12 @@ public sealed record GameBuild
     /// <summary>Fills <see cref="Assets"/> before anything else runs.</summary>
     public Action? RegisterAssets { get; init; }
 
+    /// <summary>
+    /// Work on plain data that the game's start will need, such as learning its save format, which a host may run on a
+    /// worker while it opens its window. It must touch nothing that the game's own start sets up.
+    /// </summary>
+    public Action? WarmAtLaunch { get; init; }
+
     /// <summary>The objects that last the whole run; their installers fill the project container.</summary>
     public Template? ProjectContext { get; init; }
 }

@@ -56,6 +56,20 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void Learning_the_format_ahead_on_other_threads_changes_no_byte_of_a_first_run()
+    {
+        var models = FirstRunTexts.Select(row => (Type)row[0]).ToArray();
+        var before = models.Select(_saves.JsonOf).ToArray();
+
+        Parallel.For(0, 4, _ => SaveJson.Warm());
+        foreach (var model in models)
+            File.Delete(_saves.PathOf(model));
+        _saves.Reload();
+
+        Assert.Equal(before, models.Select(_saves.JsonOf));
+    }
+
+    [Fact]
     public void A_file_is_exact_to_the_byte()
     {
         var text = """{"_isFirstRaceCompleted":false,"_isGarageTutorialCompleted":false,"_isSpinningTutorialCompleted":false,"""

@@ -16,7 +16,16 @@ public abstract class CharacterSkinModel(SkinsContainer catalogue) : ICharacterS
     protected void Show(CharacterSkinSet set)
     {
         SkinSet = set;
-        foreach (var type in SkinSlots.All)
-            _slots[type].Value = catalogue.GetSkinData(set.BodyType, type, set[type].Item, set[type].Material);
+
+        // A part's look is printed when first worn, which is most of what a rider costs to show: the prints are plain
+        // data and independent, so they run side by side, and the slots still change in their order.
+        var parts = new SkinPart[SkinSlots.All.Count];
+        Parallel.For(0, parts.Length, i =>
+        {
+            var type = SkinSlots.All[i];
+            parts[i] = catalogue.GetSkinData(set.BodyType, type, set[type].Item, set[type].Material);
+        });
+        for (var i = 0; i < parts.Length; i++)
+            _slots[SkinSlots.All[i]].Value = parts[i];
     }
 }
