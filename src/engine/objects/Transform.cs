@@ -18,7 +18,7 @@ public class Transform
     // The node's links, kept here too: invalidation and recomputation walk them every frame, and going through the
     // nodes costs two more reads from memory at every level.
     private Transform? _parent;
-    private readonly List<Transform> _children = [];
+    private List<Transform>? _children;
 
     public Node Node { get; internal set; } = null!;
 
@@ -155,9 +155,10 @@ public class Transform
     /// <summary>Follows the node's move to another parent, or to none.</summary>
     internal void Relink(Transform? parent)
     {
-        _parent?._children.Remove(this);
+        _parent?._children?.Remove(this);
         _parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+            (parent._children ??= []).Add(this);
     }
 
     private Transform Fresh()
