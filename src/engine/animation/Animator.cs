@@ -12,6 +12,9 @@ public sealed class Animator : Component
     private float _shownTime = float.NaN;
     private float _fadeSeconds;
     private float _fadeElapsed;
+    private AnimatorTransition[]? _ways;
+    private AnimatorState? _waysState;
+    private int _waysRevision;
 
     public required AnimatorGraph Graph { get; init; }
 
@@ -72,7 +75,10 @@ public sealed class Animator : Component
 
     private void TakeTransition()
     {
-        foreach (var transition in Graph.Transitions)
+        if (_ways is null || !ReferenceEquals(_waysState, State) || _waysRevision != Graph.Revision)
+            (_ways, _waysState, _waysRevision) = (Graph.WaysFrom(State), State, Graph.Revision);
+
+        foreach (var transition in _ways)
         {
             if (!IsOpen(transition))
                 continue;

@@ -9,9 +9,15 @@ internal sealed record AnimatorTransition(AnimatorState? From, AnimatorState To,
 /// <summary>The states of an <see cref="Animator"/> and the ways between them. Animators may share one graph.</summary>
 public sealed class AnimatorGraph
 {
+    // Each state's own transitions and those from any state, in the order added: animators look every frame.
+    private readonly Dictionary<AnimatorState, AnimatorTransition[]> _waysFrom = new(ReferenceEqualityComparer.Instance);
+
     internal List<AnimatorState> States { get; } = [];
 
     internal List<AnimatorTransition> Transitions { get; } = [];
+
+    /// <summary>Changes whenever a transition is added.</summary>
+    internal int Revision { get; private set; }
 
     /// <summary>A graph that just plays one clip.</summary>
     public static AnimatorGraph Of(AnimationClip clip) => new AnimatorGraph().State("Default", clip);
@@ -26,15 +32,23 @@ public sealed class AnimatorGraph
     /// <summary>Of the transitions whose conditions all hold, the first added is taken.</summary>
     public AnimatorGraph Transition(string from, string to, float fadeSeconds, params When[] conditions)
     {
-        Transitions.Add(new AnimatorTransition(Find(from), Find(to), fadeSeconds, conditions));
+        AddTransition(new AnimatorTransition(Find(from), Find(to), fadeSeconds, conditions));
         return this;
     }
 
     /// <summary>A transition from every state. It restarts its own target only when a trigger asks for that.</summary>
     public AnimatorGraph FromAnyState(string to, float fadeSeconds, params When[] conditions)
     {
-        Transitions.Add(new AnimatorTransition(null, Find(to), fadeSeconds, conditions));
+        AddTransition(new AnimatorTransition(null, Find(to), fadeSeconds, conditions));
         return this;
+    }
+
+    /// <summary>The transitions that can leave <paramref name="state"/>, in the order they were added.</summary>
+    internal AnimatorTransition[] WaysFrom(AnimatorState state)
+    {
+        if (!_waysFrom.TryGetValue(state, out var ways))
+            _waysFrom[state] = ways = [.. Transitions.Where(way => way.From is null || ReferenceEquals(way.From, state))];
+        return ways;
     }
 
     internal AnimatorState Find(string name)
@@ -43,5 +57,12 @@ public sealed class AnimatorGraph
             if (state.Name == name)
                 return state;
         throw new ArgumentException($"The animator has no state \"{name}\".", nameof(name));
+    }
+
+    private void AddTransition(AnimatorTransition transition)
+    {
+        Transitions.Add(transition);
+        _waysFrom.Clear();
+        Revision++;
     }
 }

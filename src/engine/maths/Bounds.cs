@@ -11,6 +11,9 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds FromCorners(Vector3 min, Vector3 max) => new((min + max) / 2f, max - min);
 
+    /// <summary>The box of a segment; what <see cref="Around"/> gives for its two ends, without a span to walk.</summary>
+    public static Bounds Between(Vector3 a, Vector3 b) => FromCorners(Vector3.Min(a, b), Vector3.Max(a, b));
+
     public static Bounds Around(ReadOnlySpan<Vector3> points)
     {
         if (points.IsEmpty)

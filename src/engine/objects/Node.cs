@@ -134,6 +134,7 @@ public sealed partial class Node
     {
         Unlink();
         Parent = parent;
+        Transform.Relink(parent?.Transform);
         if (parent is null)
             scene?.AddRoot(this);
         else
@@ -146,6 +147,7 @@ public sealed partial class Node
 
     private void Unlink()
     {
+        Transform.Relink(null);
         if (Parent is null)
             Scene?.RemoveRoot(this);
         else

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Veldrun.Engine;
 
@@ -14,14 +15,14 @@ public class Transform
     private int _version;
     private bool _stale = true;
 
+    // The node's links, kept here too: invalidation and recomputation walk them every frame, and going through the
+    // nodes costs two more reads from memory at every level.
+    private Transform? _parent;
+    private List<Transform>? _children;
+
     public Node Node { get; internal set; } = null!;
 
-    public Transform? Parent
-    {
-        // Read at every level of every recomputation; the compiler would otherwise leave it a call in the larger callers.
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => Node.Parent?.Transform;
-    }
+    public Transform? Parent => _parent;
 
     public Vector3 LocalPosition
     {
@@ -119,7 +120,7 @@ public class Transform
 
     public Vector3 InverseTransformVector(Vector3 world)
     {
-        var turned = _localRotation.Inverted * (Parent?.InverseTransformVector(world) ?? world);
+        var turned = _localRotation.Inverted * (_parent?.InverseTransformVector(world) ?? world);
 
         // Dividing by one changes nothing, and most transforms are not scaled.
         return _localScale == Vector3.One ? turned : Unscale(turned, _localScale);
@@ -143,12 +144,21 @@ public class Transform
             return;
 
         _stale = true;
-        foreach (var child in Node.ChildSpan)
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
         {
             // Most children of a moving body are never read, and stay stale; not calling into them saves the most.
-            if (!child.Transform._stale)
-                child.Transform.Invalidate();
+            if (!child._stale)
+                child.Invalidate();
         }
+    }
+
+    /// <summary>Follows the node's move to another parent, or to none.</summary>
+    internal void Relink(Transform? parent)
+    {
+        _parent?._children?.Remove(this);
+        _parent = parent;
+        if (parent is not null)
+            (parent._children ??= []).Add(this);
     }
 
     private Transform Fresh()
@@ -165,7 +175,7 @@ public class Transform
             local = Matrix4x4.CreateScale(_localScale) * local;
         local.Translation = LocalPosition;
 
-        if (Parent?.Fresh() is { } parent)
+        if (_parent?.Fresh() is { } parent)
         {
             _localToWorld = local * parent._localToWorld;
             _rotation = parent._rotation * _localRotation;

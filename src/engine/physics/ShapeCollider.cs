@@ -81,7 +81,7 @@ public abstract class ShapeCollider : Collider
     internal override void Raycast(Vector3 origin, Vector3 direction, ref RaycastHit nearest)
     {
         var end = origin + direction * nearest.Distance;
-        if (!Bounds.Intersects(Bounds.Around([origin, end])))
+        if (!Bounds.Intersects(Bounds.Between(origin, end)))
             return;
 
         var met = Shape.LocalRayCast(_pose.InverseTransformPoint(origin), _pose.Rotation.Inverted * direction, out var normal, out var distance);

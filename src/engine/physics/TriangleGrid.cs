@@ -34,7 +34,7 @@ internal sealed class TriangleGrid
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         (distance, normal) = (maxDistance, Vector3.Zero);
-        var whole = Bounds.Around([origin, origin + direction * maxDistance]);
+        var whole = Bounds.Between(origin, origin + direction * maxDistance);
         if (!Bounds.Intersects(whole))
             return false;
 
@@ -49,7 +49,7 @@ internal sealed class TriangleGrid
         {
             for (var from = 0f; from < distance; from += stretch)
             {
-                var piece = Bounds.Around([origin + direction * from, origin + direction * MathF.Min(from + stretch, distance)]);
+                var piece = Bounds.Between(origin + direction * from, origin + direction * MathF.Min(from + stretch, distance));
                 if (piece.Intersects(Bounds))
                     RaycastCells(piece, origin, direction, ref distance, ref normal);
             }

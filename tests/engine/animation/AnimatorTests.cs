@@ -34,6 +34,19 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void ATransitionAddedWhilePlayingIsTakenInItsOrder()
+    {
+        var graph = new AnimatorGraph().State("Idle").State("Wave", Slide(4f, 4f)).State("Bow", Slide(7f, 7f));
+        var animator = _root.Add(new Animator { Graph = graph });
+        _host.Frames(2);
+
+        graph.Transition("Idle", "Bow", 0f, When.Trigger("Go")).FromAnyState("Wave", 0f, When.Trigger("Go"));
+        animator.SetTrigger("Go");
+        _host.Frames(1);
+        Assert.Equal(("Bow", 7f), (animator.CurrentState, _arm.LocalPosition.X));
+    }
+
+    [Fact]
     public void AFadeThatInterruptsAnotherStartsFromWhatWasShown()
     {
         var animator = _root.Add(new Animator { Graph = new AnimatorGraph().State("Idle").State("Out", Slide(9f, 9f)) });
