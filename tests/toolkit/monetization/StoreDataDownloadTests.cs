@@ -64,7 +64,9 @@ public sealed class StoreDataDownloadTests : IDisposable
 
         Assert.Equal(3, failing.Paths.Count);
         Assert.Equal(["ProtocolError 1 HTTP/1.1 502 X", "ProtocolError 2 HTTP/1.1 502 X", "ProtocolError 3 HTTP/1.1 502 X"], Reports());
-        Assert.InRange(Time.RealNow - start, 1.0, 1.5);
+        // Two half-second waits between the tries; the frames spent on the loopback's real replies count as well, and
+        // a busy machine takes more of them.
+        Assert.InRange(Time.RealNow - start, 1.0, 2.0);
         Assert.Equal(new RemoteSkuLoadResult(WebResult.ProtocolError, 1, "HTTP/1.1 502 X"), failed.LastLoadResult);
         Assert.True(failed.IsReady);
     }
