@@ -176,12 +176,18 @@ public sealed class DesktopHost : Host
 
     private void Gather()
     {
+        var atlas = FieldAtlas.Generation;
         _world.Gather();
         _interface.Gather();
+
+        // The glyph atlas filled up and started afresh, so text in the world gathered before that points at the wrong patches.
+        if (atlas != FieldAtlas.Generation)
+            _world.Gather();
     }
 
     private unsafe void PaintGathered()
     {
+        _interface.UploadAtlas();
         _world.Draw();
         _interface.Draw();
 

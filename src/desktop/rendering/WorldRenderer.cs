@@ -49,7 +49,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
         var (view, atmosphere, quality) = (new ViewFrustum(camera), Atmosphere.Current ?? _defaultAtmosphere, QualityProfile.Current);
         var cascades = new ShadowCascades(view, atmosphere, quality);
-        _rehearsal.QueueNewcomers();
         _gatherer.Gather(view, cascades, quality);
         _seen = new Sight(view, atmosphere, quality, cascades);
         PassTimes.Mark("gather");
@@ -84,6 +83,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void Draw(in Sight seen)
     {
         var (view, atmosphere, quality, cascades) = seen;
+
+        // Here and not in the gathering, which may run twice for one picture and would lose the newcomers the second time.
+        _rehearsal.QueueNewcomers();
         _frame.Upload();
         _uniforms.Upload([new FrameUniforms(view, atmosphere, cascades)]);
         Gl.BindBufferBase(GlEnum.UniformBuffer, ShaderProgram.FrameBinding, _uniforms.Name);

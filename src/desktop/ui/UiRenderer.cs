@@ -34,11 +34,19 @@ internal sealed unsafe class UiRenderer : IDisposable
     /// <summary>Lays the interface out and lists its triangles, which needs no GPU.</summary>
     public void Gather() => _list = Canvases.Draw();
 
-    /// <summary>Draws what <see cref="Gather"/> listed into the bound framebuffer.</summary>
-    public void Draw()
+    /// <summary>
+    /// Sends the atlas the patches baked since the last picture. Text in the world bakes its letters while the world is
+    /// gathered, so this comes before anything is drawn.
+    /// </summary>
+    public void UploadAtlas()
     {
         Gl.BindTextureUnit(TextureUnit.GlyphMap, _atlas);
         UploadNewFields();
+    }
+
+    /// <summary>Draws what <see cref="Gather"/> listed into the bound framebuffer.</summary>
+    public void Draw()
+    {
         if (_list is not { Vertices: { IsEmpty: false } vertices })
             return;
 

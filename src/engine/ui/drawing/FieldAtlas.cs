@@ -26,7 +26,8 @@ public static class FieldAtlas
     /// <summary>Row by row, with v = 0 at the first row. An edge is at half the range, and inside is higher.</summary>
     public static byte[] Pixels => _pixels ?? Clear();
 
-    internal static int Generation { get; private set; } = 1;
+    /// <summary>Goes up each time the atlas starts afresh, after which what was drawn before points at the wrong patches.</summary>
+    public static int Generation { get; private set; } = 1;
 
     internal static Vector2 ConeTip => new(0.5f / Size);
 
