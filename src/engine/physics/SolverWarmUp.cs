@@ -14,9 +14,10 @@ internal static class SolverWarmUp
 
     public static void BeginOnce()
     {
-        if (_begun || !App.HasDisplay)
+        if (_begun)
             return;
 
+        // Headless hosts run it on the spot, as the first ground is loaded, and a race is timed from its first frame there too.
         _begun = true;
         Background.Run(Run).Forget();
     }
