@@ -47,7 +47,7 @@ public sealed class DesktopHost : Host
 
         _world = new WorldRenderer();
         _interface = new UiRenderer();
-        _cleanup = new SceneChangeCleanup(_world.ReleaseUnused);
+        _cleanup = new SceneChangeCleanup(_world.ReleaseUnused, _world.ReleaseCollected);
         _input = new InputPoller(this);
         _speakers = clock == HostClock.Real ? Speakers.Open() : null;
         ScreenInfo = _window.Screen;

@@ -3,11 +3,11 @@ namespace Veldrun.Content.Sounds;
 /// <summary>Which sound answers which button, and which music plays where.</summary>
 public static class SoundCatalogues
 {
-    // Rendered once to a process: a new game in the same process reuses them.
-    private static readonly Lazy<AudioClip> Paddock = new(() => Songs.Paddock.Render());
-    private static readonly Lazy<AudioClip> Holeshot = new(() => Songs.Holeshot.Render());
-    private static readonly Lazy<AudioClip> DustDevil = new(() => Songs.DustDevil.Render());
-    private static readonly Lazy<AudioClip> Podium = new(() => Songs.Podium.Render());
+    // A new game in the same process reuses a song that something still holds; one that nothing holds is made again.
+    private static readonly SharedClip Paddock = new(Songs.Paddock.Render);
+    private static readonly SharedClip Holeshot = new(Songs.Holeshot.Render);
+    private static readonly SharedClip DustDevil = new(Songs.DustDevil.Render);
+    private static readonly SharedClip Podium = new(Songs.Podium.Render);
 
     public static Template<AudioObject> SoundObject { get; } = new(() =>
     {
@@ -48,8 +48,8 @@ public static class SoundCatalogues
         SFXContainerRefs = [.. clips.Select(make => new AssetReference<AudioClip>($"{type}", make) { InBackground = true })],
     };
 
-    private static Music Playlist(params Lazy<AudioClip>[] tracks) => new()
+    private static Music Playlist(params SharedClip[] tracks) => new()
     {
-        SFXContainerRefs = [.. tracks.Select(track => new AssetReference<AudioClip>("Track", () => track.Value) { InBackground = true })],
+        SFXContainerRefs = [.. tracks.Select(track => new AssetReference<AudioClip>("Track", track.Get) { InBackground = true })],
     };
 }

@@ -12,7 +12,7 @@ namespace Veldrun.Desktop;
 /// in that time is cleaned up after at once, so that the next one reuses its space. One that ends at another time gets a
 /// background collection, which frees its scratch without a pause worth the name.
 /// </summary>
-internal sealed class SceneChangeCleanup(Action releaseGpuCopies)
+internal sealed class SceneChangeCleanup(Action releaseGpuCopies, Action releaseCopiesOfCollected)
 {
     /// <summary>
     /// Drawn frames in a row without work before the last cleanup: a finished job's caller may start the next one a frame or
@@ -88,6 +88,9 @@ internal sealed class SceneChangeCleanup(Action releaseGpuCopies)
         releaseGpuCopies();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+        // A texture's copy goes only with the texture, which that collection may just have taken.
+        releaseCopiesOfCollected();
         NativeHeap.ReturnFreedMemory();
         _hasGarbage = false;
         MemoryReport.Note($"cleaned up after {after} in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");

@@ -74,6 +74,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexSubImage2D");
+    public static readonly delegate* unmanaged<int, int, int, int, void*, void> GetTexImage =
+        (delegate* unmanaged<int, int, int, int, void*, void>)Find("glGetTexImage");
     public static readonly delegate* unmanaged<int, int, int, void> TexParameteri =
         (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
     public static readonly delegate* unmanaged<int, void> GenerateMipmap =

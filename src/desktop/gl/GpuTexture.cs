@@ -67,5 +67,15 @@ internal sealed unsafe class GpuTexture : GpuResource
         }
     }
 
+    /// <summary>The first level's pixels, as uploaded: eight bits a channel go up and come back unchanged.</summary>
+    public Color32[] ReadBack(Texture texture)
+    {
+        var pixels = new Color32[texture.Width * texture.Height];
+        Gl.BindTextureUnit(TextureUnit.BaseMap, Name);
+        fixed (Color32* into = pixels)
+            Gl.GetTexImage(GlEnum.Texture2D, 0, GlEnum.Rgba, GlEnum.UnsignedByte, into);
+        return pixels;
+    }
+
     public override void Dispose() => Gl.Delete(Gl.DeleteTextures, Name);
 }

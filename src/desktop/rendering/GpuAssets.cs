@@ -1,16 +1,23 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrun.Desktop;
 
-/// <summary>The GPU's copies of meshes and textures: uploaded when first drawn, freed once no renderer holds them.</summary>
+/// <summary>
+/// The GPU's copies of meshes and textures, uploaded when first drawn. A mesh's copy is freed once no renderer holds it. A
+/// texture lets its pixels go once uploaded, since the driver keeps its own, so its copy is kept for as long as the texture
+/// lives, and handed back to it if the window closes first.
+/// </summary>
 internal sealed class GpuAssets : IDisposable
 {
     private const int FramesBetweenSweeps = 120;
 
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new();
-    private readonly GpuCache<Texture, GpuTexture> _textures = new();
+    private readonly ConditionalWeakTable<Texture, GpuTexture> _textures = new();
+    private readonly List<(WeakReference<Texture> Texture, GpuTexture Copy)> _textureCopies = [];
     private readonly GpuCache<InstancedRenderer, InstanceField> _fields = new();
     private int _framesSinceSweep;
 
-    public int Count => _meshes.Count + _textures.Count;
+    public int Count => _meshes.Count + _textureCopies.Count;
 
     public GpuMesh Get(Mesh mesh)
     {
@@ -32,11 +39,17 @@ internal sealed class GpuAssets : IDisposable
 
     public void Bind(TextureUnit unit, Texture texture)
     {
-        var resource = _textures.Get(texture, texture.Version, out var stale);
-        if (stale)
-            resource.Upload(texture, unit);
-        else
-            Gl.BindTextureUnit(unit, resource.Name);
+        if (_textures.TryGetValue(texture, out var copy))
+        {
+            Gl.BindTextureUnit(unit, copy.Name);
+            return;
+        }
+
+        copy = new GpuTexture();
+        copy.Upload(texture, unit);
+        _textures.Add(texture, copy);
+        _textureCopies.Add((new WeakReference<Texture>(texture), copy));
+        texture.ForgetPixels();
     }
 
     public void EndFrame()
@@ -53,23 +66,40 @@ internal sealed class GpuAssets : IDisposable
             KeepAssetsOf(Renderer.All[i]);
 
         _meshes.Sweep();
-        _textures.Sweep();
         _fields.Sweep();
+        ReleaseCollectedTextures();
         _framesSinceSweep = 0;
     }
+
+    /// <summary>Frees the copies of the textures that the collector has taken.</summary>
+    public void ReleaseCollectedTextures() => _textureCopies.RemoveAll(texture =>
+    {
+        if (texture.Texture.TryGetTarget(out _))
+            return false;
+
+        texture.Copy.Dispose();
+        return true;
+    });
 
     public void Dispose()
     {
         _meshes.Dispose();
-        _textures.Dispose();
         _fields.Dispose();
+
+        // A texture that outlives the window, such as one made once to a process, can be drawn in the next one.
+        foreach (var (reference, copy) in _textureCopies)
+        {
+            if (reference.TryGetTarget(out var texture))
+                texture.RestorePixels(copy.ReadBack(texture));
+            copy.Dispose();
+        }
+
+        _textureCopies.Clear();
+        _textures.Clear();
     }
 
     private void KeepAssetsOf(Renderer renderer)
     {
-        foreach (var material in renderer.Materials)
-            _textures.Keep(material?.Texture);
-
         for (var mesh = (renderer as MeshRenderer)?.Mesh; mesh is not null; mesh = mesh.Far)
             _meshes.Keep(mesh);
 

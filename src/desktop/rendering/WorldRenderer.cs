@@ -69,6 +69,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Frees the GPU's copies of whatever no renderer holds any more, such as an unloaded scene's.</summary>
     public void ReleaseUnused() => _assets.Sweep();
 
+    /// <summary>Frees the GPU's copies of textures that have been collected.</summary>
+    public void ReleaseCollected() => _assets.ReleaseCollectedTextures();
+
     public void Dispose()
     {
         _target?.Dispose();

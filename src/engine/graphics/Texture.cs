@@ -14,9 +14,14 @@ public enum TextureFilter
     Point,
 }
 
-/// <summary>An sRGB picture as plain data, safe to build on any thread. The first row lies at v = 0.</summary>
+/// <summary>
+/// An sRGB picture as plain data, safe to build on any thread. The first row lies at v = 0. It is painted, then drawn: a
+/// window lets its pixels go once they are on the GPU.
+/// </summary>
 public sealed class Texture(int width, int height, Color32[] pixels)
 {
+    private Color32[]? _pixels = Filling(width, height, pixels);
+
     public Texture(int width, int height)
         : this(width, height, new Color32[width * height])
     {
@@ -28,16 +33,12 @@ public sealed class Texture(int width, int height, Color32[] pixels)
 
     public int Height { get; } = height;
 
-    public Color32[] Pixels { get; } = pixels.Length == width * height
-        ? pixels
-        : throw new ArgumentException($"{pixels.Length} pixels do not fill {width} x {height}.", nameof(pixels));
+    /// <summary>Gone once <see cref="ForgetPixels"/> has been called.</summary>
+    public Color32[] Pixels => _pixels ?? throw new InvalidOperationException($"The pixels of texture \"{Name}\" were let go after upload.");
 
     public TextureWrap Wrap { get; init; }
 
     public TextureFilter Filter { get; init; }
-
-    /// <summary>Changes with every <see cref="MarkChanged"/>.</summary>
-    public int Version { get; private set; }
 
     public ref Color32 this[int x, int y] => ref Pixels[y * Width + x];
 
@@ -54,6 +55,16 @@ public sealed class Texture(int width, int height, Color32[] pixels)
         return texture;
     }
 
-    /// <summary>Call after editing the pixels of a texture that may have been drawn.</summary>
-    public void MarkChanged() => Version++;
+    /// <summary>
+    /// Lets the pixels go once the GPU holds a copy that it keeps for as long as the texture lives: the texture can still
+    /// be drawn, but no longer read or changed.
+    /// </summary>
+    public void ForgetPixels() => _pixels = null;
+
+    /// <summary>Takes back the pixels from a GPU that is about to close.</summary>
+    public void RestorePixels(Color32[] pixels) => _pixels = Filling(Width, Height, pixels);
+
+    private static Color32[] Filling(int width, int height, Color32[] pixels) => pixels.Length == width * height
+        ? pixels
+        : throw new ArgumentException($"{pixels.Length} pixels do not fill {width} x {height}.", nameof(pixels));
 }

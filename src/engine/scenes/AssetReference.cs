@@ -4,6 +4,7 @@ namespace Veldrun.Engine;
 public sealed class AssetReference<T>(string name, Func<T> make) where T : class
 {
     private Task<T>? _load;
+    private int _releases;
 
     public string Name => name;
 
@@ -15,7 +16,16 @@ public sealed class AssetReference<T>(string name, Func<T> make) where T : class
 
     public Task<T> LoadAsync() => _load is { IsFaulted: false } ? _load : _load = MakeAsync();
 
-    public void Release() => (_load, Asset) = (null, null);
+    public void Release() => (_load, Asset, _releases) = (null, null, _releases + 1);
 
-    private async Task<T> MakeAsync() => Asset = InBackground ? await Background.Run(make) : make();
+    private async Task<T> MakeAsync()
+    {
+        var releases = _releases;
+        var asset = InBackground ? await Background.Run(make) : make();
+
+        // A load that ends after a release must not hold on to what was let go.
+        if (releases == _releases)
+            Asset = asset;
+        return asset;
+    }
 }

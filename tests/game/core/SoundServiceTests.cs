@@ -77,14 +77,18 @@ public sealed class SoundServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_race_playlist_has_its_next_track_made_while_the_first_plays()
+    public void A_race_playlist_has_its_next_track_made_while_the_first_plays_and_lets_the_menu_songs_go()
     {
+        var music = _game.Resolve<MusicContainer>().MusicDictionary;
+        Assert.All(music[GameStateId.MainMenu].SFXContainerRefs, track => Assert.NotNull(track.Asset));
+
         _game.StartRace();
 
-        var tracks = _game.Resolve<MusicContainer>().MusicDictionary[GameStateId.PreRace].SFXContainerRefs;
+        var tracks = music[GameStateId.PreRace].SFXContainerRefs;
         Assert.True(_game.Resolve<MusicController>().MainMusicSource.IsPlaying);
         Assert.True(tracks.Count > 1);
         Assert.All(tracks, track => Assert.NotNull(track.Asset));
+        Assert.All(music[GameStateId.MainMenu].SFXContainerRefs, track => Assert.Null(track.Asset));
     }
 
     public void Dispose() => _game.Dispose();

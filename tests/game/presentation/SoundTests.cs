@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Veldrun.Game.Tests.Race;
 
 namespace Veldrun.Game.Tests.Presentation;
@@ -21,6 +23,19 @@ public sealed class SoundTests
             var usualStep = MathF.Sqrt(loop.Samples.Zip(loop.Samples.Skip(1), (a, b) => (a - b) * (a - b)).Average());
             Assert.True(MathF.Abs(loop.Samples[0] - loop.Samples[^1]) < 3f * usualStep, loop.Name);
         });
+    }
+
+    [Fact]
+    public void ASongIsMixedToTheSameSamplesAsWhenItWasMixedWhole()
+    {
+        // Recorded when the band's tracks were still mixed as song-long arrays. A song is now mixed, roomed and mastered
+        // in blocks, which must not move a bit, across block edges least of all.
+        var samples = Songs.Podium.Render().Samples;
+
+        Assert.Equal(1648722, samples.Length);
+        Assert.Equal(
+            "42F5C577AD9DD5715B8AF738949152EA0523FA4656BED07DC1651695E73CF3A4",
+            Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(samples.AsSpan()))));
     }
 
     [Fact]

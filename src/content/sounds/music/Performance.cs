@@ -1,6 +1,10 @@
 namespace Veldrun.Content.Sounds;
 
-/// <summary>Plays a <see cref="Song"/> into a stereo clip. Each distinct note is synthesised once.</summary>
+/// <summary>
+/// Plays a <see cref="Song"/> into a stereo clip. Each distinct note is synthesised once. The notes are written down where
+/// they fall and mixed, roomed and mastered a block at a time, so that the clip is the only song-long array: the band's
+/// tracks would be three more, each as large as one of its channels.
+/// </summary>
 internal sealed class Performance
 {
     private const int StepsPerBar = 16;
@@ -11,11 +15,15 @@ internal sealed class Performance
     // The second guitar comes in a hair late, as a second take would, which is what makes the pair sound wide.
     private const float DoubleTrackSeconds = 0.013f;
 
+    private const int BlockFrames = 8192;
+    private const float RoomSeconds = 1.3f;
+    private const float FadeInSeconds = 0.002f;
+    private const float LowestHertz = 30f;
+
     private readonly Song _song;
     private readonly float _stepSeconds;
-    private readonly Wave _left;
-    private readonly Wave _right;
-    private readonly Wave _toRoom;
+    private readonly int _frames;
+    private readonly List<Placement> _placements = [];
     private readonly Dictionary<(Instrument, int Note, int Steps), Wave> _notes = [];
 
     public Performance(Song song)
@@ -23,7 +31,7 @@ internal sealed class Performance
         _song = song;
         _stepSeconds = 15f / song.BeatsPerMinute;
         var seconds = song.Sections.Sum(section => Words(section.Chords).Length) * StepsPerBar * _stepSeconds + RingOutSeconds;
-        (_left, _right, _toRoom) = (Wave.Silence(seconds), Wave.Silence(seconds), Wave.Silence(seconds));
+        _frames = Wave.FramesIn(seconds);
     }
 
     public AudioClip Play()
@@ -120,25 +128,53 @@ internal sealed class Performance
         return wave;
     }
 
-    private void Place(Wave sound, float at, float gain, float pan, float room)
-    {
-        _left.Add(sound, gain * MathF.Sqrt(1f - pan), at);
-        _right.Add(sound, gain * MathF.Sqrt(1f + pan), at);
-        _toRoom.Add(sound, gain * room, at);
-    }
+    private void Place(Wave sound, float at, float gain, float pan, float room) =>
+        _placements.Add(new(sound.Samples, Wave.FramesIn(at), gain * MathF.Sqrt(1f - pan), gain * MathF.Sqrt(1f + pan), gain * room));
 
     private AudioClip Master()
     {
-        // A song's tracks run to megabytes each, so the two rooms take turns in the array that then takes the stereo mix,
-        // twice the song's length: a room rings on past the song's end there, where nothing is heard.
-        var stereo = new float[_toRoom.Samples.Length * 2];
-        var (room, scratch) = (new Wave(stereo), new Wave(new float[_toRoom.Samples.Length]));
-        var left = _left.Add(_toRoom.Room(1.3f, 1f, room, scratch)).HighPass(30f).Faded(0.002f, RingOutSeconds).Samples;
-        var right = _right.Add(_toRoom.Room(1.3f, 1.09f, room, scratch)).HighPass(30f).Faded(0.002f, RingOutSeconds).Samples;
+        var stereo = new float[_frames * 2];
+        var (left, right, toRoom) = (new float[BlockFrames], new float[BlockFrames], new float[BlockFrames]);
+        var (leftRoom, rightRoom) = (new RoomTail(RoomSeconds, 1f), new RoomTail(RoomSeconds, 1.09f));
+        var (leftFilter, rightFilter) = (TwoPoleFilter.HighPass(LowestHertz), TwoPoleFilter.HighPass(LowestHertz));
+        var seconds = (float)_frames / Wave.Rate;
+        for (var first = 0; first < _frames; first += BlockFrames)
+        {
+            var count = Math.Min(BlockFrames, _frames - first);
+            Mix(first, count, left, right, toRoom);
+            for (var i = 0; i < count; i++)
+            {
+                var fade = Wave.Fade((float)(first + i) / Wave.Rate, seconds, FadeInSeconds, RingOutSeconds);
+                var l = leftFilter.Next(left[i] + leftRoom.Next(toRoom[i])) * fade;
+                var r = rightFilter.Next(right[i] + rightRoom.Next(toRoom[i])) * fade;
 
-        // Rounding off the drums' peaks glues the band together and keeps it under full scale.
-        for (var i = 0; i < left.Length; i++)
-            (stereo[i * 2], stereo[i * 2 + 1]) = (0.9f * MathF.Tanh(left[i] * 0.8f), 0.9f * MathF.Tanh(right[i] * 0.8f));
+                // Rounding off the drums' peaks glues the band together and keeps it under full scale.
+                (stereo[(first + i) * 2], stereo[(first + i) * 2 + 1]) = (0.9f * MathF.Tanh(l * 0.8f), 0.9f * MathF.Tanh(r * 0.8f));
+            }
+        }
+
         return new AudioClip(_song.Name, stereo, 2, Wave.Rate);
     }
+
+    /// <summary>Mixes what sounds in the frames from <paramref name="first"/> into the tracks, in the order it was placed.</summary>
+    private void Mix(int first, int count, float[] left, float[] right, float[] toRoom)
+    {
+        foreach (var track in (float[][])[left, right, toRoom])
+            Array.Clear(track, 0, count);
+
+        var end = first + count;
+        foreach (var (sound, start, leftGain, rightGain, roomGain) in _placements)
+        {
+            var (from, to) = (Math.Max(first, start), Math.Min(end, start + sound.Length));
+            for (var frame = from; frame < to; frame++)
+            {
+                var sample = sound[frame - start];
+                left[frame - first] += sample * leftGain;
+                right[frame - first] += sample * rightGain;
+                toRoom[frame - first] += sample * roomGain;
+            }
+        }
+    }
+
+    private readonly record struct Placement(float[] Sound, int Start, float Left, float Right, float Room);
 }

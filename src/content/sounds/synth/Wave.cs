@@ -70,8 +70,11 @@ public sealed class Wave(float[] samples)
     public Wave Decay(float seconds) => Shaped(t => MathF.Exp(-t / seconds));
 
     /// <summary>Rises from silence and falls back to it, which also keeps the ends from clicking.</summary>
-    public Wave Faded(float attack, float release) =>
-        Shaped(t => Maths.Clamp01(t / attack) * Maths.SmoothStep(0f, 1f, (Seconds - t) / release));
+    public Wave Faded(float attack, float release) => Shaped(t => Fade(t, Seconds, attack, release));
+
+    /// <summary>The level of <see cref="Faded"/> at <paramref name="t"/> in a sound <paramref name="seconds"/> long.</summary>
+    public static float Fade(float t, float seconds, float attack, float release) =>
+        Maths.Clamp01(t / attack) * Maths.SmoothStep(0f, 1f, (seconds - t) / release);
 
     /// <summary>Overdrives it; the amount counts from a full-scale input.</summary>
     public Wave Driven(float amount) => Normalized().Each((_, value) => MathF.Tanh(value * amount));
