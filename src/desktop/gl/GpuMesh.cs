@@ -1,8 +1,17 @@
+using System.Runtime.InteropServices;
+
 namespace Veldrun.Desktop;
 
-/// <summary>A mesh's arrays on the GPU, one after another in one buffer.</summary>
+/// <summary>
+/// A mesh's vertices on the GPU, each one's attributes side by side. Every mesh so has the same layout: a software driver
+/// compiles new code for each layout that it meets, and separate arrays a few hundred bytes apart made one of every small
+/// mesh.
+/// </summary>
 internal sealed unsafe class GpuMesh : GpuResource
 {
+    /// <summary>Where a mesh's vertices are put together for the upload; it only grows.</summary>
+    private static Vertex[] _staging = [];
+
     private readonly uint _array = VertexLayout.CreateArray();
     private readonly uint _vertices = Gl.Create(Gl.GenBuffers);
     private readonly uint _indices = Gl.Create(Gl.GenBuffers);
@@ -12,19 +21,17 @@ internal sealed unsafe class GpuMesh : GpuResource
     public void Upload(Mesh mesh)
     {
         _vertexCount = mesh.Positions.Length;
-        var normals = _vertexCount * sizeof(Vector3);
-        var colors = normals * 2;
-        var uvs = colors + _vertexCount * sizeof(Color32);
+        if (_staging.Length < _vertexCount)
+            _staging = new Vertex[_vertexCount];
 
+        Stage(mesh);
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(GlEnum.ArrayBuffer, _vertices);
-        Gl.BufferData(GlEnum.ArrayBuffer, uvs + _vertexCount * sizeof(Vector2), null, GlEnum.StaticDraw);
-        Write(0, mesh.Positions, default);
-        Write(normals, mesh.Normals, Vector3.UnitY);
-        Write(colors, mesh.Colors, Color32.White);
-        Write(uvs, mesh.Uvs, default);
-        VertexLayout.PointColor(colors);
-        VertexLayout.PointFloats(VertexLayout.Uv, 2, uvs);
+        fixed (Vertex* vertices = _staging)
+            Gl.BufferData(GlEnum.ArrayBuffer, _vertexCount * sizeof(Vertex), vertices, GlEnum.StaticDraw);
+
+        VertexLayout.PointColor(sizeof(Vector3) * 2, sizeof(Vertex));
+        VertexLayout.PointFloats(VertexLayout.Uv, 2, sizeof(Vector3) * 2 + sizeof(Color32), sizeof(Vertex));
         _showsOwnShape = false;
 
         Gl.BindBuffer(GlEnum.ElementArrayBuffer, _indices);
@@ -36,7 +43,7 @@ internal sealed unsafe class GpuMesh : GpuResource
     {
         Gl.BindVertexArray(_array);
         if (!_showsOwnShape)
-            PointShape(_vertices, 0);
+            PointOwnShape();
 
         _showsOwnShape = true;
     }
@@ -63,13 +70,28 @@ internal sealed unsafe class GpuMesh : GpuResource
         VertexLayout.PointFloats(VertexLayout.Normal, 3, (firstVector + _vertexCount) * sizeof(Vector3));
     }
 
-    private void Write<T>(int offset, T[] values, T fallback)
-        where T : unmanaged
+    private void PointOwnShape()
     {
-        if (values.Length < _vertexCount)
-            values = [.. Enumerable.Repeat(fallback, _vertexCount)];
-
-        fixed (T* data = values)
-            Gl.BufferSubData(GlEnum.ArrayBuffer, offset, _vertexCount * sizeof(T), data);
+        Gl.BindBuffer(GlEnum.ArrayBuffer, _vertices);
+        VertexLayout.PointFloats(VertexLayout.Position, 3, 0, sizeof(Vertex));
+        VertexLayout.PointFloats(VertexLayout.Normal, 3, sizeof(Vector3), sizeof(Vertex));
     }
+
+    /// <summary>A missing or short array is left out, as if it were all its default.</summary>
+    private void Stage(Mesh mesh)
+    {
+        var count = _vertexCount;
+        var (normals, colors, uvs) = (mesh.Normals.Length >= count, mesh.Colors.Length >= count, mesh.Uvs.Length >= count);
+        for (var i = 0; i < count; i++)
+        {
+            _staging[i] = new Vertex(
+                mesh.Positions[i],
+                normals ? mesh.Normals[i] : Vector3.UnitY,
+                colors ? mesh.Colors[i] : Color32.White,
+                uvs ? mesh.Uvs[i] : default);
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Color32 Color, Vector2 Uv);
 }
