@@ -9,6 +9,9 @@ namespace Veldrun.Desktop;
 /// </summary>
 internal sealed unsafe class GpuMesh : GpuResource
 {
+    /// <summary>More bytes than any driver's largest offset of an attribute within a vertex, in vectors.</summary>
+    private const int VectorsApart = 4096 / 12;
+
     /// <summary>Where a mesh's vertices are put together for the upload; it only grows.</summary>
     private static Vertex[] _staging = [];
 
@@ -48,7 +51,13 @@ internal sealed unsafe class GpuMesh : GpuResource
         _showsOwnShape = true;
     }
 
-    /// <summary>Binds the mesh with its positions, and after them its normals, taken from another buffer.</summary>
+    /// <summary>
+    /// How many vectors after a deformed mesh's first position its normals start. Close behind the positions, they would
+    /// make the driver read both as one block, and compile new code for each small mesh's vertex count.
+    /// </summary>
+    public static int DeformedNormalsAfter(int vertexCount) => Math.Max(vertexCount, VectorsApart);
+
+    /// <summary>Binds the mesh with its positions, and <see cref="DeformedNormalsAfter"/> them its normals, taken from another buffer.</summary>
     public void BindDeformed(uint buffer, int firstVector)
     {
         Gl.BindVertexArray(_array);
@@ -67,7 +76,7 @@ internal sealed unsafe class GpuMesh : GpuResource
     {
         Gl.BindBuffer(GlEnum.ArrayBuffer, buffer);
         VertexLayout.PointFloats(VertexLayout.Position, 3, firstVector * sizeof(Vector3));
-        VertexLayout.PointFloats(VertexLayout.Normal, 3, (firstVector + _vertexCount) * sizeof(Vector3));
+        VertexLayout.PointFloats(VertexLayout.Normal, 3, (firstVector + DeformedNormalsAfter(_vertexCount)) * sizeof(Vector3));
     }
 
     private void PointOwnShape()
