@@ -12,8 +12,8 @@ internal sealed unsafe class GpuMesh : GpuResource
     /// <summary>More bytes than any driver's largest offset of an attribute within a vertex, in vectors.</summary>
     private const int VectorsApart = 4096 / 12;
 
-    /// <summary>Where a mesh's vertices are put together for the upload; it only grows.</summary>
-    private static Vertex[] _staging = [];
+    /// <summary>Where a run of a mesh's vertices is put together for the upload, so that a large mesh needs no copy of its own.</summary>
+    private static readonly Vertex[] Staging = new Vertex[2048];
 
     private readonly uint _array = VertexLayout.CreateArray();
     private readonly uint _vertices = Gl.Create(Gl.GenBuffers);
@@ -24,14 +24,16 @@ internal sealed unsafe class GpuMesh : GpuResource
     public void Upload(Mesh mesh)
     {
         _vertexCount = mesh.Positions.Length;
-        if (_staging.Length < _vertexCount)
-            _staging = new Vertex[_vertexCount];
-
-        Stage(mesh);
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(GlEnum.ArrayBuffer, _vertices);
-        fixed (Vertex* vertices = _staging)
-            Gl.BufferData(GlEnum.ArrayBuffer, _vertexCount * sizeof(Vertex), vertices, GlEnum.StaticDraw);
+        Gl.BufferData(GlEnum.ArrayBuffer, _vertexCount * sizeof(Vertex), null, GlEnum.StaticDraw);
+        for (var first = 0; first < _vertexCount; first += Staging.Length)
+        {
+            var count = Math.Min(Staging.Length, _vertexCount - first);
+            Stage(mesh, first, count);
+            fixed (Vertex* vertices = Staging)
+                Gl.BufferSubData(GlEnum.ArrayBuffer, first * sizeof(Vertex), count * sizeof(Vertex), vertices);
+        }
 
         VertexLayout.PointColor(sizeof(Vector3) * 2, sizeof(Vertex));
         VertexLayout.PointFloats(VertexLayout.Uv, 2, sizeof(Vector3) * 2 + sizeof(Color32), sizeof(Vertex));
@@ -87,17 +89,18 @@ internal sealed unsafe class GpuMesh : GpuResource
     }
 
     /// <summary>A missing or short array is left out, as if it were all its default.</summary>
-    private void Stage(Mesh mesh)
+    private void Stage(Mesh mesh, int first, int count)
     {
-        var count = _vertexCount;
-        var (normals, colors, uvs) = (mesh.Normals.Length >= count, mesh.Colors.Length >= count, mesh.Uvs.Length >= count);
+        var all = _vertexCount;
+        var (normals, colors, uvs) = (mesh.Normals.Length >= all, mesh.Colors.Length >= all, mesh.Uvs.Length >= all);
         for (var i = 0; i < count; i++)
         {
-            _staging[i] = new Vertex(
-                mesh.Positions[i],
-                normals ? mesh.Normals[i] : Vector3.UnitY,
-                colors ? mesh.Colors[i] : Color32.White,
-                uvs ? mesh.Uvs[i] : default);
+            var vertex = first + i;
+            Staging[i] = new Vertex(
+                mesh.Positions[vertex],
+                normals ? mesh.Normals[vertex] : Vector3.UnitY,
+                colors ? mesh.Colors[vertex] : Color32.White,
+                uvs ? mesh.Uvs[vertex] : default);
         }
     }
 
