@@ -45,7 +45,7 @@ public sealed class DesktopHost : Host
         if (GraphicsDriver.IsSoftware)
             NativeHeap.KeepFreedMemory();
 
-        _world = new WorldRenderer();
+        _world = new WorldRenderer(Path.Combine(Machine.CacheFolder(build.Name), "pipelines.txt"));
         _interface = new UiRenderer();
         _cleanup = new SceneChangeCleanup(_world.ReleaseUnused, _world.ReleaseCollected);
         _input = new InputPoller(this);

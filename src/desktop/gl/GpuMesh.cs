@@ -1,8 +1,20 @@
+using System.Runtime.InteropServices;
+
 namespace Veldrun.Desktop;
 
-/// <summary>A mesh's arrays on the GPU, one after another in one buffer.</summary>
+/// <summary>
+/// A mesh's vertices on the GPU, each one's attributes side by side. Every mesh so has the same layout: a software driver
+/// compiles new code for each layout that it meets, and separate arrays a few hundred bytes apart made one of every small
+/// mesh.
+/// </summary>
 internal sealed unsafe class GpuMesh : GpuResource
 {
+    /// <summary>More bytes than any driver's largest offset of an attribute within a vertex, in vectors.</summary>
+    private const int VectorsApart = 4096 / 12;
+
+    /// <summary>Where a run of a mesh's vertices is put together for the upload, so that a large mesh needs no copy of its own.</summary>
+    private static readonly Vertex[] Staging = new Vertex[2048];
+
     private readonly uint _array = VertexLayout.CreateArray();
     private readonly uint _vertices = Gl.Create(Gl.GenBuffers);
     private readonly uint _indices = Gl.Create(Gl.GenBuffers);
@@ -12,19 +24,19 @@ internal sealed unsafe class GpuMesh : GpuResource
     public void Upload(Mesh mesh)
     {
         _vertexCount = mesh.Positions.Length;
-        var normals = _vertexCount * sizeof(Vector3);
-        var colors = normals * 2;
-        var uvs = colors + _vertexCount * sizeof(Color32);
-
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(GlEnum.ArrayBuffer, _vertices);
-        Gl.BufferData(GlEnum.ArrayBuffer, uvs + _vertexCount * sizeof(Vector2), null, GlEnum.StaticDraw);
-        Write(0, mesh.Positions, default);
-        Write(normals, mesh.Normals, Vector3.UnitY);
-        Write(colors, mesh.Colors, Color32.White);
-        Write(uvs, mesh.Uvs, default);
-        VertexLayout.PointColor(colors);
-        VertexLayout.PointFloats(VertexLayout.Uv, 2, uvs);
+        Gl.BufferData(GlEnum.ArrayBuffer, _vertexCount * sizeof(Vertex), null, GlEnum.StaticDraw);
+        for (var first = 0; first < _vertexCount; first += Staging.Length)
+        {
+            var count = Math.Min(Staging.Length, _vertexCount - first);
+            Stage(mesh, first, count);
+            fixed (Vertex* vertices = Staging)
+                Gl.BufferSubData(GlEnum.ArrayBuffer, first * sizeof(Vertex), count * sizeof(Vertex), vertices);
+        }
+
+        VertexLayout.PointColor(sizeof(Vector3) * 2, sizeof(Vertex));
+        VertexLayout.PointFloats(VertexLayout.Uv, 2, sizeof(Vector3) * 2 + sizeof(Color32), sizeof(Vertex));
         _showsOwnShape = false;
 
         Gl.BindBuffer(GlEnum.ElementArrayBuffer, _indices);
@@ -36,12 +48,18 @@ internal sealed unsafe class GpuMesh : GpuResource
     {
         Gl.BindVertexArray(_array);
         if (!_showsOwnShape)
-            PointShape(_vertices, 0);
+            PointOwnShape();
 
         _showsOwnShape = true;
     }
 
-    /// <summary>Binds the mesh with its positions, and after them its normals, taken from another buffer.</summary>
+    /// <summary>
+    /// How many vectors after a deformed mesh's first position its normals start. Close behind the positions, they would
+    /// make the driver read both as one block, and compile new code for each small mesh's vertex count.
+    /// </summary>
+    public static int DeformedNormalsAfter(int vertexCount) => Math.Max(vertexCount, VectorsApart);
+
+    /// <summary>Binds the mesh with its positions, and <see cref="DeformedNormalsAfter"/> them its normals, taken from another buffer.</summary>
     public void BindDeformed(uint buffer, int firstVector)
     {
         Gl.BindVertexArray(_array);
@@ -60,16 +78,32 @@ internal sealed unsafe class GpuMesh : GpuResource
     {
         Gl.BindBuffer(GlEnum.ArrayBuffer, buffer);
         VertexLayout.PointFloats(VertexLayout.Position, 3, firstVector * sizeof(Vector3));
-        VertexLayout.PointFloats(VertexLayout.Normal, 3, (firstVector + _vertexCount) * sizeof(Vector3));
+        VertexLayout.PointFloats(VertexLayout.Normal, 3, (firstVector + DeformedNormalsAfter(_vertexCount)) * sizeof(Vector3));
     }
 
-    private void Write<T>(int offset, T[] values, T fallback)
-        where T : unmanaged
+    private void PointOwnShape()
     {
-        if (values.Length < _vertexCount)
-            values = [.. Enumerable.Repeat(fallback, _vertexCount)];
-
-        fixed (T* data = values)
-            Gl.BufferSubData(GlEnum.ArrayBuffer, offset, _vertexCount * sizeof(T), data);
+        Gl.BindBuffer(GlEnum.ArrayBuffer, _vertices);
+        VertexLayout.PointFloats(VertexLayout.Position, 3, 0, sizeof(Vertex));
+        VertexLayout.PointFloats(VertexLayout.Normal, 3, sizeof(Vector3), sizeof(Vertex));
     }
+
+    /// <summary>A missing or short array is left out, as if it were all its default.</summary>
+    private void Stage(Mesh mesh, int first, int count)
+    {
+        var all = _vertexCount;
+        var (normals, colors, uvs) = (mesh.Normals.Length >= all, mesh.Colors.Length >= all, mesh.Uvs.Length >= all);
+        for (var i = 0; i < count; i++)
+        {
+            var vertex = first + i;
+            Staging[i] = new Vertex(
+                mesh.Positions[vertex],
+                normals ? mesh.Normals[vertex] : Vector3.UnitY,
+                colors ? mesh.Colors[vertex] : Color32.White,
+                uvs ? mesh.Uvs[vertex] : default);
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Color32 Color, Vector2 Uv);
 }

@@ -23,12 +23,7 @@ internal sealed unsafe class FrameGeometry : IDisposable
     public FrameGeometry()
     {
         Gl.BindBuffer(GlEnum.ArrayBuffer, _quadVertices.Name);
-        VertexLayout.PointFloats(VertexLayout.Position, 3, 0, sizeof(QuadVertex));
-        VertexLayout.PointFloats(VertexLayout.Uv, 2, sizeof(Vector3), sizeof(QuadVertex));
-        VertexLayout.PointColor(sizeof(Vector3) + sizeof(Vector2), sizeof(QuadVertex));
-
-        // Quads have no normals, which leaves that attribute free to carry the edge of a glyph.
-        VertexLayout.PointFloats(VertexLayout.Normal, 1, sizeof(QuadVertex) - sizeof(float), sizeof(QuadVertex));
+        PointQuadVertices();
     }
 
     public DrawQueue NearCasters { get; } = new();
@@ -50,6 +45,17 @@ internal sealed unsafe class FrameGeometry : IDisposable
     public int Triangles { get; private set; }
 
     public static SubMesh QuadIndices(int first, int count) => new(first * IndicesPerQuad, count * IndicesPerQuad);
+
+    /// <summary>Points the bound vertex array at quad vertices in the bound array buffer.</summary>
+    public static void PointQuadVertices()
+    {
+        VertexLayout.PointFloats(VertexLayout.Position, 3, 0, sizeof(QuadVertex));
+        VertexLayout.PointFloats(VertexLayout.Uv, 2, sizeof(Vector3), sizeof(QuadVertex));
+        VertexLayout.PointColor(sizeof(Vector3) + sizeof(Vector2), sizeof(QuadVertex));
+
+        // Quads have no normals, which leaves that attribute free to carry the edge of a glyph.
+        VertexLayout.PointFloats(VertexLayout.Normal, 1, sizeof(QuadVertex) - sizeof(float), sizeof(QuadVertex));
+    }
 
     public void Clear()
     {

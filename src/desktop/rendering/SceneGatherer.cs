@@ -81,8 +81,9 @@ internal sealed class SceneGatherer(FrameGeometry frame, GpuAssets assets)
         if (renderer is SkinnedMeshRenderer { IsSkinned: true } skinned)
         {
             var (first, count) = (frame.Deformed.Count, mesh.Positions.Length);
-            var vertices = frame.Deformed.Append(count * 2);
-            skinned.Deform(mesh, vertices[..count], vertices[count..]);
+            var normals = GpuMesh.DeformedNormalsAfter(count);
+            var vertices = frame.Deformed.Append(normals + count);
+            skinned.Deform(mesh, vertices[..count], vertices[normals..]);
             return item with { FirstInstance = FrameGeometry.WorldSpace, Deformed = first };
         }
 

@@ -1,7 +1,7 @@
 namespace Veldrun.Desktop;
 
 /// <summary>Draws the depth of every caster, as the sun sees it, into the two halves of the shadow map.</summary>
-internal sealed unsafe class ShadowPass(FrameGeometry frame, GpuAssets assets) : IDisposable
+internal sealed unsafe class ShadowPass(FrameGeometry frame, GpuAssets assets, PipelineNote note) : IDisposable
 {
     private static readonly Vector4 Unchanged = new(0f, 0f, 1f, 0f);
 
@@ -14,17 +14,35 @@ internal sealed unsafe class ShadowPass(FrameGeometry frame, GpuAssets assets) :
     /// <summary>Leaves the map bound to its texture unit.</summary>
     public void Draw(in ShadowCascades cascades, int size)
     {
-        Gl.BindFramebuffer(GlEnum.Framebuffer, _framebuffer);
-        Gl.BindTextureUnit(TextureUnit.ShadowMap, _map);
-        if (size != _size)
-            Allocate(size);
-
+        Bind(size);
         Gl.Clear(GlEnum.DepthBufferBit);
         Gl.Enable(GlEnum.PolygonOffsetFill);
         Gl.PolygonOffset(1.5f, 3f);
         DrawCascade(frame.NearCasters, 0, Unchanged);
         DrawCascade(frame.FarCasters, size, cascades.NearToFar);
         Gl.Disable(GlEnum.PolygonOffsetFill);
+    }
+
+    /// <summary>Binds the map to draw into and to its texture unit, made at that size.</summary>
+    public void Bind(int size)
+    {
+        Gl.BindFramebuffer(GlEnum.Framebuffer, _framebuffer);
+        Gl.BindTextureUnit(TextureUnit.ShadowMap, _map);
+        if (size != _size)
+            Allocate(size);
+    }
+
+    /// <summary>Sets the state that a draw of <paramref name="pipeline"/> has, into the bound map, with a stand-in stencil.</summary>
+    public void Prepare(in Pipeline pipeline, Texture? stencil)
+    {
+        var program = pipeline.Variant.CutOut ? _cutOut : _solid;
+        program.Use();
+        program.SetParameters(Unchanged);
+        if (stencil is not null)
+            assets.Bind(TextureUnit.BaseMap, stencil);
+
+        Gl.Enable(GlEnum.PolygonOffsetFill);
+        Gl.PolygonOffset(1.5f, 3f);
     }
 
     public void Dispose()
@@ -65,6 +83,7 @@ internal sealed unsafe class ShadowPass(FrameGeometry frame, GpuAssets assets) :
             if (stencil is not null)
                 assets.Bind(TextureUnit.BaseMap, stencil);
 
+            note.Saw(new Pipeline(PipelinePass.Shadow, default(SurfaceVariant) with { CutOut = stencil is not null, Quads = item.Mesh is null }, Sampling.Of(stencil)));
             Gl.Switch(GlEnum.CullFace, !item.Material.DoubleSided);
             Gl.FrontFace(item.Mirrored ? GlEnum.CounterClockwise : GlEnum.Clockwise);
             frame.Draw(item);

@@ -17,17 +17,22 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly Rehearsal _rehearsal;
     private readonly ShadowPass _shadows;
     private readonly SurfacePass _surfaces;
+    private readonly PipelineNote _pipelines;
+    private readonly PipelineRehearsal _pipelineRehearsal;
     private RenderTarget? _target;
     private Sight? _seen;
 
-    public WorldRenderer()
+    /// <param name="pipelineNote">The file that remembers, from one launch to the next, what the driver had to compile.</param>
+    public WorldRenderer(string pipelineNote)
     {
         CloudAtlas.Prepare();
+        _pipelines = PipelineNote.Read(pipelineNote);
         _screen = new ScreenPasses(_assets);
         _gatherer = new SceneGatherer(_frame, _assets);
         _rehearsal = new Rehearsal(_frame, _assets);
-        _shadows = new ShadowPass(_frame, _assets);
-        _surfaces = new SurfacePass(_frame, _assets);
+        _shadows = new ShadowPass(_frame, _assets, _pipelines);
+        _surfaces = new SurfacePass(_frame, _assets, _pipelines);
+        _pipelineRehearsal = new PipelineRehearsal(_pipelines.Known, _assets, _shadows, _surfaces);
     }
 
     public RenderStatistics Statistics => new(_frame.DrawCalls, _frame.Triangles, _assets.Count);
@@ -59,9 +64,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         Gl.ClearColor(0f, 0f, 0f, 1f);
         if (_seen is { } seen)
+        {
+            _pipelineRehearsal.Stop();
             Draw(seen);
+        }
         else
+        {
             Gl.Clear(GlEnum.ColorBufferBit);
+            _pipelineRehearsal.RunSlice(QualityProfile.Current);
+        }
 
         _assets.EndFrame();
     }
@@ -74,6 +85,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _pipelines.Save();
+        _pipelineRehearsal.Dispose();
         _target?.Dispose();
         _surfaces.Dispose();
         _shadows.Dispose();
