@@ -40,6 +40,9 @@ internal sealed class DrawQueue
         _items.Add(item);
     }
 
+    /// <summary>Changes the rank of the item added at <paramref name="index"/>; only before <see cref="Sort"/>.</summary>
+    public void Rank(int index, double rank) => _order[index] = (rank, index);
+
     public void Sort() => _order.Sort();
 
     public void Clear()

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Veldrun.Desktop;
 
 /// <summary>Everything that one frame draws: its queues, and the vertices and instances that exist for this frame only.</summary>
@@ -18,6 +20,10 @@ internal sealed unsafe class FrameGeometry : IDisposable
     private readonly StreamBuffer<QuadVertex> _quadVertices = new();
     private readonly StreamBuffer<int> _quadIndices = new(GlEnum.ElementArrayBuffer);
     private readonly uint _quadArray = VertexLayout.CreateArray();
+    private readonly Dictionary<RunKey, Run> _runs = [];
+    private readonly List<(RunKey Run, float Distance)> _opaqueRuns = new(1024);
+    private readonly List<(float Nearest, int Order)> _runOrder = [];
+    private readonly List<int> _runPlaces = [];
     private int _trianglesFlushed;
 
     public FrameGeometry()
@@ -62,6 +68,8 @@ internal sealed unsafe class FrameGeometry : IDisposable
         NearCasters.Clear();
         FarCasters.Clear();
         Opaque.Clear();
+        _runs.Clear();
+        _opaqueRuns.Clear();
         Blended.Clear();
         Deformed.Clear();
         Quads.Clear();
@@ -71,18 +79,30 @@ internal sealed unsafe class FrameGeometry : IDisposable
         (DrawCalls, Triangles, _trianglesFlushed) = (0, 0, 0);
     }
 
-    /// <summary>Opaque surfaces go nearest first, so that what they hide is never shaded; blended ones go farthest first.</summary>
+    /// <summary>
+    /// Opaque surfaces go in runs that share a shader and a texture, the run with the nearest surface first and each run nearest
+    /// first: a software renderer pays for every change of shader on every tile it fills, and the near runs still hide most of
+    /// what lies behind them. Blended surfaces go farthest first.
+    /// </summary>
     public void AddVisible(in DrawItem item, float distance)
     {
         var kind = item.Material.Shader;
-        if (!kind.IsBlended)
-            Opaque.Add(item, distance);
-        else
+        if (kind.IsBlended)
+        {
             Blended.Add(item, (item.Material.RenderQueue - (kind.HugsGround ? Tier : 0.0)) * Tier - distance);
+            return;
+        }
+
+        var key = new RunKey(kind, item.Material.Texture, item.Material.DoubleSided, item.Mesh is null);
+        ref var run = ref CollectionsMarshal.GetValueRefOrAddDefault(_runs, key, out var known);
+        run = known ? run with { Nearest = MathF.Min(run.Nearest, distance) } : new Run(_runs.Count - 1, distance);
+        _opaqueRuns.Add((key, distance));
+        Opaque.Add(item);
     }
 
     public void Upload()
     {
+        RankOpaque();
         Opaque.Sort();
         Blended.Sort();
         Instances.Upload();
@@ -124,6 +144,24 @@ internal sealed unsafe class FrameGeometry : IDisposable
         Gl.Delete(Gl.DeleteVertexArrays, _quadArray);
     }
 
+    private void RankOpaque()
+    {
+        _runOrder.Clear();
+        foreach (var run in _runs.Values)
+            _runOrder.Add((run.Nearest, run.Order));
+
+        _runOrder.Sort();
+        CollectionsMarshal.SetCount(_runPlaces, _runOrder.Count);
+        for (var place = 0; place < _runOrder.Count; place++)
+            _runPlaces[_runOrder[place].Order] = place;
+
+        for (var i = 0; i < _opaqueRuns.Count; i++)
+        {
+            var (key, distance) = _opaqueRuns[i];
+            Opaque.Rank(i, _runPlaces[_runs[key].Order] * Tier + distance);
+        }
+    }
+
     private void GrowQuadIndices(int quads)
     {
         for (var corner = _quadIndices.Count / IndicesPerQuad * 4; corner < quads * 4; corner += 4)
@@ -135,4 +173,8 @@ internal sealed unsafe class FrameGeometry : IDisposable
         Gl.BindVertexArray(_quadArray);
         _quadIndices.Upload();
     }
+
+    private readonly record struct RunKey(ShaderKind Shader, Texture? Texture, bool DoubleSided, bool IsQuads);
+
+    private readonly record struct Run(int Order, float Nearest);
 }

@@ -13,7 +13,7 @@ internal sealed record QualityProfile
     private static readonly QualityProfile[] InSoftware =
     [
         OnGpu[Quality.Low] with { ShadowSize = 512 },
-        OnGpu[Quality.Medium] with { ShadowSize = 768, ShadowRadius = 45f, SoftShadows = false, Samples = 0, FilterEdges = true },
+        OnGpu[Quality.Medium] with { ShadowSize = 768, ShadowRadius = 45f, ShadowDetail = 0.55f, SoftShadows = false, Samples = 0, FilterEdges = true },
         OnGpu[Quality.High] with { ShadowSize = 1024, ShadowRadius = 65f, DetailReach = 1f, SoftShadows = false, Samples = 0, FilterEdges = true },
     ];
 
@@ -34,6 +34,11 @@ internal sealed record QualityProfile
 
     /// <summary>Scales the distances at which meshes give way to simpler ones.</summary>
     public float DetailReach { get; init; }
+
+    /// <summary>
+    /// Shadows blur fine shapes, so a caster takes the mesh that the picture would show at its distance divided by this share.
+    /// </summary>
+    public float ShadowDetail { get; init; } = 1f;
 
     /// <summary>Samples for each pixel; 0 turns multisampling off.</summary>
     public int Samples { get; init; }

@@ -51,28 +51,18 @@ internal sealed class SceneGatherer(FrameGeometry frame, GpuAssets assets)
         var (near, far) = renderer.CastShadows ? _shadows.Touched(bounds.Center, radius) : default;
         var shown = mesh.At(distance / _quality.DetailReach);
         var rough = shown == mesh ? mesh.Far ?? mesh : shown;
-        var sharpShadow = near && visible && _quality.SceneryShadows;
+        var placed = new Placed(renderer);
         if (visible)
+            Queue(placed.Of(this, shown), shown, null, Vector3.Distance(bounds.Center, _view.Eye.Position));
+
+        if (near)
         {
-            var item = Place(renderer, shown);
-            Queue(item, shown, null, Vector3.Distance(bounds.Center, _view.Eye.Position));
-            if (sharpShadow)
-                Queue(item, shown, frame.NearCasters);
+            var caster = visible && _quality.SceneryShadows ? mesh.At(distance / (_quality.DetailReach * _quality.ShadowDetail)) : rough;
+            Queue(placed.Of(this, caster), caster, frame.NearCasters);
         }
 
-        QueueRoughShadow(renderer, rough, near && !sharpShadow, far && radius > SmallestFarCaster);
-    }
-
-    private void QueueRoughShadow(MeshRenderer renderer, Mesh mesh, bool near, bool far)
-    {
-        if (!near && !far)
-            return;
-
-        var item = Place(renderer, mesh);
-        if (near)
-            Queue(item, mesh, frame.NearCasters);
-        if (far)
-            Queue(item, mesh, frame.FarCasters);
+        if (far && radius > SmallestFarCaster)
+            Queue(placed.Of(this, rough), rough, frame.FarCasters);
     }
 
     private DrawItem Place(MeshRenderer renderer, Mesh mesh)
@@ -90,6 +80,21 @@ internal sealed class SceneGatherer(FrameGeometry frame, GpuAssets assets)
         var matrix = renderer.Transform.LocalToWorld;
         frame.Instances.Add(new GpuInstance(matrix, Vector4.One));
         return item with { FirstInstance = frame.Instances.Count - 1, Mirrored = matrix.GetDeterminant() < 0f };
+    }
+
+    /// <summary>A renderer's mesh placed for this frame, kept so that the picture and the shadows share one placing of it.</summary>
+    private struct Placed(MeshRenderer renderer)
+    {
+        private Mesh? _mesh;
+        private DrawItem _item;
+
+        public DrawItem Of(SceneGatherer gatherer, Mesh mesh)
+        {
+            if (mesh != _mesh)
+                (_mesh, _item) = (mesh, gatherer.Place(renderer, mesh));
+
+            return _item;
+        }
     }
 
     private void GatherCopies(InstancedRenderer renderer)
