@@ -57,6 +57,33 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void AGearAskedForInMidRevRevsOutOfTheOldLayerForItsWholeLength()
+    {
+        using var race = RingRace.Started();
+        var engine = race.Player.FindInChildren<EngineSoundController>()!;
+        race.Player.FindInChildren<VehicleSoundController>()!.Enabled = false;
+        engine.ActivateGear(1);
+        race.Host.Run(1f);
+        var low = engine.ActiveSource!;
+
+        engine.ActivateGear(2);
+        race.Host.Frames(5);
+        engine.ActivateGear(3);
+        List<bool> revving = [];
+        for (var frame = 0; frame < 10; frame++)
+        {
+            race.Host.Frame();
+            revving.Add(low.IsPlaying);
+        }
+
+        // The first rev would have ended here and stopped the old layer under the second.
+        Assert.All(revving, Assert.True);
+        race.Host.Run(1f);
+        Assert.Same(engine.OnLoadHigh, engine.ActiveSource);
+        Assert.Equal([engine.OnLoadHigh], new[] { engine.Idle, engine.OnLoadLow, engine.OnLoadMid, engine.OnLoadHigh, engine.OnLoadMax }.Where(layer => layer!.IsPlaying));
+    }
+
+    [Fact]
     public void AViewMadeInMidBurstStillSoundsItsNitroAndTricks()
     {
         using var race = RingRace.Started();

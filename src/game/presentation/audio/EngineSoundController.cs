@@ -14,6 +14,7 @@ public sealed class EngineSoundController : Component, IVehicleViewBindings, IPa
     private int _requestedGearNumber = NoGear;
     private float _basePitch = 1f;
     private Routine? _switchRoutine;
+    private int _latestSwitch;
     private VehicleStateMachine? _vehicleStateMachine;
     private VehicleInput? _vehicleInput;
 
@@ -95,7 +96,10 @@ public sealed class EngineSoundController : Component, IVehicleViewBindings, IPa
         if (desired != (IsGearTransitioning ? _requestedGearNumber : _activeGearNumber))
         {
             _requestedGearNumber = desired;
-            _switchRoutine?.Stop();
+
+            // The switch under way is not stopped but left to see that it is stale when it next resumes: quick gear
+            // changes would otherwise throw a cancellation through it each time.
+            _latestSwitch++;
             _switchRoutine = StartRoutine(SwitchLayerAsync);
         }
 
@@ -104,6 +108,7 @@ public sealed class EngineSoundController : Component, IVehicleViewBindings, IPa
 
     public void StopAll()
     {
+        _latestSwitch++;
         _switchRoutine?.Stop();
         (ActiveSource, _activeGearNumber, _requestedGearNumber) = (null, NoGear, NoGear);
         StopLayersExcept(null);
@@ -137,6 +142,7 @@ public sealed class EngineSoundController : Component, IVehicleViewBindings, IPa
 
     private async Task SwitchLayerAsync(CancellationToken token)
     {
+        var number = _latestSwitch;
         var gear = _requestedGearNumber;
         var index = Math.Min(gear, _layers.Length - 1);
         var target = _layers[index] is { Clip: not null } layer ? layer : null;
@@ -149,8 +155,8 @@ public sealed class EngineSoundController : Component, IVehicleViewBindings, IPa
         }
 
         // A gear taken back before its switch settled has nothing to rev out of; stopping it would leave a hole.
-        if (outgoing is not null && outgoing != target)
-            await RevAsync(outgoing, target, _baseVolumes[index], token);
+        if (outgoing is not null && outgoing != target && !await RevAsync(number, outgoing, target, _baseVolumes[index], token))
+            return;
 
         StopLayersExcept(target);
         (ActiveSource, _activeGearNumber) = (target, gear);
@@ -159,7 +165,8 @@ public sealed class EngineSoundController : Component, IVehicleViewBindings, IPa
         target?.PlayUnlessPlaying();
     }
 
-    private async Task RevAsync(AudioSource outgoing, AudioSource? incoming, float incomingVolume, CancellationToken token)
+    /// <summary>False once a later switch has begun: the rev then stops where it is and leaves the layers to that one.</summary>
+    private async Task<bool> RevAsync(int number, AudioSource outgoing, AudioSource? incoming, float incomingVolume, CancellationToken token)
     {
         for (var elapsed = 0f; elapsed < RevDurationSeconds;)
         {
@@ -168,12 +175,15 @@ public sealed class EngineSoundController : Component, IVehicleViewBindings, IPa
             incoming?.Pitch = _basePitch;
             incoming?.Volume = Maths.SmoothStep(0f, incomingVolume, elapsed / RevDurationSeconds);
             await Wait.NextFrame(token);
+            if (number != _latestSwitch)
+                return false;
         }
 
         outgoing.Stop();
         outgoing.Pitch = _basePitch;
         if (PostStopDelaySeconds > 0f)
             await Wait.Seconds(PostStopDelaySeconds, token);
+        return number == _latestSwitch;
     }
 
     private float RevAt(float elapsed)
