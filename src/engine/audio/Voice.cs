@@ -80,7 +80,7 @@ internal sealed class Voice
     }
 
     private static Vector2 Read(AudioClip clip, int frame) =>
-        clip.Channels == 1 ? new Vector2(clip.Samples[frame]) : new Vector2(clip.Samples[frame * 2], clip.Samples[frame * 2 + 1]);
+        clip.Channels == 1 ? new Vector2(clip[frame]) : new Vector2(clip[frame * 2], clip[frame * 2 + 1]);
 
     private Vector2 Sample(AudioClip clip, int frames)
     {

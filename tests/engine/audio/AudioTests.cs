@@ -52,6 +52,17 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0f, all[^1], 1e-3f);
     }
 
+    [Fact]
+    public void AClipKeepsItsSamplesToHalfASixteenBitStepAndClipsBeyondFullScale()
+    {
+        float[] made = [0f, 0.5f, -0.25f, 1e-5f, -0.9999f, 1.5f, -1.5f];
+        var clip = new AudioClip("Steps", made);
+
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(made[i], clip[i], 0.5f / short.MaxValue);
+        Assert.Equal((1f, -1f), (clip[5], clip[6]));
+    }
+
     private static AudioSource Play(AudioSource source)
     {
         Node.Create("Speaker").Add(source).Play();

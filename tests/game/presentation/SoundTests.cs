@@ -20,21 +20,22 @@ public sealed class SoundTests
 
         Assert.All(loops, loop =>
         {
-            var usualStep = MathF.Sqrt(loop.Samples.Zip(loop.Samples.Skip(1), (a, b) => (a - b) * (a - b)).Average());
-            Assert.True(MathF.Abs(loop.Samples[0] - loop.Samples[^1]) < 3f * usualStep, loop.Name);
+            var samples = loop.Samples.Select(sample => (float)sample).ToArray();
+            var usualStep = MathF.Sqrt(samples.Zip(samples.Skip(1), (a, b) => (a - b) * (a - b)).Average());
+            Assert.True(MathF.Abs(samples[0] - samples[^1]) < 3f * usualStep, loop.Name);
         });
     }
 
     [Fact]
     public void ASongIsMixedToTheSameSamplesAsWhenItWasMixedWhole()
     {
-        // Recorded when the band's tracks were still mixed as song-long arrays. A song is now mixed, roomed and mastered
-        // in blocks, which must not move a bit, across block edges least of all.
+        // Recorded when the band's tracks were still mixed as song-long arrays (and then rounded to 16 bits as now kept).
+        // A song is now mixed, roomed and mastered in blocks, which must not move a bit, across block edges least of all.
         var samples = Songs.Podium.Render().Samples;
 
         Assert.Equal(1648722, samples.Length);
         Assert.Equal(
-            "42F5C577AD9DD5715B8AF738949152EA0523FA4656BED07DC1651695E73CF3A4",
+            "96D6DABD07839099E21FD0A812CC2F896EC0AC84736C72B4A3438839E8BA6096",
             Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(samples.AsSpan()))));
     }
 

@@ -42,5 +42,5 @@ public static class InterfaceClips
         .Layer(Wave.Noise(0.02f, 3).BandPass(2800f, 2f).Decay(0.003f), 0.3f);
 
     // The catalogue has no volumes, so each clip carries its own level.
-    private static AudioClip Clip(this Wave wave, string name, float peak) => new(name, new Wave(wave.ToOneShot(name).Samples).Normalized(peak).Samples, 1, Wave.Rate);
+    private static AudioClip Clip(this Wave wave, string name, float peak) => new(name, wave.AsOneShot().Normalized(0.9f).Normalized(peak).Samples, 1, Wave.Rate);
 }

@@ -133,7 +133,7 @@ internal sealed class Performance
 
     private AudioClip Master()
     {
-        var stereo = new float[_frames * 2];
+        var stereo = new short[_frames * 2];
         var (left, right, toRoom) = (new float[BlockFrames], new float[BlockFrames], new float[BlockFrames]);
         var (leftRoom, rightRoom) = (new RoomTail(RoomSeconds, 1f), new RoomTail(RoomSeconds, 1.09f));
         var (leftFilter, rightFilter) = (TwoPoleFilter.HighPass(LowestHertz), TwoPoleFilter.HighPass(LowestHertz));
@@ -149,7 +149,7 @@ internal sealed class Performance
                 var r = rightFilter.Next(right[i] + rightRoom.Next(toRoom[i])) * fade;
 
                 // Rounding off the drums' peaks glues the band together and keeps it under full scale.
-                (stereo[(first + i) * 2], stereo[(first + i) * 2 + 1]) = (0.9f * MathF.Tanh(l * 0.8f), 0.9f * MathF.Tanh(r * 0.8f));
+                (stereo[(first + i) * 2], stereo[(first + i) * 2 + 1]) = (AudioClip.ToPcm(0.9f * MathF.Tanh(l * 0.8f)), AudioClip.ToPcm(0.9f * MathF.Tanh(r * 0.8f)));
             }
         }
 

@@ -105,5 +105,8 @@ public sealed class Wave(float[] samples)
 
     public AudioClip ToLoop(string name) => new(name, Normalized(0.9f).Samples, 1, Rate);
 
-    public AudioClip ToOneShot(string name) => this.HighPass(25f).Faded(0.001f, MathF.Min(0.08f, Seconds / 3f)).ToLoop(name);
+    public AudioClip ToOneShot(string name) => AsOneShot().ToLoop(name);
+
+    /// <summary>Without rumble, and faded at both ends so that it starts and stops without a click.</summary>
+    public Wave AsOneShot() => this.HighPass(25f).Faded(0.001f, MathF.Min(0.08f, Seconds / 3f));
 }
