@@ -39,6 +39,18 @@ public sealed class SoundTests
             Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(samples.AsSpan()))));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-0.7f)]
+    public void AnOscillatorMixedInPlaceGivesTheSamplesOfOneMadeAndAdded(float gain)
+    {
+        Wave.Signal glide = t => 220f + 900f * t;
+        var made = Wave.Saw(0.3f, glide).Add(Wave.Saw(0.3f, _ => 331f), gain).Add(Wave.Sine(0.3f, glide), gain);
+        var mixed = Wave.Saw(0.3f, glide).AddSaw(_ => 331f, gain).AddSine(glide, gain);
+
+        Assert.Equal(made.Samples, mixed.Samples);
+    }
+
     [Fact]
     public void TheEngineClimbsThroughItsLayersAndDropsAtEachShift()
     {

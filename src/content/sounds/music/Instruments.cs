@@ -8,7 +8,7 @@ public static class Instruments
 {
     public static Wave Bass(int note, float seconds) => Wave.Saw(seconds, Steady(note))
         .LowPass(Pitch.Glide(1500f, 380f, 0.07f), 1.3f)
-        .Add(Wave.Sine(seconds, Steady(note)), -0.7f)
+        .AddSine(Steady(note), -0.7f)
         .Driven(1.5f)
         .Faded(0.004f, 0.03f);
 
@@ -18,7 +18,7 @@ public static class Instruments
         var muted = seconds < 0.22f;
         var strings = Wave.Silence(seconds);
         foreach (var interval in (float[])[0f, 7.02f, 12.06f])
-            strings.Add(Wave.Saw(seconds, Steady(note + interval)));
+            strings.AddSaw(Steady(note + interval));
         return strings.LowPass(Pitch.Glide(3200f, muted ? 320f : 1300f, 0.06f))
             .Decay(muted ? 0.07f : 0.6f)
             .Driven(9f)
@@ -31,7 +31,7 @@ public static class Instruments
     public static Wave Lead(int note, float seconds)
     {
         var length = seconds + 0.06f;
-        return Wave.Saw(length, Sung(note - 0.07f)).Add(Wave.Saw(length, Sung(note + 0.07f)), 0.8f).Add(Wave.Sine(length, Sung(note)))
+        return Wave.Saw(length, Sung(note - 0.07f)).AddSaw(Sung(note + 0.07f), 0.8f).AddSine(Sung(note))
             .LowPass(Pitch.Glide(5200f, 2500f, 0.12f), 1.2f)
             .Driven(1.7f)
             .Decay(1.6f)
@@ -48,7 +48,7 @@ public static class Instruments
     }
 
     public static Wave Pluck(int note, float seconds) => Wave.Saw(seconds + 0.2f, Steady(note))
-        .Add(Wave.Sine(seconds + 0.2f, Steady(note)), -0.6f)
+        .AddSine(Steady(note), -0.6f)
         .LowPass(Pitch.Glide(5500f, 900f, 0.07f), 1.6f)
         .Decay(0.3f)
         .Normalized()

@@ -31,27 +31,44 @@ public sealed class Wave(float[] samples)
         return Of(seconds, _ => random.Chance(perSecond / Rate) ? random.Range(-1f, 1f) : 0f);
     }
 
-    public static Wave Sine(float seconds, Signal hertz) => Oscillate(seconds, hertz, (phase, _) => MathF.Sin(phase * MathF.Tau));
+    private static readonly Func<float, float, float> SineShape = (phase, _) => MathF.Sin(phase * MathF.Tau);
 
-    /// <summary>Its jump is rounded over two samples, which keeps high notes from aliasing.</summary>
-    public static Wave Saw(float seconds, Signal hertz) => Oscillate(seconds, hertz, (phase, step) =>
+    // Its jump is rounded over two samples, which keeps high notes from aliasing.
+    private static readonly Func<float, float, float> SawShape = (phase, step) =>
     {
         var fromJump = (phase < 0.5f ? phase : phase - 1f) / step;
         var rounding = MathF.Abs(fromJump) < 1f ? MathF.CopySign(MathF.Pow(1f - MathF.Abs(fromJump), 2f), fromJump) : 0f;
         return 2f * phase - 1f + rounding;
-    });
+    };
+
+    public static Wave Sine(float seconds, Signal hertz) => Oscillate(seconds, hertz, SineShape);
+
+    /// <summary>Its jump is rounded over two samples, which keeps high notes from aliasing.</summary>
+    public static Wave Saw(float seconds, Signal hertz) => Oscillate(seconds, hertz, SawShape);
 
     /// <summary>Repeats a shape, which is given the phase in 0..1 and how far that moves in one sample.</summary>
     public static Wave Oscillate(float seconds, Signal hertz, Func<float, float, float> shape)
     {
-        var phase = 0f;
-        return Of(seconds, t =>
-        {
-            var step = hertz(t) / Rate;
-            var value = shape(phase, step);
-            phase = (phase + step) % 1f;
-            return value;
-        });
+        var wave = Silence(seconds);
+        Oscillate(wave.Samples, hertz, shape, gain: null);
+        return wave;
+    }
+
+    /// <summary>
+    /// Mixes in a sine as long as this, as <c>Add(Sine(Seconds, hertz), gain)</c> would, to the same samples, without the
+    /// scratch wave: a song's notes are made by the hundred on a worker, and each such wave was garbage as soon as it was added.
+    /// </summary>
+    public Wave AddSine(Signal hertz, float gain = 1f)
+    {
+        Oscillate(samples, hertz, SineShape, gain);
+        return this;
+    }
+
+    /// <summary>Mixes in a saw as long as this, as <see cref="AddSine"/> does a sine.</summary>
+    public Wave AddSaw(Signal hertz, float gain = 1f)
+    {
+        Oscillate(samples, hertz, SawShape, gain);
+        return this;
     }
 
     /// <summary>Replaces each sample by a function of its time and its value.</summary>
@@ -95,6 +112,19 @@ public sealed class Wave(float[] samples)
         for (var i = 0; i < count; i++)
             samples[start + i] += other.Samples[i] * gain;
         return this;
+    }
+
+    /// <summary>Writes the shape over <paramref name="into"/>, or adds it at a gain.</summary>
+    private static void Oscillate(float[] into, Signal hertz, Func<float, float, float> shape, float? gain)
+    {
+        var phase = 0f;
+        for (var i = 0; i < into.Length; i++)
+        {
+            var step = hertz((float)i / Rate) / Rate;
+            var value = shape(phase, step);
+            into[i] = gain is { } level ? into[i] + value * level : value;
+            phase = (phase + step) % 1f;
+        }
     }
 
     /// <summary>Mixes another wave in at a peak level, whatever its own.</summary>
