@@ -158,6 +158,8 @@ public sealed class DesktopHost : Host
         if (!_drawsFrame)
             return;
 
+        _cleanup.BeforeDraw();
+
         // The last frame is shown only now, so that its filling-in overlaps this frame's update and gathering.
         Gather();
         if (_shownDue)

@@ -8,7 +8,8 @@ namespace Veldrun.Desktop;
 /// of it large arrays that only a full collection frees, and the C library's free pages. Scenes change behind a curtain,
 /// where a long frame goes unseen, and a race never changes them; so a full cleanup follows each change, once its scene
 /// has been drawn and the work it started on the workers, such as a new state's music, is done; an unload is cleaned up
-/// after at once, before the next scene is built on top of it. Any large job that ends
+/// after at once, before the next scene is built on top of it, and a scene's making before its first frame, whose uploads
+/// (tens of megabytes of textures in the driver) would otherwise come on top of that garbage. Any large job that ends
 /// in that time is cleaned up after at once, so that the next one reuses its space. One that ends at another time gets a
 /// background collection, which frees its scratch without a pause worth the name.
 /// </summary>
@@ -33,6 +34,14 @@ internal sealed class SceneChangeCleanup(Action releaseGpuCopies, Action release
     private int _framesWaited;
     private int _framesIdle;
     private int _framesDrawn;
+
+    /// <summary>Called before a frame is drawn.</summary>
+    public void BeforeDraw()
+    {
+        // The first scene is made at launch, on a heap with little in it.
+        if (_loaded > 0 && Scenes.Loaded.Count > _loaded)
+            Clean("a scene's making");
+    }
 
     public void AfterFrame(WorkerJobs jobs)
     {
