@@ -5,6 +5,7 @@ public sealed class Scenery
 {
     private readonly Dictionary<Model, List<MeshInstance>> _copies = [];
     private readonly List<Action<Node>> _parts = [];
+    private readonly HashSet<Mesh> _grounds = [];
 
     internal void Place(Model model, Vector3 position, float yaw, float scale = 1f, Color? tint = null) =>
         Place(model, new MeshInstance(position, Quaternion.AngleAxis(yaw, Vector3.Up), new Vector3(scale), tint ?? Color.White));
@@ -27,18 +28,26 @@ public sealed class Scenery
             Place(companion, copy);
     }
 
-    /// <summary>Adds a mesh that is already in the level's space.</summary>
-    internal void Add(string name, Mesh mesh, Material material, bool castsShadows = false, float maxDistance = float.PositiveInfinity) =>
+    /// <summary>Adds a mesh that is already in the level's space. Made for this level alone, it is only drawn, unless it is also ground.</summary>
+    internal void Add(string name, Mesh mesh, Material material, bool castsShadows = false, float maxDistance = float.PositiveInfinity)
+    {
+        mesh.IsDrawnOnly = !_grounds.Contains(mesh);
         Add(root => root.AddChild(name).Add(
             new MeshRenderer { Mesh = mesh, Material = material, CastShadows = castsShadows, MaxDistance = maxDistance }));
+    }
 
     /// <summary>Makes a mesh solid for wheels, thrown riders and loose props.</summary>
-    internal void AddGround(Mesh mesh) => Add(root =>
+    internal void AddGround(Mesh mesh)
     {
-        var node = root.AddChild("Ground");
-        node.Layer = Layer.Ground;
-        node.Add(new MeshCollider { Positions = mesh.Positions, Indices = mesh.Indices });
-    });
+        _grounds.Add(mesh);
+        mesh.IsDrawnOnly = false;
+        Add(root =>
+        {
+            var node = root.AddChild("Ground");
+            node.Layer = Layer.Ground;
+            node.Add(new MeshCollider { Positions = mesh.Positions, Indices = mesh.Indices });
+        });
+    }
 
     internal void Add(Action<Node> spawn) => _parts.Add(spawn);
 

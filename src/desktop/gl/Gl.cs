@@ -45,6 +45,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");
     public static readonly delegate* unmanaged<int, nint, nint, void*, void> BufferSubData =
         (delegate* unmanaged<int, nint, nint, void*, void>)Find("glBufferSubData");
+    public static readonly delegate* unmanaged<int, nint, nint, void*, void> GetBufferSubData =
+        (delegate* unmanaged<int, nint, nint, void*, void>)Find("glGetBufferSubData");
 
     public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays =
         (delegate* unmanaged<int, uint*, void>)Find("glGenVertexArrays");

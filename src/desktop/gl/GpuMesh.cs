@@ -44,6 +44,30 @@ internal sealed unsafe class GpuMesh : GpuResource
             Gl.BufferData(GlEnum.ElementArrayBuffer, mesh.Indices.Length * sizeof(int), indices, GlEnum.StaticDraw);
     }
 
+    /// <summary>
+    /// The arrays as uploaded, for a mesh that let its own go: floats and bytes go up and come back unchanged. An array that
+    /// the mesh left empty comes back empty.
+    /// </summary>
+    public void ReadBack(Mesh mesh, (bool Normals, bool Colors, bool Uvs) had)
+    {
+        var vertices = new Vertex[_vertexCount];
+        var indices = new int[mesh.IndexCount];
+        Gl.BindVertexArray(_array);
+        Gl.BindBuffer(GlEnum.ArrayBuffer, _vertices);
+        Gl.BindBuffer(GlEnum.ElementArrayBuffer, _indices);
+        fixed (Vertex* into = vertices)
+            Gl.GetBufferSubData(GlEnum.ArrayBuffer, 0, vertices.Length * sizeof(Vertex), into);
+        fixed (int* into = indices)
+            Gl.GetBufferSubData(GlEnum.ElementArrayBuffer, 0, indices.Length * sizeof(int), into);
+
+        mesh.RestoreArrays(
+            Array.ConvertAll(vertices, vertex => vertex.Position),
+            had.Normals ? Array.ConvertAll(vertices, vertex => vertex.Normal) : [],
+            had.Colors ? Array.ConvertAll(vertices, vertex => vertex.Color) : [],
+            had.Uvs ? Array.ConvertAll(vertices, vertex => vertex.Uv) : [],
+            indices);
+    }
+
     public void Bind()
     {
         Gl.BindVertexArray(_array);

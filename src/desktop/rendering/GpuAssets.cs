@@ -4,8 +4,8 @@ namespace Veldrun.Desktop;
 
 /// <summary>
 /// The GPU's copies of meshes and textures, uploaded when first drawn. A mesh's copy is freed once no renderer holds it. A
-/// texture lets its pixels go once uploaded, since the driver keeps its own, so its copy is kept for as long as the texture
-/// lives, and handed back to it if the window closes first.
+/// texture lets its pixels go once uploaded, since the driver keeps its own, as does a mesh that is only drawn; so their
+/// copies are kept for as long as they live, and handed back to them if the window closes first.
 /// </summary>
 internal sealed class GpuAssets : IDisposable
 {
@@ -14,18 +14,38 @@ internal sealed class GpuAssets : IDisposable
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new();
     private readonly ConditionalWeakTable<Texture, GpuTexture> _textures = new();
     private readonly List<(WeakReference<Texture> Texture, GpuTexture Copy)> _textureCopies = [];
+    private readonly ConditionalWeakTable<Mesh, GpuMesh> _drawnOnly = new();
+    private readonly List<(WeakReference<Mesh> Mesh, GpuMesh Copy, (bool Normals, bool Colors, bool Uvs) Had)> _drawnOnlyCopies = [];
     private readonly GpuCache<InstancedRenderer, InstanceField> _fields = new();
     private int _framesSinceSweep;
 
-    public int Count => _meshes.Count + _textureCopies.Count;
+    public int Count => _meshes.Count + _drawnOnlyCopies.Count + _textureCopies.Count;
 
     public GpuMesh Get(Mesh mesh)
     {
+        if (mesh.IsDrawnOnly && mesh.BindPoses.Length == 0)
+            return GetDrawnOnly(mesh);
+
         var resource = _meshes.Get(mesh, mesh.Version, out var stale);
         if (stale)
             resource.Upload(mesh);
 
         return resource;
+    }
+
+    private GpuMesh GetDrawnOnly(Mesh mesh)
+    {
+        if (_drawnOnly.TryGetValue(mesh, out var copy))
+            return copy;
+
+        copy = new GpuMesh();
+        copy.Upload(mesh);
+        _drawnOnly.Add(mesh, copy);
+        var vertices = mesh.VertexCount;
+        _drawnOnlyCopies.Add((new WeakReference<Mesh>(mesh), copy,
+            (mesh.Normals.Length >= vertices, mesh.Colors.Length >= vertices, mesh.Uvs.Length >= vertices)));
+        mesh.ForgetArrays();
+        return copy;
     }
 
     public InstanceField Get(InstancedRenderer renderer)
@@ -67,19 +87,31 @@ internal sealed class GpuAssets : IDisposable
 
         _meshes.Sweep();
         _fields.Sweep();
-        ReleaseCollectedTextures();
+        ReleaseCollected();
         _framesSinceSweep = 0;
     }
 
-    /// <summary>Frees the copies of the textures that the collector has taken.</summary>
-    public void ReleaseCollectedTextures() => _textureCopies.RemoveAll(texture =>
+    /// <summary>Frees the copies of the textures and meshes that the collector has taken.</summary>
+    public void ReleaseCollected()
     {
-        if (texture.Texture.TryGetTarget(out _))
-            return false;
+        _textureCopies.RemoveAll(texture =>
+        {
+            if (texture.Texture.TryGetTarget(out _))
+                return false;
 
-        texture.Copy.Dispose();
-        return true;
-    });
+            texture.Copy.Dispose();
+            return true;
+        });
+
+        _drawnOnlyCopies.RemoveAll(mesh =>
+        {
+            if (mesh.Mesh.TryGetTarget(out _))
+                return false;
+
+            mesh.Copy.Dispose();
+            return true;
+        });
+    }
 
     public void Dispose()
     {
@@ -96,6 +128,16 @@ internal sealed class GpuAssets : IDisposable
 
         _textureCopies.Clear();
         _textures.Clear();
+
+        foreach (var (reference, copy, had) in _drawnOnlyCopies)
+        {
+            if (reference.TryGetTarget(out var mesh))
+                copy.ReadBack(mesh, had);
+            copy.Dispose();
+        }
+
+        _drawnOnlyCopies.Clear();
+        _drawnOnly.Clear();
     }
 
     private void KeepAssetsOf(Renderer renderer)

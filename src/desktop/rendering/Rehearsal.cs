@@ -25,7 +25,7 @@ internal sealed class Rehearsal(FrameGeometry frame, GpuAssets assets)
     private void Queue(Renderer renderer)
     {
         var mesh = (renderer as MeshRenderer)?.Mesh ?? (renderer as InstancedRenderer)?.Mesh;
-        if (renderer is not QuadRenderer && mesh is not { Indices.Length: > 0 })
+        if (renderer is not QuadRenderer && mesh is not { IndexCount: > 0 })
             return;
 
         for (var far = (renderer as InstancedRenderer)?.FarMesh ?? mesh?.Far; far is not null; far = far.Far)

@@ -31,7 +31,7 @@ internal sealed class SceneGatherer(FrameGeometry frame, GpuAssets assets)
             if (renderer.MinQuality > Quality.Level || renderer.Materials.Length == 0)
                 continue;
 
-            if (renderer is MeshRenderer { Mesh: { Indices.Length: > 0 } mesh } single)
+            if (renderer is MeshRenderer { Mesh: { IndexCount: > 0 } mesh } single)
                 GatherMesh(single, mesh);
             else if (renderer is InstancedRenderer instanced)
                 GatherCopies(instanced);

@@ -81,7 +81,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     public void ReleaseUnused() => _assets.Sweep();
 
     /// <summary>Frees the GPU's copies of textures that have been collected.</summary>
-    public void ReleaseCollected() => _assets.ReleaseCollectedTextures();
+    public void ReleaseCollected() => _assets.ReleaseCollected();
 
     public void Dispose()
     {

@@ -14,20 +14,39 @@ public sealed class Mesh
     public const int BonesPerVertex = 4;
 
     private Bounds? _bounds;
+    private Vector3[]? _positions = [];
+    private Vector3[]? _normals = [];
+    private Color32[]? _colors = [];
+    private Vector2[]? _uvs = [];
+    private int[]? _indices = [];
+    private int _vertexCount, _indexCount;
 
     public string Name { get; set; } = "";
 
-    public Vector3[] Positions { get; set; } = [];
+    /// <summary>Gone, as are the other vertex arrays and the indices, once <see cref="ForgetArrays"/> has been called.</summary>
+    public Vector3[] Positions { get => _positions ?? throw Forgotten(); set => _positions = value; }
 
     /// <summary>One for each position; left empty, every normal points up.</summary>
-    public Vector3[] Normals { get; set; } = [];
+    public Vector3[] Normals { get => _normals ?? throw Forgotten(); set => _normals = value; }
 
     /// <summary>sRGB; left empty, white. On opaque materials, alpha scales the gloss.</summary>
-    public Color32[] Colors { get; set; } = [];
+    public Color32[] Colors { get => _colors ?? throw Forgotten(); set => _colors = value; }
 
-    public Vector2[] Uvs { get; set; } = [];
+    public Vector2[] Uvs { get => _uvs ?? throw Forgotten(); set => _uvs = value; }
 
-    public int[] Indices { get; set; } = [];
+    public int[] Indices { get => _indices ?? throw Forgotten(); set => _indices = value; }
+
+    /// <summary>
+    /// Set by a mesh's maker when nothing reads its arrays on the CPU once it is drawn: no collider, ray, clone or edit, and
+    /// no skin. The window then lets them go once it has uploaded them, since the driver keeps its own copy.
+    /// </summary>
+    public bool IsDrawnOnly { get; set; }
+
+    public bool HasArrays => _positions is not null;
+
+    public int VertexCount => _positions?.Length ?? _vertexCount;
+
+    public int IndexCount => _indices?.Length ?? _indexCount;
 
     /// <summary>Left empty, the whole mesh is drawn with the first material.</summary>
     public SubMesh[] SubMeshes { get; set; } = [];
@@ -53,11 +72,11 @@ public sealed class Mesh
 
     public Bounds Bounds => _bounds ??= Bounds.Around(Positions);
 
-    public int TriangleCount => Indices.Length / 3;
+    public int TriangleCount => IndexCount / 3;
 
     public int SubMeshCount => Math.Max(1, SubMeshes.Length);
 
-    public SubMesh GetSubMesh(int index) => SubMeshes.Length == 0 ? new SubMesh(0, Indices.Length) : SubMeshes[index];
+    public SubMesh GetSubMesh(int index) => SubMeshes.Length == 0 ? new SubMesh(0, IndexCount) : SubMeshes[index];
 
     /// <summary>The version of this mesh to draw at a distance from the camera.</summary>
     public Mesh At(float distance) => Far is not null && distance > FarDistance ? Far.At(distance) : this;
@@ -65,8 +84,31 @@ public sealed class Mesh
     /// <summary>Call after editing the arrays of a mesh that may have been drawn.</summary>
     public void MarkChanged()
     {
+        if (!HasArrays)
+            throw Forgotten();
+
         _bounds = null;
         Version++;
+    }
+
+    /// <summary>Lets the vertex arrays and indices go; the counts, bounds and sub-meshes stay.</summary>
+    public void ForgetArrays()
+    {
+        if (!HasArrays)
+            return;
+
+        _ = Bounds;
+        (_vertexCount, _indexCount) = (VertexCount, IndexCount);
+        (_positions, _normals, _colors, _uvs, _indices) = (null, null, null, null, null);
+    }
+
+    /// <summary>Gives a mesh whose arrays were let go the same arrays back, as read from wherever they were kept.</summary>
+    public void RestoreArrays(Vector3[] positions, Vector3[] normals, Color32[] colors, Vector2[] uvs, int[] indices)
+    {
+        if (positions.Length != _vertexCount || indices.Length != _indexCount)
+            throw new ArgumentException($"Mesh \"{Name}\" had {_vertexCount} vertices and {_indexCount} indices.");
+
+        (_positions, _normals, _colors, _uvs, _indices) = (positions, normals, colors, uvs, indices);
     }
 
     /// <summary>Gives each vertex the area-weighted normal of the triangles that share it.</summary>
@@ -92,6 +134,8 @@ public sealed class Mesh
 
         MarkChanged();
     }
+
+    private InvalidOperationException Forgotten() => new($"The arrays of mesh \"{Name}\" were let go after upload.");
 
     /// <summary>A copy whose positions and normals can be edited without touching this mesh.</summary>
     public Mesh Clone()
