@@ -3,8 +3,11 @@ namespace Veldrun.Desktop;
 /// <summary>The game's work on plain data, on the thread pool: it knows whether any is running, and which took a lot.</summary>
 internal sealed class WorkerJobs
 {
-    /// <summary>A job that took more than this is over, and what it took is mostly scratch, such as a song's tracks.</summary>
-    private const long LargeJobBytes = 16 << 20;
+    /// <summary>
+    /// A job that took more than this is over, and what it took is mostly scratch, such as a song's notes: a race song takes
+    /// 10-12 MB to make, and the next song made after it should find that space free.
+    /// </summary>
+    private const long LargeJobBytes = 8 << 20;
 
     private int _running;
     private int _largeJobsFinished;
