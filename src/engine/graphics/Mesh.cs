@@ -137,12 +137,13 @@ public sealed class Mesh
 
     private InvalidOperationException Forgotten() => new($"The arrays of mesh \"{Name}\" were let go after upload.");
 
-    /// <summary>A copy whose positions and normals can be edited without touching this mesh.</summary>
+    /// <summary>A copy whose positions and normals can be edited without touching this mesh, so it keeps its arrays when drawn.</summary>
     public Mesh Clone()
     {
         var copy = (Mesh)MemberwiseClone();
         copy.Positions = [.. Positions];
         copy.Normals = [.. Normals];
+        copy.IsDrawnOnly = false;
         return copy;
     }
 }

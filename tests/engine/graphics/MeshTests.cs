@@ -6,8 +6,9 @@ public sealed class MeshTests
     public void AMeshThatLetItsArraysGoStillDrawsFromItsCountsAndCannotBeEditedUntilItHasThemBack()
     {
         Vector3[] positions = [new(0f, 0f, 0f), new(4f, 0f, 0f), new(0f, 2f, 1f)];
-        var mesh = new Mesh { Name = "Sheet", Positions = positions, Uvs = new Vector2[3], Indices = [0, 1, 2, 2, 1, 0] };
+        var mesh = new Mesh { Name = "Sheet", Positions = positions, Uvs = new Vector2[3], Indices = [0, 1, 2, 2, 1, 0], IsDrawnOnly = true };
         var bounds = mesh.Bounds;
+        Assert.False(mesh.Clone().IsDrawnOnly);
 
         mesh.ForgetArrays();
 
