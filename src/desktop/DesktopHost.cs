@@ -28,7 +28,9 @@ public sealed class DesktopHost : Host
     private readonly Speakers? _speakers;
     private readonly SceneChangeCleanup _cleanup;
     private readonly WorkerJobs _jobs = new();
+    private readonly PaintDeferral _deferral = new();
     private double _turnedTime;
+    private long _frameBegan;
     private bool _drawsFrame = true;
     private bool _shownDue;
     private bool _disposed;
@@ -98,6 +100,7 @@ public sealed class DesktopHost : Host
     /// <summary>Runs one frame of that length. Leaving it undrawn is much quicker.</summary>
     public void Frame(float dt = HeadlessHost.FrameSeconds, bool draw = true)
     {
+        _frameBegan = Stopwatch.GetTimestamp();
         _turnedTime += dt;
         _drawsFrame = draw;
         if (_clock == HostClock.HandTurned)
@@ -157,6 +160,15 @@ public sealed class DesktopHost : Host
         _speakers?.Feed();
         if (!_drawsFrame)
             return;
+
+        // A frame already longer than game time counts shows the last picture, and paints its own in the next frame.
+        if (_clock == HostClock.Real && _deferral.Defers(Stopwatch.GetElapsedTime(_frameBegan).TotalSeconds))
+        {
+            if (_shownDue)
+                Raylib.SwapScreenBuffer();
+            _shownDue = false;
+            return;
+        }
 
         // The last frame is shown only now, so that its filling-in overlaps this frame's update and gathering.
         Gather();
