@@ -161,8 +161,9 @@ public sealed class DesktopHost : Host
         if (!_drawsFrame)
             return;
 
-        // A frame already longer than game time counts shows the last picture, and paints its own in the next frame.
-        if (_clock == HostClock.Real && _deferral.Defers(Stopwatch.GetElapsedTime(_frameBegan).TotalSeconds))
+        // A frame already longer than game time counts shows the last picture, and leaves its own to the next frames.
+        var picture = _clock == HostClock.Real ? _deferral.Next(Stopwatch.GetElapsedTime(_frameBegan).TotalSeconds) : FramePicture.Paint;
+        if (picture == FramePicture.ShowLast || (picture == FramePicture.Prepare && _world.Prepare()))
         {
             if (_shownDue)
                 Raylib.SwapScreenBuffer();
