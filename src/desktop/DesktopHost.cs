@@ -41,8 +41,8 @@ public sealed class DesktopHost : Host
     {
         _clock = clock;
         JitProfile.Start(build.Name);
-        if (build.WarmAtLaunch is { } warm)
-            Task.Run(warm).Forget();
+        foreach (var warm in build.WarmAtLaunch?.GetInvocationList() ?? [])
+            Task.Run((Action)warm).Forget();
         _window = new GameWindow(build.Name, settings.Size);
         if (GraphicsDriver.IsSoftware)
             NativeHeap.KeepFreedMemory();
