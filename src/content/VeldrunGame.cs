@@ -12,7 +12,7 @@ public static class VeldrunGame
         Version = "1.0.0",
         ProjectContext = ProjectContext.Create(),
         RegisterAssets = RegisterAssets,
-        WarmAtLaunch = SaveJson.Warm,
+        WarmAtLaunch = (Action)SaveJson.Warm + TitlePicture.Warm,
         Scenes =
         [
             InitialScene.Recipe,

@@ -28,7 +28,9 @@ public sealed class DesktopHost : Host
     private readonly Speakers? _speakers;
     private readonly SceneChangeCleanup _cleanup;
     private readonly WorkerJobs _jobs = new();
+    private readonly PaintDeferral _deferral = new();
     private double _turnedTime;
+    private long _frameBegan;
     private bool _drawsFrame = true;
     private bool _shownDue;
     private bool _disposed;
@@ -39,8 +41,8 @@ public sealed class DesktopHost : Host
     {
         _clock = clock;
         JitProfile.Start(build.Name);
-        if (build.WarmAtLaunch is { } warm)
-            Task.Run(warm).Forget();
+        foreach (var warm in build.WarmAtLaunch?.GetInvocationList() ?? [])
+            Task.Run((Action)warm).Forget();
         _window = new GameWindow(build.Name, settings.Size);
         if (GraphicsDriver.IsSoftware)
             NativeHeap.KeepFreedMemory();
@@ -98,6 +100,7 @@ public sealed class DesktopHost : Host
     /// <summary>Runs one frame of that length. Leaving it undrawn is much quicker.</summary>
     public void Frame(float dt = HeadlessHost.FrameSeconds, bool draw = true)
     {
+        _frameBegan = Stopwatch.GetTimestamp();
         _turnedTime += dt;
         _drawsFrame = draw;
         if (_clock == HostClock.HandTurned)
@@ -159,6 +162,16 @@ public sealed class DesktopHost : Host
             return;
 
         _cleanup.BeforeDraw();
+
+        // A frame already longer than game time counts shows the last picture, and leaves its own to the next frames.
+        var picture = _clock == HostClock.Real ? _deferral.Next(Stopwatch.GetElapsedTime(_frameBegan).TotalSeconds) : FramePicture.Paint;
+        if (picture == FramePicture.ShowLast || (picture == FramePicture.Prepare && _world.Prepare()))
+        {
+            if (_shownDue)
+                Raylib.SwapScreenBuffer();
+            _shownDue = false;
+            return;
+        }
 
         // The last frame is shown only now, so that its filling-in overlaps this frame's update and gathering.
         Gather();

@@ -12,6 +12,36 @@ internal sealed class Rehearsal(FrameGeometry frame, GpuAssets assets)
 
     private readonly ConditionalWeakTable<object, object> _rehearsed = [];
 
+    /// <summary>
+    /// Uploads the meshes and textures of the renderers not yet rehearsed, and draws nothing; a later
+    /// <see cref="QueueNewcomers"/> still rehearses them. Whether there were any.
+    /// </summary>
+    public bool UploadNewcomers()
+    {
+        var found = false;
+        for (var i = 0; i < Renderer.All.Count; i++)
+        {
+            var renderer = Renderer.All[i];
+            if (_rehearsed.TryGetValue(renderer, out _))
+                continue;
+
+            found = true;
+            UploadMeshes(renderer);
+            if (renderer.HasOverrides && renderer.Overrides.GetTexture(ShaderProperty.BaseMap) is { } own)
+                assets.Bind(TextureUnit.BaseMap, own);
+
+            foreach (var material in renderer.Materials)
+            {
+                if (material.Texture is { } texture)
+                    assets.Bind(TextureUnit.BaseMap, texture);
+                if (material.Shader == ShaderKind.Dirt)
+                    SurfacePass.BindMud(assets, SurfacePass.MudOf(material));
+            }
+        }
+
+        return found;
+    }
+
     public void QueueNewcomers()
     {
         for (var i = 0; i < Renderer.All.Count; i++)
@@ -24,14 +54,11 @@ internal sealed class Rehearsal(FrameGeometry frame, GpuAssets assets)
 
     private void Queue(Renderer renderer)
     {
-        var mesh = (renderer as MeshRenderer)?.Mesh ?? (renderer as InstancedRenderer)?.Mesh;
-        if (renderer is not QuadRenderer && mesh is not { IndexCount: > 0 })
+        var mesh = MeshOf(renderer);
+        if (renderer is not QuadRenderer && mesh is null)
             return;
 
-        for (var far = (renderer as InstancedRenderer)?.FarMesh ?? mesh?.Far; far is not null; far = far.Far)
-            assets.Get(far);
-
-        var uploaded = mesh is null ? null : assets.Get(mesh);
+        var uploaded = UploadMeshes(renderer);
         foreach (var material in renderer.Materials)
         {
             if (!_rehearsed.TryAdd(material, Done))
@@ -50,5 +77,18 @@ internal sealed class Rehearsal(FrameGeometry frame, GpuAssets assets)
             };
             frame.AddVisible(item, 0f);
         }
+    }
+
+    private static Mesh? MeshOf(Renderer renderer) =>
+        ((renderer as MeshRenderer)?.Mesh ?? (renderer as InstancedRenderer)?.Mesh) is { IndexCount: > 0 } mesh ? mesh : null;
+
+    /// <summary>The renderer's nearest mesh on the GPU, after its farther ones.</summary>
+    private GpuMesh? UploadMeshes(Renderer renderer)
+    {
+        var mesh = MeshOf(renderer);
+        for (var far = (renderer as InstancedRenderer)?.FarMesh ?? mesh?.Far; far is not null; far = far.Far)
+            assets.Get(far);
+
+        return mesh is null ? null : assets.Get(mesh);
     }
 }

@@ -26,7 +26,7 @@ internal sealed unsafe class SurfacePass(FrameGeometry frame, GpuAssets assets, 
             assets.Bind(TextureUnit.BaseMap, texture);
 
         if (pipeline.Variant.Kind == ShaderKind.Dirt)
-            BindMud((standIn(pipeline.Mud) ?? PlainMud, standIn(pipeline.MudHeight) ?? NoiseMap.Texture, standIn(pipeline.MudGloss) ?? PlainMud));
+            BindMud(assets, (standIn(pipeline.Mud) ?? PlainMud, standIn(pipeline.MudHeight) ?? NoiseMap.Texture, standIn(pipeline.MudGloss) ?? PlainMud));
 
         if (pipeline.Pass == PipelinePass.Blended)
             BeginBlended();
@@ -81,7 +81,7 @@ internal sealed unsafe class SurfacePass(FrameGeometry frame, GpuAssets assets, 
         if (kind == ShaderKind.Dirt)
         {
             var mud = MudOf(material);
-            BindMud(mud);
+            BindMud(assets, mud);
             pipeline = pipeline with { Mud = Sampling.Of(mud.Colour), MudHeight = Sampling.Of(mud.Height), MudGloss = Sampling.Of(mud.Gloss) };
         }
 
@@ -102,12 +102,12 @@ internal sealed unsafe class SurfacePass(FrameGeometry frame, GpuAssets assets, 
         return _program = program;
     }
 
-    private static (Texture Colour, Texture Height, Texture Gloss) MudOf(Material material) => (
+    internal static (Texture Colour, Texture Height, Texture Gloss) MudOf(Material material) => (
         material.GetTexture(ShaderProperty.DirtBaseMap) ?? PlainMud,
         material.GetTexture(ShaderProperty.DirtBumpMap) ?? NoiseMap.Texture,
         material.GetTexture(ShaderProperty.DirtMetallicGlossMap) ?? PlainMud);
 
-    private void BindMud((Texture Colour, Texture Height, Texture Gloss) mud)
+    internal static void BindMud(GpuAssets assets, (Texture Colour, Texture Height, Texture Gloss) mud)
     {
         assets.Bind(TextureUnit.DirtMap, mud.Colour);
         assets.Bind(TextureUnit.DirtHeightMap, mud.Height);

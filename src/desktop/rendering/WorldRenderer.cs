@@ -77,6 +77,16 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _assets.EndFrame();
     }
 
+    /// <summary>
+    /// Does what a new scene's first picture does before it draws: gathers, which builds the instance fields, and uploads
+    /// the new renderers' meshes and textures. Whether there were new renderers.
+    /// </summary>
+    public bool Prepare()
+    {
+        Gather();
+        return _rehearsal.UploadNewcomers();
+    }
+
     /// <summary>Frees the GPU's copies of whatever no renderer holds any more, such as an unloaded scene's.</summary>
     public void ReleaseUnused() => _assets.Sweep();
 

@@ -15,7 +15,8 @@ public sealed record GameBuild
 
     /// <summary>
     /// Work on plain data that the game's start will need, such as learning its save format, which a host may run on a
-    /// worker while it opens its window. It must touch nothing that the game's own start sets up.
+    /// worker while it opens its window, each of its parts on a worker of its own. It must touch nothing that the game's own
+    /// start sets up.
     /// </summary>
     public Action? WarmAtLaunch { get; init; }
 

@@ -94,11 +94,32 @@ internal sealed class DynamicBody
     private void AddShape(ShapeCollider collider, Pose local)
     {
         Solver.AddShape(new TransformedShape(collider.NewShape(), local.Position, JMatrix.CreateFromQuaternion(local.Rotation)));
-        var corners = Enumerable.Range(0, 8).Select(bits => collider.Core * new Vector3(Side(bits, 1), Side(bits, 2), Side(bits, 4)));
-        foreach (var corner in corners.Distinct())
+
+        // A flat or thin core has corners in common, and each gives one foot, in the order first met.
+        Span<Vector3> corners = stackalloc Vector3[8];
+        var count = 0;
+        for (var bits = 0; bits < corners.Length; bits++)
+        {
+            var corner = collider.Core * new Vector3(Side(bits, 1), Side(bits, 2), Side(bits, 4));
+            if (IsAmong(corner, corners[..count]))
+                continue;
+
+            corners[count++] = corner;
             _feet.Add(new Foot(local.TransformPoint(corner), collider.Rounding, World.RequestId(2).min));
+        }
 
         static float Side(int bits, int axis) => (bits & axis) == 0 ? -1f : 1f;
+
+        static bool IsAmong(Vector3 corner, ReadOnlySpan<Vector3> found)
+        {
+            foreach (var other in found)
+            {
+                if (other.Equals(corner))
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     /// <summary>A ball, relative to the centre of mass, on which the body can stand: a box's corner or a capsule's end.</summary>

@@ -27,6 +27,10 @@ internal sealed class PhysicsWorld : IDisposable
     {
         _grounds.Add(ground);
         _groundGrid = null;
+
+        // Thrown bodies are simulated against the ground, so the solver's world is made with it, as the level loads,
+        // rather than in the frame of the first crash. It idles while nothing is thrown.
+        _simulation ??= new Simulation(this);
     }
 
     public void Remove(MeshCollider ground)

@@ -9,6 +9,10 @@ internal static class SolverWarmUp
 {
     private const int Steps = 3;
 
+    // The solver sorts its joints and contacts in a deterministic order, and sorts of more than sixteen run code that
+    // shorter ones never reach: a ragdoll or two bring that many, so the chain here does too.
+    private const int Limbs = 17;
+
     // Compiled code lasts as long as the process, so this is never reset.
     private static bool _begun;
 
@@ -27,13 +31,21 @@ internal static class SolverWarmUp
         using var world = Simulation.NewWorld();
         var wall = Add(new BoxShape(1f));
         wall.MotionType = MotionType.Static;
-        var (torso, limb) = (Add(new BoxShape(1f)), Add(new CapsuleShape()));
-        RagdollJoint.Join(world, torso, limb, Vector3.Zero, Vector3.Up, Vector3.Up, 40f, 20f);
-        world.RegisterContact(0, 1, world.NullBody, limb, JVector.Zero, JVector.Zero, JVector.UnitY);
+        var holder = Add(new BoxShape(1f));
+        var limbs = new List<RigidBody>();
+        for (var i = 0; i < Limbs; i++)
+        {
+            var limb = Add(new CapsuleShape());
+            RagdollJoint.Join(world, holder, limb, Vector3.Zero, Vector3.Up, Vector3.Up, 40f, 20f);
+            world.RegisterContact((ulong)(2 * i), (ulong)(2 * i + 1), world.NullBody, limb, JVector.Zero, JVector.Zero, JVector.UnitY);
+            limbs.Add(limb);
+            holder = limb;
+        }
 
         for (var i = 0; i < Steps; i++)
             world.Step(Time.FixedDelta, multiThread: false);
-        world.Remove(limb);
+        foreach (var limb in limbs)
+            world.Remove(limb);
 
         RigidBody Add(RigidBodyShape shape)
         {

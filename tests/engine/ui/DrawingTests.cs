@@ -20,12 +20,22 @@ public sealed class DrawingTests : UiTest
             quarters, string.Join(' ', probes.Where(probe => DrawnAt(probe.X, probe.Y) is not null).Select(probe => probe.Name)));
     }
 
-    [Fact]
-    public void ShapesBakeToDistancesWithoutSeamsWhereContoursOverlap()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ShapesBakeToDistancesWithoutSeamsWhereContoursOverlap(bool measuredAheadOnAnotherThread)
     {
         var overlapping = Shape.Fill("M0 0H60V40H0ZM40 0H100V40H40Z") - Shape.Circle(80f, 20f, 6f);
+        var field = new DistanceField(overlapping, texelsPerUnit: 1f);
+        if (measuredAheadOnAnotherThread)
+        {
+            var worker = new Thread(field.Prepare);
+            worker.Start();
+            worker.Join();
+        }
+
         var list = new DrawList();
-        list.AddField(new DistanceField(overlapping, texelsPerUnit: 1f), Matrix3x2.Identity, Color.White);
+        list.AddField(field, Matrix3x2.Identity, Color.White);
         var corner = list.Vertices[0];
 
         float DepthAt(float x, float y)

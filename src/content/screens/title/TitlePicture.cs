@@ -9,18 +9,36 @@ public static class TitlePicture
     private const float SunHeight = -60f;
     private const int FlyingClods = 46;
 
-    private static Sprite Sun =>
-        field ??= new Sticker { TexelsPerUnit = 2.5f }.Detail(Circle(50, 50, 50), Palette.Blend(0xFFF8D0, 0xFFC94A));
+    private const float RidgeHeight = 460f;
 
-    private static Sprite Pine => field ??= Sticker.Plain(Fill("M50 2L64 32H57L72 60H62L80 90H54V100H46V90H20L38 60H28L43 32H36Z"));
+    private static readonly Lazy<Sprite> Sun =
+        new(() => new Sticker { TexelsPerUnit = 2.5f }.Detail(Circle(50, 50, 50), Palette.Blend(0xFFF8D0, 0xFFC94A)));
 
-    private static Sprite Cloud => field ??= Sticker.Plain(Stroke("M10 55H90", 7) + Stroke("M30 49H66", 9) + Circle(46, 46, 8));
+    private static readonly Lazy<Sprite> Pine = new(() => Sticker.Plain(Fill("M50 2L64 32H57L72 60H62L80 90H54V100H46V90H20L38 60H28L43 32H36Z")));
 
-    private static Sprite Kicker => field ??= new VectorSprite(
+    private static readonly Lazy<Sprite> Cloud = new(() => Sticker.Plain(Stroke("M10 55H90", 7) + Stroke("M30 49H66", 9) + Circle(46, 46, 8)));
+
+    private static readonly Lazy<Sprite> Kicker = new(() => new VectorSprite(
         new Vector2(600f, 160f),
         new VectorLayer(
             new DistanceField(Fill("M0 160Q170 104 330 96Q470 88 540 14L556 18Q566 110 600 160Z"), 1f),
-            Palette.Blend(0x3B1F5C, 0x10142E)));
+            Palette.Blend(0x3B1F5C, 0x10142E))));
+
+    /// <summary>Far to near, with the height of each one's top.</summary>
+    private static readonly (float Top, Lazy<Sprite> Sprite)[] Ridges =
+    [
+        (-190f, new(() => Ridge(seed: 3, relief: 200f, stride: 150f, Palette.Blend(0xD8587E, 0xF08A5A)))),
+        (-340f, new(() => Ridge(seed: 8, relief: 130f, stride: 190f, Palette.Blend(0x8E3A8C, 0xB8487F)))),
+        (-500f, new(() => Ridge(seed: 5, relief: 50f, stride: 260f, Palette.Blend(0x52297A, 0x2A1D5C)))),
+    ];
+
+    /// <summary>Measures the picture's shapes on the calling thread, any one, so that its first frame only draws them.</summary>
+    public static void Warm()
+    {
+        foreach (var sprite in (IEnumerable<Lazy<Sprite>>)[Sun, Pine, Cloud, Kicker, .. Ridges.Select(ridge => ridge.Sprite)])
+            sprite.Value.Prepare();
+        TitleRider.Warm();
+    }
 
     public static void AddTo(Node canvas)
     {
@@ -37,42 +55,39 @@ public static class TitlePicture
         canvas.Picture(Gradient(0xC2478F, 0xFFB13D), At.MiddleBand(700f, -99f));
         canvas.Rays(At.Center(2400f, 2400f, 0f, SunHeight), Color.Hex(0xFFE9A8, 0.3f));
         canvas.Picture(Theme.Glow, At.Center(980f, 980f, 0f, SunHeight), Color.Hex(0xFFD98A, 0.45f));
-        canvas.Picture(Sun, At.Center(740f, 740f, 0f, SunHeight));
+        canvas.Picture(Sun.Value, At.Center(740f, 740f, 0f, SunHeight));
 
         foreach (var (x, y, size) in new[] { (-430f, 300f, 420f), (470f, -130f, 380f), (-1150f, 120f, 560f), (1080f, 330f, 520f) })
-            canvas.Picture(Cloud, At.Center(size, size, x, y), Color.Hex(0xFFD9C2, 0.55f)).Node.Bobs(40f, 0f, seconds: 9f);
+            canvas.Picture(Cloud.Value, At.Center(size, size, x, y), Color.Hex(0xFFD9C2, 0.55f)).Node.Bobs(40f, 0f, seconds: 9f);
     }
 
     private static void AddLand(Node canvas)
     {
-        AddRidge(canvas, seed: 3, top: -190f, relief: 200f, stride: 150f, Palette.Blend(0xD8587E, 0xF08A5A));
-        AddRidge(canvas, seed: 8, top: -340f, relief: 130f, stride: 190f, Palette.Blend(0x8E3A8C, 0xB8487F));
-        AddRidge(canvas, seed: 5, top: -500f, relief: 50f, stride: 260f, Palette.Blend(0x52297A, 0x2A1D5C));
+        foreach (var (top, ridge) in Ridges)
+            canvas.Picture(ridge.Value, At.Center(RidgeWidth, RidgeHeight, 0f, top - RidgeHeight / 2f));
 
         var random = new SeededRandom(11);
         for (var x = -RidgeWidth / 2f; x < RidgeWidth / 2f; x += random.Range(35f, 110f))
         {
             var size = random.Range(110f, 200f);
-            canvas.Picture(Pine, At.Center(size, size, x, -570f + size * 0.42f), Color.Hex(0x4A2673));
+            canvas.Picture(Pine.Value, At.Center(size, size, x, -570f + size * 0.42f), Color.Hex(0x4A2673));
         }
 
-        canvas.Picture(Kicker, At.Center(1500f, 400f, -880f, -580f));
+        canvas.Picture(Kicker.Value, At.Center(1500f, 400f, -880f, -580f));
         canvas.Picture(null, new At(Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(0f, -770f)), Palette.Ink);
         canvas.Picture(Gradient(Palette.Ink.WithAlpha(0f), Palette.Ink), At.MiddleBand(200f, -672f));
     }
 
-    private static void AddRidge(Node canvas, int seed, float top, float relief, float stride, Paint paint)
+    private static Sprite Ridge(int seed, float relief, float stride, Paint paint)
     {
-        const float Height = 460f;
         var random = new SeededRandom(seed);
-        List<Vector2> outline = [new(0f, Height)];
+        List<Vector2> outline = [new(0f, RidgeHeight)];
         for (var (x, isPeak) = (0f, true); x < RidgeWidth; x += stride * random.Range(0.6f, 1.4f), isPeak = !isPeak)
             outline.Add(new Vector2(x, relief * (isPeak ? random.Range(0f, 0.45f) : random.Range(0.6f, 1f))));
-        outline.Add(new Vector2(RidgeWidth, Height));
+        outline.Add(new Vector2(RidgeWidth, RidgeHeight));
 
         var layer = new VectorLayer(new DistanceField(Fill(VectorPath.Through(outline)), 0.12f), paint);
-        canvas.Picture(
-            new VectorSprite(new Vector2(RidgeWidth, Height), layer), At.Center(RidgeWidth, Height, 0f, top - Height / 2f));
+        return new VectorSprite(new Vector2(RidgeWidth, RidgeHeight), layer);
     }
 
     private static void AddLeap(Node canvas)

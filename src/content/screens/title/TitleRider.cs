@@ -12,13 +12,13 @@ public static class TitleRider
     private static readonly Paint Steel = Palette.Blend(0xE4E9F7, 0x8C96BA);
     private static readonly Paint Iron = Palette.Blend(0x5B648C, 0x2D3458);
 
-    private static Sprite Wheel => field ??= new Sticker(3f) { TexelsPerUnit = 2.5f }
+    private static readonly Lazy<Sprite> Wheel = new(() => new Sticker(3f) { TexelsPerUnit = 2.5f }
         .Detail(Union(Enumerable.Range(0, Spokes).Select(i => Stroke("M22 50H78", 1.5f).Turned(180f * i / Spokes, 50, 50))), Steel)
         .Body(Ring(50, 50, 37, 12) + Union(Enumerable.Range(0, Knobs).Select(Knob)), Color.Hex(0x2D3458))
         .Detail(Ring(50, 50, 29.5f, 4.5f), Color.Hex(0xFFC12E))
-        .Body(Circle(50, 50, 10), Color.Hex(0xB9C2DE));
+        .Body(Circle(50, 50, 10), Color.Hex(0xB9C2DE)));
 
-    private static Sprite BikeAndBody => field ??= new Sticker(1.8f) { Page = new Vector2(200f, 170f), TexelsPerUnit = 2.2f }
+    private static readonly Lazy<Sprite> BikeAndBody = new(() => new Sticker(1.8f) { Page = new Vector2(200f, 170f), TexelsPerUnit = 2.2f }
         .Body(Fill("M45 130L88 116L90 124L46 134Z").Grow(1.5f), Steel)
         .Body(Fill("M82 98H120L123 116L113 129H88Z").Grow(2), Iron, edge: 1.2f)
         .Body(Circle(108, 119, 7), Steel, edge: 1.2f)
@@ -41,15 +41,22 @@ public static class TitleRider
         .Body(Fill("M69 54Q80 34 103 31L112 44Q96 52 84 64Z").Grow(4), Tone.Blue.Paint, edge: 1.4f)
         .Detail(Fill("M74 41L79 37L93 60L88 64Z"), White)
         .Body(Stroke("M104 39L101 56", 11.5f) + Stroke("M101 56L121 60", 9), Palette.Blend(0x4FCDFF, 0xFFFFFF), edge: 1.4f)
-        .Body(Stroke("M123 60L127 61", 9.5f), Tone.Gold.Paint, edge: 1.4f);
+        .Body(Stroke("M123 60L127 61", 9.5f), Tone.Gold.Paint, edge: 1.4f));
+
+    /// <summary>Measures the rider's shapes on the calling thread, any one.</summary>
+    public static void Warm()
+    {
+        Wheel.Value.Prepare();
+        BikeAndBody.Value.Prepare();
+    }
 
     /// <summary>Adds the picture, with its wheels turning, at a size of <paramref name="scale"/> units to each of its own.</summary>
     public static Node AddTo(Node parent, Vector2 position, float scale)
     {
         var rider = parent.Group("Rider", At.Center(200f * scale, 170f * scale, position.X, position.Y));
-        rider.Picture(Wheel, Spot(45f, 132f, 60f)).Node.Spins(secondsPerTurn: 0.9f);
-        rider.Picture(Wheel, Spot(157f, 130f, 62f)).Node.Spins(secondsPerTurn: 1.6f);
-        rider.Picture(BikeAndBody);
+        rider.Picture(Wheel.Value, Spot(45f, 132f, 60f)).Node.Spins(secondsPerTurn: 0.9f);
+        rider.Picture(Wheel.Value, Spot(157f, 130f, 62f)).Node.Spins(secondsPerTurn: 1.6f);
+        rider.Picture(BikeAndBody.Value);
         rider.Picture(Icons.Helmet, Spot(121f, 21f, 42f)).Node.Turned(-14f);
         return rider;
 

@@ -15,15 +15,29 @@ internal sealed class TerrainMesher(Grounds grounds)
 
     public void Build()
     {
+        foreach (var block in _terrain.Chunks.GroupBy(chunk => (chunk.Step, chunk.Column / BlockCells(chunk), chunk.Row / BlockCells(chunk))))
+        {
+            var land = new MeshBuilder();
+            foreach (var chunk in block)
+                land.Add(Sheet(chunk, (column, row) => LandPoint(column, row, chunk.Step)));
+            grounds.Scenery.Add("Terrain", land.Build(), WorldMaterials.Turf);
+        }
+
         foreach (var chunk in _terrain.Chunks)
         {
-            grounds.Scenery.Add("Terrain", Sheet(chunk, (column, row) => LandPoint(column, row, chunk.Step)), WorldMaterials.Turf);
             if (chunk.Step == 1)
                 AddCollider(chunk);
             if (grounds.Landform.Hollows.Any(hollow => hollow.WaterLevel is not null && Reaches(hollow, chunk)))
                 AddWater(chunk);
         }
     }
+
+    /// <summary>
+    /// Coarse chunks are drawn in squares of as many as they are coarse, so that every draw holds about as many triangles as
+    /// a fine one: a software renderer pays as much for each draw call as for a few hundred triangles, and fine chunks, which
+    /// lie along the road, are still culled one by one.
+    /// </summary>
+    private static int BlockCells(TerrainChunk chunk) => Terrain.ChunkCells * chunk.Step;
 
     private static Mesh Sheet(TerrainChunk chunk, Func<int, int, GridPoint> pointAt, Func<int, int, bool>? hasCell = null)
     {

@@ -6,4 +6,9 @@ namespace Veldrun.Engine.Ui;
 public abstract class Sprite
 {
     public abstract void Draw(DrawList list, Rect rect);
+
+    /// <summary>Does on the calling thread, which may be any, what of its first drawing it can, such as measuring its shapes.</summary>
+    public virtual void Prepare()
+    {
+    }
 }

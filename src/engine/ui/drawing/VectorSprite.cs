@@ -24,4 +24,10 @@ public sealed class VectorSprite(Vector2 page, params VectorLayer[] layers) : Sp
                 layer.Field, Matrix3x2.CreateTranslation(layer.Offset - page / 2f) * fit, upsideDown, layer.Grow, layer.Softness);
         }
     }
+
+    public override void Prepare()
+    {
+        foreach (VectorLayer layer in layers)
+            layer.Field.Prepare();
+    }
 }

@@ -2,7 +2,8 @@ namespace Veldrun.Engine.Ui;
 
 /// <summary>
 /// A shape as a patch of the atlas that holds distances instead of coverage, so that one patch draws it sharp at any size,
-/// fattened into an outline, or blurred into a shadow. It is baked the first time it is drawn.
+/// fattened into an outline, or blurred into a shadow. It is baked the first time it is drawn, from distances that
+/// <see cref="Prepare"/> may have measured ahead on another thread.
 /// </summary>
 public sealed class DistanceField(Shape shape, float texelsPerUnit)
 {
@@ -10,6 +11,7 @@ public sealed class DistanceField(Shape shape, float texelsPerUnit)
 
     private Vector2 _uvOrigin;
     private int _generation;
+    private float[]? _measured;
 
     internal (Vector2 Min, Vector2 Max) Box { get; } = shape.Box;
 
@@ -17,6 +19,22 @@ public sealed class DistanceField(Shape shape, float texelsPerUnit)
     internal float Reach => ReachTexels / texelsPerUnit;
 
     private Vector2 Origin => Box.Min - new Vector2(Reach);
+
+    private SampleGrid Grid
+    {
+        get
+        {
+            Vector2 texels = (Box.Max - Box.Min) * texelsPerUnit + new Vector2(2 * ReachTexels + 2);
+            return new SampleGrid(Origin, 1f / texelsPerUnit, (int)texels.X, (int)texels.Y);
+        }
+    }
+
+    /// <summary>Measures the distances ahead, on any thread, so that the first drawing only stores them in the atlas.</summary>
+    public void Prepare()
+    {
+        if (Volatile.Read(ref _measured) is null)
+            Volatile.Write(ref _measured, shape.Measure(Grid, Reach));
+    }
 
     /// <summary>Where a point of the shape's plane lies in the atlas.</summary>
     internal Vector2 UvOf(Vector2 point)
@@ -29,9 +47,9 @@ public sealed class DistanceField(Shape shape, float texelsPerUnit)
 
     private void Bake()
     {
-        Vector2 texels = (Box.Max - Box.Min) * texelsPerUnit + new Vector2(2 * ReachTexels + 2);
-        var grid = new SampleGrid(Origin, 1f / texelsPerUnit, (int)texels.X, (int)texels.Y);
-        _uvOrigin = FieldAtlas.Store(shape.Measure(grid, Reach), grid.Width, gain: 0.5f / Reach);
+        var grid = Grid;
+        var distances = Interlocked.Exchange(ref _measured, null) ?? shape.Measure(grid, Reach);
+        _uvOrigin = FieldAtlas.Store(distances, grid.Width, gain: 0.5f / Reach);
         _generation = FieldAtlas.Generation;
     }
 }

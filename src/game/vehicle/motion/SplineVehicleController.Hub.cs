@@ -17,7 +17,7 @@ public sealed partial class SplineVehicleController
     public JumpBoostService JumpBoost => field ??= new JumpBoostService(Input);
 
     public FallZoneRegistry? FallZoneRegistry =>
-        field ??= SplineTracker.SplineContainer is { } track ? new FallZoneRegistry(track) : null;
+        field ??= SplineTracker.SplineContainer is { } track ? FallZoneRegistry.Of(track) : null;
 
     /// <summary>The suspension of the vehicle that is being ridden.</summary>
     public WheelSuspension? WheelSuspension { get; set; }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrun.SplineTriggers;
 
 /// <summary>A gap in the track, as its two markers and the span of track parameters between them.</summary>
@@ -12,14 +14,22 @@ public readonly record struct FallZonePair(FallZoneTrigger Start, FallZoneTrigge
 /// <summary>Knows where on the track a landing is a fall, and where the fallen racer comes back.</summary>
 public sealed class FallZoneRegistry
 {
+    // Reading the markers searches every loaded scene, which is worth doing once for all the racers on a track.
+    private static readonly ConditionalWeakTable<SplineContainer, FallZoneRegistry> ByTrack = [];
+
     private readonly SplineContainer _track;
     private readonly List<FallZonePair> _pairs = new(4);
 
-    public FallZoneRegistry(SplineContainer track)
+    static FallZoneRegistry() => ProcessState.OnReset(ByTrack.Clear);
+
+    private FallZoneRegistry(SplineContainer track)
     {
         _track = track;
         Rebuild();
     }
+
+    /// <summary>The gaps of a track, read the first time any racer on it asks.</summary>
+    public static FallZoneRegistry Of(SplineContainer track) => ByTrack.GetValue(track, static track => new FallZoneRegistry(track));
 
     public bool IsEmpty => _pairs.Count == 0;
 
