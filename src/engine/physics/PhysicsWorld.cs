@@ -105,7 +105,12 @@ internal sealed class PhysicsWorld : IDisposable
         }
 
         for (var i = near.Length - 1; i >= 0; i--)
-            RaycastGround(_grounds[near[i]], origin, direction, layers, ref nearest);
+        {
+            // The ground's own first test, made here the same way, as most grounds in a column lie beside the ray.
+            var ground = near[i];
+            if (_groundGrid.Bounds[ground].Intersects(Bounds.Between(origin, origin + direction * nearest.Distance)))
+                RaycastGround(_grounds[ground], origin, direction, layers, ref nearest);
+        }
     }
 
     public void Dispose() => _simulation?.Dispose();
