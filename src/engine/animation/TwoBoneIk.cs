@@ -58,7 +58,9 @@ public sealed class TwoBoneIk : Component
         Aim(Root, Mid.LocalPosition, joint, hinge, ref _rootFrame);
         Aim(Mid, Tip.LocalPosition, along * reach - joint, hinge, ref _midFrame);
         _tipRest ??= Tip.LocalRotation;
-        Tip.Rotation = Quaternion.Slerp(Target.Rotation, Mid.Rotation * _tipRest.Value, TipFreedom);
+
+        // A tip held by its target, as hands on grips and feet on pegs are, takes the target's turn with no blend to work out.
+        Tip.Rotation = TipFreedom == 0f ? Target.Rotation : Quaternion.Slerp(Target.Rotation, Mid.Rotation * _tipRest.Value, TipFreedom);
     }
 
     protected override void OnAnimate(float dt) => Solve();

@@ -103,6 +103,35 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(hip.Transform.Forward.X > 0f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void ATipTurnsWithItsTargetAsFarAsItIsNotFree(float freedom)
+    {
+        var hip = _root.AddChild("Hip");
+        var knee = hip.AddChild("Knee", Vector3.Down);
+        var ankle = knee.AddChild("Ankle", Vector3.Down);
+        var rest = ankle.Transform.LocalRotation = Quaternion.Euler(0f, 0f, 20f);
+        var target = _root.AddChild("Target", new Vector3(0.3f, -1.2f, 0.8f)).Transform;
+        target.Rotation = Quaternion.Euler(30f, 50f, 0f);
+        _root.Add(new TwoBoneIk
+        {
+            Root = hip.Transform,
+            Mid = knee.Transform,
+            Tip = ankle.Transform,
+            Target = target,
+            Hint = _root.AddChild("Hint", Vector3.Forward).Transform,
+            TipFreedom = freedom,
+        });
+
+        _host.Frames(1);
+
+        var (held, free) = (target.Rotation, knee.Transform.Rotation * rest);
+        Assert.Equal(freedom * Quaternion.Angle(held, free), Quaternion.Angle(held, ankle.Transform.Rotation), 0.05f);
+        Assert.Equal((1f - freedom) * Quaternion.Angle(held, free), Quaternion.Angle(free, ankle.Transform.Rotation), 0.05f);
+    }
+
     [Fact]
     public void ALimbWhoseBonesAreRefittedStillReachesItsTarget()
     {
