@@ -34,6 +34,38 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AWayThatStayedShutOpensWhenAParameterOrTheStateChanges()
+    {
+        var animator = _root.Add(new Animator
+        {
+            Graph = new AnimatorGraph().State("Idle").State("Wave", Slide(4f, 4f)).State("Bow", Slide(7f, 7f))
+                .Transition("Idle", "Wave", 0f, When.Is("Up", true))
+                .Transition("Wave", "Bow", 0f, When.Is("Up", false))
+                .FromAnyState("Idle", 0f, When.Trigger("Again")),
+        });
+        _host.Frames(3);
+        animator.SetBool("Up", false);
+        _host.Frames(1);
+        Assert.Equal("Idle", animator.CurrentState);
+
+        animator.SetBool("Up", true);
+        _host.Frames(1);
+        Assert.Equal("Wave", animator.CurrentState);
+
+        // Back in the state it left, where its way stands open again.
+        animator.Play("Idle");
+        _host.Frames(1);
+        Assert.Equal("Wave", animator.CurrentState);
+
+        animator.SetBool("Up", false);
+        animator.SetTrigger("Again");
+        _host.Frames(1);
+        Assert.Equal("Bow", animator.CurrentState);
+        _host.Frames(1);
+        Assert.Equal("Idle", animator.CurrentState);
+    }
+
+    [Fact]
     public void ATransitionAddedWhilePlayingIsTakenInItsOrder()
     {
         var graph = new AnimatorGraph().State("Idle").State("Wave", Slide(4f, 4f)).State("Bow", Slide(7f, 7f));
