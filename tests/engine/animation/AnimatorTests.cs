@@ -164,6 +164,24 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal((1f - freedom) * Quaternion.Angle(held, free), Quaternion.Angle(free, ankle.Transform.Rotation), 0.05f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(1f)]
+    public void ABlendHoldsItsNodeBetweenTwoOthersByItsWeight(float weight)
+    {
+        var from = _root.AddChild("Grip", new Vector3(1f, 2f, 0f)).Transform;
+        var to = _root.AddChild("Free", new Vector3(5f, 2f, 4f)).Transform;
+        (from.Rotation, to.Rotation) = (Quaternion.Euler(0f, 30f, 0f), Quaternion.Euler(40f, -20f, 10f));
+        var hand = _root.AddChild("Hand").Transform;
+        hand.Node.Add(new BlendConstraint { From = from, To = to, Weight = weight });
+
+        _host.Frames(1);
+
+        Near.Equal(Vector3.Lerp(from.Position, to.Position, weight), hand.Position);
+        Assert.Equal(weight * Quaternion.Angle(from.Rotation, to.Rotation), Quaternion.Angle(from.Rotation, hand.Rotation), 0.05f);
+    }
+
     [Fact]
     public void ALimbWhoseBonesAreRefittedStillReachesItsTarget()
     {
