@@ -16,6 +16,10 @@ public sealed class Animator : Component
     private AnimatorState? _waysState;
     private int _waysRevision;
 
+    // No way out of the state was open when last looked, and none can open before a parameter or the state changes:
+    // most animators sit in one state for many frames, and each look compares parameters by name.
+    private bool _shut;
+
     public required AnimatorGraph Graph { get; init; }
 
     public float Speed { get; set; } = 1f;
@@ -39,7 +43,14 @@ public sealed class Animator : Component
 
     public void SetInteger(string name, int value) => SetFloat(name, value);
 
-    public void SetFloat(string name, float value) => _parameters[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        if (_parameters.TryGetValue(name, out var held) && held == value)
+            return;
+
+        _parameters[name] = value;
+        _shut = false;
+    }
 
     public bool GetBool(string name) => GetFloat(name) != 0f;
 
@@ -70,13 +81,16 @@ public sealed class Animator : Component
     protected override void OnDisable()
     {
         _parameters.Clear();
+        _shut = false;
         Enter(Graph.States[0], 0f);
     }
 
     private void TakeTransition()
     {
         if (_ways is null || !ReferenceEquals(_waysState, State) || _waysRevision != Graph.Revision)
-            (_ways, _waysState, _waysRevision) = (Graph.WaysFrom(State), State, Graph.Revision);
+            (_ways, _waysState, _waysRevision, _shut) = (Graph.WaysFrom(State), State, Graph.Revision, false);
+        if (_shut)
+            return;
 
         foreach (var transition in _ways)
         {
@@ -89,6 +103,22 @@ public sealed class Animator : Component
             Enter(transition.To, transition.FadeSeconds);
             return;
         }
+
+        _shut = !WaitsForTheClip(_ways);
+    }
+
+    private static bool WaitsForTheClip(AnimatorTransition[] ways)
+    {
+        foreach (var transition in ways)
+        {
+            foreach (var condition in transition.Conditions)
+            {
+                if (condition.Parameter is null)
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     private bool IsOpen(AnimatorTransition transition)

@@ -16,6 +16,12 @@ public sealed class BlendConstraint : Component
     /// <summary>After animators, before limbs are solved.</summary>
     public override int Order => 100;
 
-    protected override void OnAnimate(float dt) =>
-        Transform.SetPose(Vector3.Lerp(From.Position, To.Position, Weight), Quaternion.Slerp(From.Rotation, To.Rotation, Weight));
+    protected override void OnAnimate(float dt)
+    {
+        // Held on its first node, as a hand on its grip is through most of a race, it needs no blend.
+        if (Weight == 0f)
+            Transform.SetPose(From.Position, From.Rotation);
+        else
+            Transform.SetPose(Vector3.Lerp(From.Position, To.Position, Weight), Quaternion.Slerp(From.Rotation, To.Rotation, Weight));
+    }
 }

@@ -55,19 +55,37 @@ public sealed class TwoBoneIk : Component
         var joint = along * jointAlong + outward * MathF.Sqrt(MathF.Max(upper * upper - jointAlong * jointAlong, 0f));
         var hinge = Vector3.Cross(along, outward);
 
-        Aim(Root, Mid.LocalPosition, joint, hinge, ref _rootFrame);
-        Aim(Mid, Tip.LocalPosition, along * reach - joint, hinge, ref _midFrame);
+        // Each bone's turn is handed down to the next: reading it back would recompute the bone's whole pose.
+        var rootTurn = Aim(Root, Root.Parent?.Rotation, Mid.LocalPosition, joint, hinge, ref _rootFrame);
+        var midTurn = Aim(Mid, Mid.Parent == Root ? rootTurn : Mid.Parent?.Rotation, Tip.LocalPosition, along * reach - joint, hinge, ref _midFrame);
         _tipRest ??= Tip.LocalRotation;
-        Tip.Rotation = Quaternion.Slerp(Target.Rotation, Mid.Rotation * _tipRest.Value, TipFreedom);
+
+        // A tip held by its target, as hands on grips and feet on pegs are, takes the target's turn with no blend to work out.
+        var tipTurn = TipFreedom == 0f ? Target.Rotation : Quaternion.Slerp(Target.Rotation, midTurn * _tipRest.Value, TipFreedom);
+        Turn(Tip, Tip.Parent == Mid ? midTurn : Tip.Parent?.Rotation, tipTurn);
     }
 
     protected override void OnAnimate(float dt) => Solve();
 
-    private void Aim(Transform bone, Vector3 localAxis, Vector3 direction, Vector3 hinge, ref (Vector3 Axis, Quaternion FromLimb)? frame)
+    /// <summary>
+    /// Gives a bone a turn in the world under a parent of the given turn (none without a parent), as setting its
+    /// rotation does, and returns its turn in the world as the transform works it out: the same products in the same order.
+    /// </summary>
+    private static Quaternion Turn(Transform bone, Quaternion? parentTurn, Quaternion turn)
+    {
+        if (parentTurn is not { } parent)
+            return bone.LocalRotation = Quaternion.Normalize(turn);
+
+        bone.LocalRotation = Quaternion.Normalize(parent.Inverted * turn);
+        return parent * bone.LocalRotation;
+    }
+
+    private Quaternion Aim(
+        Transform bone, Quaternion? parentTurn, Vector3 localAxis, Vector3 direction, Vector3 hinge, ref (Vector3 Axis, Quaternion FromLimb)? frame)
     {
         if (frame is not { } known || known.Axis != localAxis)
             frame = (localAxis, Quaternion.LookRotation(localAxis, Vector3.Cross(localAxis, BendDirection).Normalized).Inverted);
 
-        bone.Rotation = Quaternion.LookRotation(direction, hinge) * frame.Value.FromLimb;
+        return Turn(bone, parentTurn, Quaternion.LookRotation(direction, hinge) * frame.Value.FromLimb);
     }
 }

@@ -1,11 +1,12 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Veldrun.Engine;
 
 /// <summary>A node's pose, relative to its parent and in the world. The world pose is worked out when it is read.</summary>
 public class Transform
 {
+    private const int FirstChildSlots = 4;
+
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -16,9 +17,10 @@ public class Transform
     private bool _stale = true;
 
     // The node's links, kept here too: invalidation and recomputation walk them every frame, and going through the
-    // nodes costs two more reads from memory at every level.
+    // nodes costs two more reads from memory at every level. The children are a bare array for the same reason.
     private Transform? _parent;
-    private List<Transform>? _children;
+    private Transform[]? _children;
+    private int _childCount;
 
     public Node Node { get; internal set; } = null!;
 
@@ -144,7 +146,7 @@ public class Transform
             return;
 
         _stale = true;
-        foreach (var child in CollectionsMarshal.AsSpan(_children))
+        foreach (var child in _children.AsSpan(0, _childCount))
         {
             // Most children of a moving body are never read, and stay stale; not calling into them saves the most.
             if (!child._stale)
@@ -155,10 +157,27 @@ public class Transform
     /// <summary>Follows the node's move to another parent, or to none.</summary>
     internal void Relink(Transform? parent)
     {
-        _parent?._children?.Remove(this);
+        _parent?.Forget(this);
         _parent = parent;
-        if (parent is not null)
-            (parent._children ??= []).Add(this);
+        parent?.Adopt(this);
+    }
+
+    private void Adopt(Transform child)
+    {
+        if (_childCount == (_children?.Length ?? 0))
+            Array.Resize(ref _children, Math.Max(FirstChildSlots, 2 * _childCount));
+        _children![_childCount++] = child;
+    }
+
+    private void Forget(Transform child)
+    {
+        var index = Array.IndexOf(_children!, child, 0, _childCount);
+        if (index < 0)
+            return;
+
+        _childCount--;
+        Array.Copy(_children!, index + 1, _children!, index, _childCount - index);
+        _children![_childCount] = null!;
     }
 
     private Transform Fresh()

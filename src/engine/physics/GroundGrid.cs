@@ -16,13 +16,15 @@ internal sealed class GroundGrid
 
     public GroundGrid(IReadOnlyList<MeshCollider> grounds)
     {
-        var bounds = new Bounds[grounds.Count];
-        for (var ground = 0; ground < grounds.Count; ground++)
-            bounds[ground] = grounds[ground].Bounds with { Size = grounds[ground].Bounds.Size + new Vector3(2f * Margin) };
+        Bounds = [.. grounds.Select(ground => ground.Bounds)];
+        var bounds = Array.ConvertAll(Bounds, tight => tight with { Size = tight.Size + new Vector3(2f * Margin) });
 
         var all = bounds.Length == 0 ? default : bounds.Aggregate((sum, next) => sum.Union(next));
         _columns = new ColumnGrid(all, SmallestCell, MostCellsAcross, bounds);
     }
+
+    /// <summary>Each ground's own bounds, side by side, so that a ray can pass most of them without touching them.</summary>
+    public Bounds[] Bounds { get; }
 
     /// <summary>
     /// The grounds whose column holds the stretch from <paramref name="from"/> to <paramref name="to"/>, last first;

@@ -8,6 +8,9 @@ internal sealed class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> _bodies = [];
     private readonly TriggerTracker _triggers = new();
     private readonly List<MeshCollider> _grounds = [];
+
+    // The shapes that rays can meet, in the order of Shapes: most shapes are triggers, and every ray would pass them all.
+    private readonly List<ShapeCollider> _solids = [];
     private Simulation? _simulation;
     private GroundGrid? _groundGrid;
 
@@ -42,12 +45,17 @@ internal sealed class PhysicsWorld : IDisposable
     public void Add(ShapeCollider shape)
     {
         Shapes.Add(shape);
+        if (!shape.IsTrigger)
+            _solids.Add(shape);
         _triggers.Invalidate();
     }
 
     public void Remove(ShapeCollider shape)
     {
         Shapes.Remove(shape);
+
+        // Whatever it is now: a shape that turns from trigger to solid, or back, is removed after the change.
+        _solids.Remove(shape);
         _triggers.Invalidate();
         _simulation?.RemoveStatic(shape);
     }
@@ -76,9 +84,9 @@ internal sealed class PhysicsWorld : IDisposable
             return false;
 
         RaycastGrounds(origin, direction, layers, ref nearest);
-        foreach (var shape in Shapes)
+        foreach (var shape in _solids)
         {
-            if (!shape.IsTrigger && layers.Contains(shape.Node.Layer))
+            if (layers.Contains(shape.Node.Layer))
                 shape.Raycast(origin, direction, ref nearest);
         }
 
@@ -97,7 +105,12 @@ internal sealed class PhysicsWorld : IDisposable
         }
 
         for (var i = near.Length - 1; i >= 0; i--)
-            RaycastGround(_grounds[near[i]], origin, direction, layers, ref nearest);
+        {
+            // The ground's own first test, made here the same way, as most grounds in a column lie beside the ray.
+            var ground = near[i];
+            if (_groundGrid.Bounds[ground].Intersects(Bounds.Between(origin, origin + direction * nearest.Distance)))
+                RaycastGround(_grounds[ground], origin, direction, layers, ref nearest);
+        }
     }
 
     public void Dispose() => _simulation?.Dispose();

@@ -3,7 +3,7 @@ namespace Veldrun.Engine;
 /// <summary>Triangles sorted into columns seen from above, so that a ray tests only the few beneath it.</summary>
 internal sealed class TriangleGrid
 {
-    private const float SmallestCell = 4f;
+    private const float SmallestCell = 2f;
     private const int MostCellsAcross = 256;
 
     // Rays along the seam of two triangles must not slip between them.

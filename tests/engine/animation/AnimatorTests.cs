@@ -34,6 +34,38 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AWayThatStayedShutOpensWhenAParameterOrTheStateChanges()
+    {
+        var animator = _root.Add(new Animator
+        {
+            Graph = new AnimatorGraph().State("Idle").State("Wave", Slide(4f, 4f)).State("Bow", Slide(7f, 7f))
+                .Transition("Idle", "Wave", 0f, When.Is("Up", true))
+                .Transition("Wave", "Bow", 0f, When.Is("Up", false))
+                .FromAnyState("Idle", 0f, When.Trigger("Again")),
+        });
+        _host.Frames(3);
+        animator.SetBool("Up", false);
+        _host.Frames(1);
+        Assert.Equal("Idle", animator.CurrentState);
+
+        animator.SetBool("Up", true);
+        _host.Frames(1);
+        Assert.Equal("Wave", animator.CurrentState);
+
+        // Back in the state it left, where its way stands open again.
+        animator.Play("Idle");
+        _host.Frames(1);
+        Assert.Equal("Wave", animator.CurrentState);
+
+        animator.SetBool("Up", false);
+        animator.SetTrigger("Again");
+        _host.Frames(1);
+        Assert.Equal("Bow", animator.CurrentState);
+        _host.Frames(1);
+        Assert.Equal("Idle", animator.CurrentState);
+    }
+
+    [Fact]
     public void ATransitionAddedWhilePlayingIsTakenInItsOrder()
     {
         var graph = new AnimatorGraph().State("Idle").State("Wave", Slide(4f, 4f)).State("Bow", Slide(7f, 7f));
@@ -101,6 +133,53 @@ public sealed class AnimatorTests : IDisposable
         Assert.InRange(Vector3.Distance(ankle.Transform.Position, Vector3.Forward * reached), 0f, 0.005f);
         Assert.True(knee.Transform.Position.X > 0f);
         Assert.True(hip.Transform.Forward.X > 0f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void ATipTurnsWithItsTargetAsFarAsItIsNotFree(float freedom)
+    {
+        var hip = _root.AddChild("Hip");
+        var knee = hip.AddChild("Knee", Vector3.Down);
+        var ankle = knee.AddChild("Ankle", Vector3.Down);
+        var rest = ankle.Transform.LocalRotation = Quaternion.Euler(0f, 0f, 20f);
+        var target = _root.AddChild("Target", new Vector3(0.3f, -1.2f, 0.8f)).Transform;
+        target.Rotation = Quaternion.Euler(30f, 50f, 0f);
+        _root.Add(new TwoBoneIk
+        {
+            Root = hip.Transform,
+            Mid = knee.Transform,
+            Tip = ankle.Transform,
+            Target = target,
+            Hint = _root.AddChild("Hint", Vector3.Forward).Transform,
+            TipFreedom = freedom,
+        });
+
+        _host.Frames(1);
+
+        var (held, free) = (target.Rotation, knee.Transform.Rotation * rest);
+        Assert.Equal(freedom * Quaternion.Angle(held, free), Quaternion.Angle(held, ankle.Transform.Rotation), 0.05f);
+        Assert.Equal((1f - freedom) * Quaternion.Angle(held, free), Quaternion.Angle(free, ankle.Transform.Rotation), 0.05f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(1f)]
+    public void ABlendHoldsItsNodeBetweenTwoOthersByItsWeight(float weight)
+    {
+        var from = _root.AddChild("Grip", new Vector3(1f, 2f, 0f)).Transform;
+        var to = _root.AddChild("Free", new Vector3(5f, 2f, 4f)).Transform;
+        (from.Rotation, to.Rotation) = (Quaternion.Euler(0f, 30f, 0f), Quaternion.Euler(40f, -20f, 10f));
+        var hand = _root.AddChild("Hand").Transform;
+        hand.Node.Add(new BlendConstraint { From = from, To = to, Weight = weight });
+
+        _host.Frames(1);
+
+        Near.Equal(Vector3.Lerp(from.Position, to.Position, weight), hand.Position);
+        Assert.Equal(weight * Quaternion.Angle(from.Rotation, to.Rotation), Quaternion.Angle(from.Rotation, hand.Rotation), 0.05f);
     }
 
     [Fact]

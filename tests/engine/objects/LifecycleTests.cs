@@ -88,6 +88,26 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AMovedParentCarriesTheChildrenItHasNowAndNoneItHadBefore()
+    {
+        var (parent, other) = (Node.Create("Parent"), Node.Create("Other"));
+        var children = Enumerable.Range(0, 6).Select(i => parent.AddChild($"Child {i}", new Vector3(i, 0f, 0f))).ToList();
+        Assert.All(children, child => Assert.Equal(0f, child.Transform.Position.Y));
+        children[0].SetParent(null);
+        children[3].SetParent(other);
+        children[5].Destroy();
+        _host.Frame();
+        var kept = new[] { children[1], children[2], children[4] };
+
+        parent.Transform.Position = Vector3.Up;
+        other.Transform.Position = Vector3.Down;
+
+        Assert.Equal([1f, 1f, 1f], kept.Select(child => child.Transform.Position.Y));
+        Assert.Equal((0f, -1f), (children[0].Transform.Position.Y, children[3].Transform.Position.Y));
+        Assert.Equal(kept, parent.Children);
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         var node = Node.Create("Busy");

@@ -60,7 +60,7 @@ public sealed class PhysicsTests : IDisposable
     public void RaysFindTheNearestSolidOnTheirLayers()
     {
         var ground = AddGround(slope: 0.1f);
-        AddTrigger(new Vector3(50f, 8f, 50f));
+        var trigger = AddTrigger(new Vector3(50f, 8f, 50f)).Node.Get<BoxCollider>()!;
         var crate = Node.Create("Crate").Add(new BoxCollider { Center = new Vector3(0f, 3f, 10f) });
         var above = new Vector3(0f, 10f, 10f);
 
@@ -73,6 +73,14 @@ public sealed class PhysicsTests : IDisposable
         Assert.True(Physics.Raycast(above, Vector3.Forward, out hit, 500f, LayerMask.All));
         Assert.Equal(90f, hit.Distance, 0.01f);
         Assert.False(Physics.Raycast(above, Vector3.Down, out _, 6f, LayerMask.All));
+
+        // Turning a shape into a trigger, or back, while it is enabled.
+        (crate.IsTrigger, trigger.IsTrigger) = (true, false);
+        Assert.True(Physics.Raycast(above, Vector3.Down, out hit, 20f, LayerMask.All));
+        Assert.Equal((trigger, 6f), (hit.Collider, hit.Distance));
+        trigger.IsTrigger = true;
+        Assert.True(Physics.Raycast(above, Vector3.Down, out hit, 20f, LayerMask.All));
+        Assert.Same(ground, hit.Collider);
     }
 
     [Fact]

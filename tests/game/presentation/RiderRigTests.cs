@@ -96,10 +96,13 @@ public sealed class RiderRigTests : IDisposable
         var pelvis = Rig.Targets[0].Target!;
         Rig.Unbind();
         var rest = pelvis.LocalPosition;
+        var restTurns = Rig.Targets.Select(config => config.Target!.LocalRotation).ToList();
         Rig.Bind(_race.Player.Require<VehicleBridge>());
 
         Rig.ForceState(RigStateType.Nitro, instant: true);
         Assert.NotEqual(rest, pelvis.LocalPosition);
+        Assert.All(Rig.Targets.Zip(restTurns), pair => Assert.True(Quaternion.Angle(
+            pair.First.Target!.LocalRotation, pair.Second * Quaternion.Euler(pair.First.GetSettings(RigStateType.Nitro)!.BaseRotationOffset)) < 0.01f));
 
         Rig.MasterWeight = -1f;
         _race.Host.Frame();

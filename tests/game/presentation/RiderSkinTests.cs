@@ -98,9 +98,10 @@ public sealed class RiderSkinTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(1.5f)]
-    public void EveryBoneOfASkinLiesOnTheBoneItCopies(float driveScale)
+    [InlineData(1f, false)]
+    [InlineData(1.5f, false)]
+    [InlineData(1f, true)]
+    public void EveryBoneOfASkinLiesOnTheBoneItCopies(float driveScale, bool withPivots)
     {
         var (skin, drive) = (RiderTemplates.SkinView.Instantiate(), RiderTemplates.SkinView.Instantiate());
         skin.Wear(new BotCharacterSkinModel(Catalogue, isRandom: false));
@@ -111,6 +112,17 @@ public sealed class RiderSkinTests : IDisposable
         foreach (var (bone, turn) in bones.Values.Select((bone, i) => (bone, i)))
             bone.LocalRotation = Quaternion.Euler(turn * 7f % 30f, turn * 11f % 40f, 0f) * bone.LocalRotation;
         bones["Head"].LocalPosition += new Vector3(0f, 0.02f, 0.01f);
+        if (withPivots)
+        {
+            // As the rig has them: a turned and moved node between a bone and its parent, and one of them scaled.
+            foreach (var (name, scale) in new[] { ("Chest", 1f), ("Head", 1f), ("LeftForearm", 1.2f) })
+            {
+                var bone = bones[name].Node;
+                var pivot = bone.Parent!.AddChild($"{name} rig", bone.Transform.LocalPosition + new Vector3(0.01f, 0.03f, 0f));
+                (pivot.Transform.LocalRotation, pivot.Transform.LocalScale) = (Quaternion.Euler(8f, -12f, 5f), new Vector3(scale));
+                bone.SetParent(pivot);
+            }
+        }
 
         new CharacterSkinSnapping().SnapToSkin(bones, skin);
         _game.Host.Frame();

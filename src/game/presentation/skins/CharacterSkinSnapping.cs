@@ -47,12 +47,13 @@ public sealed class CharacterSkinSnapping
             for (var i = 0; i < _bones.Length; i++)
             {
                 var (skin, drive, parent) = _bones[i];
-                if (parent >= 0 && _sameScale[parent] && skin.Parent == _bones[parent].Skin && drive.Parent == _bones[parent].Drive)
+                if (parent >= 0 && _sameScale[parent] && skin.Parent == _bones[parent].Skin
+                    && TryPoseUnder(_bones[parent].Drive, drive, out var position, out var rotation))
                 {
                     // Both parents stand in the same place, so the child's local pose is the same too; and it costs no
                     // walk up the skin's hierarchy, which a pose in the world would.
-                    skin.LocalPosition = drive.LocalPosition;
-                    skin.LocalRotation = drive.LocalRotation;
+                    skin.LocalPosition = position;
+                    skin.LocalRotation = rotation;
                     _sameScale[i] = skin.LocalScale == drive.LocalScale;
                 }
                 else
@@ -63,13 +64,29 @@ public sealed class CharacterSkinSnapping
             }
         }
 
+        /// <summary>
+        /// The pose of <paramref name="drive"/> relative to <paramref name="ancestor"/>, when that is its parent, or the
+        /// parent of an unscaled pivot above it, such as the rig puts above the chest and the head.
+        /// </summary>
+        private static bool TryPoseUnder(Transform ancestor, Transform drive, out Vector3 position, out Quaternion rotation)
+        {
+            (position, rotation) = (drive.LocalPosition, drive.LocalRotation);
+            if (drive.Parent == ancestor)
+                return true;
+            if (drive.Parent is not { } pivot || pivot.Parent != ancestor || pivot.LocalScale != Vector3.One)
+                return false;
+
+            (position, rotation) = (pivot.LocalPosition + pivot.LocalRotation * position, pivot.LocalRotation * rotation);
+            return true;
+        }
+
         /// <summary>The index of the earlier pair that holds both parents of pair <paramref name="child"/>, or -1.</summary>
         private static int ParentPair((Transform Skin, Transform Drive)[] pairs, int child)
         {
             var (skin, drive) = (pairs[child].Skin.Parent, pairs[child].Drive.Parent);
             for (var i = 0; i < child; i++)
             {
-                if (pairs[i].Skin == skin && pairs[i].Drive == drive)
+                if (pairs[i].Skin == skin && (pairs[i].Drive == drive || pairs[i].Drive == drive?.Parent))
                     return i;
             }
 

@@ -7,6 +7,9 @@ public sealed class ZoneVisualController : Component
     private IZoneColorTransition? _transition;
     private IZoneColorTarget[] _targets = [];
 
+    // What the targets show, so that a zone that is not fading does not tint all its decorations again every frame.
+    private Color? _shown;
+
     public string ZoneId { get; set; } = "";
     public ZoneColorConfigBase? ColorConfig { get; init; }
 
@@ -49,6 +52,10 @@ public sealed class ZoneVisualController : Component
 
     private void Apply(Color color)
     {
+        if (color == _shown)
+            return;
+
+        _shown = color;
         foreach (var target in _targets)
             target.SetColor(color);
     }

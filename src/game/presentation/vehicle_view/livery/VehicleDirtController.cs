@@ -15,6 +15,9 @@ public sealed class VehicleDirtController : Component
     private readonly List<Material> _runtimeDirtMaterials = new(4);
     private IDisposable? _progressSubscription;
 
+    // The mud shown, which changes a few times a lap while progress is sampled every physics step.
+    private float? _shownSteps;
+
     public IReadOnlyList<DirtableParts> Discs { get; init; } = [];
 
     public IReadOnlyList<DirtableParts> Livery { get; init; } = [];
@@ -34,6 +37,7 @@ public sealed class VehicleDirtController : Component
             return;
 
         _runtimeDirtMaterials.Clear();
+        _shownSteps = null;
         foreach (var group in new[] { Discs, Livery, Tires, Technics }.Where(group => group.Count > 0))
             Cover(group, CreateMaterial(group, shader, dirt));
 
@@ -75,6 +79,10 @@ public sealed class VehicleDirtController : Component
     private void ShowProgress(float progress)
     {
         var steps = MathF.Floor(Maths.Clamp01(progress) / MudProgressStep + RoundingAllowance);
+        if (steps == _shownSteps)
+            return;
+
+        _shownSteps = steps;
         foreach (var material in _runtimeDirtMaterials)
             material.SetFloat(ShaderProperty.MudValue, MathF.Min(steps * MudIncrementPerStep, 1f));
     }

@@ -6,7 +6,8 @@ public sealed class RigController : Component, IVehicleViewBindings
     private const float DriftSideDegrees = 0.1f;
 
     private readonly List<RigTargetConfig> _targets = [];
-    private readonly Dictionary<Transform, RigTargetRuntimeState> _runtimeStates = [];
+    // Found by reference, for every target every frame: the default comparer would ask each transform for its hash.
+    private readonly Dictionary<Transform, RigTargetRuntimeState> _runtimeStates = new(ReferenceEqualityComparer.Instance);
     private readonly RigChannels _channels = new();
     private VehicleStateMachine? _vehicleStateMachine;
     private NitroController? _nitroController;

@@ -34,10 +34,13 @@ internal sealed class RigTargetRuntimeState(Transform target)
         _currentModifierRotationOffset = Smooth.Value(_currentModifierRotationOffset, rotation, modifierRate, dt);
     }
 
+    /// <summary>What a whole blend from no turn comes to: the turn itself, signed to go the short way.</summary>
+    private static Quaternion Shortest(Quaternion turn) => turn.W < 0f ? Quaternion.Negate(turn) : turn;
+
     public void Apply(float weight)
     {
         var turn = Quaternion.Euler(_currentBaseRotationOffset + _currentModifierRotationOffset);
         target.LocalPosition = _initialPosition + (_currentBasePositionOffset + _currentModifierPositionOffset) * weight;
-        target.LocalRotation = _initialRotation * Quaternion.Slerp(Quaternion.Identity, turn, weight);
+        target.LocalRotation = _initialRotation * (weight == 1f ? Shortest(turn) : Quaternion.Slerp(Quaternion.Identity, turn, weight));
     }
 }
