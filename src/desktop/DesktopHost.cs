@@ -175,7 +175,13 @@ public sealed class DesktopHost : Host
 
         // A frame already longer than game time counts shows the last picture, and leaves its own to the next frames.
         var picture = _clock == HostClock.Real ? _deferral.Next(Stopwatch.GetElapsedTime(_frameBegan).TotalSeconds) : FramePicture.Paint;
-        if (picture == FramePicture.ShowLast || (picture == FramePicture.Prepare && _world.Prepare()))
+        if (picture switch
+        {
+            FramePicture.ShowLast => true,
+            FramePicture.Gather => _world.GatherNewcomers(),
+            FramePicture.Prepare => _world.Prepare(),
+            _ => false,
+        })
         {
             if (_shownDue)
                 Raylib.SwapScreenBuffer();
