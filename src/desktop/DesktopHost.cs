@@ -43,18 +43,28 @@ public sealed class DesktopHost : Host
         JitProfile.Start(build.Name);
         foreach (var warm in build.WarmAtLaunch?.GetInvocationList() ?? [])
             Task.Run((Action)warm).Forget();
-        _window = new GameWindow(build.Name, settings.Size);
-        if (GraphicsDriver.IsSoftware)
-            NativeHeap.KeepFreedMemory();
+        var starting = StartAside();
+        try
+        {
+            _window = new GameWindow(build.Name, settings.Size);
+            if (GraphicsDriver.IsSoftware)
+                NativeHeap.KeepFreedMemory();
 
-        _world = new WorldRenderer(Path.Combine(Machine.CacheFolder(build.Name), "pipelines.txt"));
+            ScreenInfo = _window.Screen;
+            DeviceInfo = Machine.Describe();
+            DevicesOpened();
+            _world = new WorldRenderer(Path.Combine(Machine.CacheFolder(build.Name), "pipelines.txt"));
+            _cleanup = new SceneChangeCleanup(_world.ReleaseUnused, _world.ReleaseCollected);
+            _input = new InputPoller(this);
+            _speakers = clock == HostClock.Real ? Speakers.Open() : null;
+        }
+        finally
+        {
+            FinishStart(starting);
+        }
+
+        // The glyph atlas is filled in by the game's start, so the interface's copy of it is made only now.
         _interface = new UiRenderer();
-        _cleanup = new SceneChangeCleanup(_world.ReleaseUnused, _world.ReleaseCollected);
-        _input = new InputPoller(this);
-        _speakers = clock == HostClock.Real ? Speakers.Open() : null;
-        ScreenInfo = _window.Screen;
-        DeviceInfo = Machine.Describe();
-        Start();
     }
 
     public ScriptedInput Script { get; } = new();
@@ -165,7 +175,13 @@ public sealed class DesktopHost : Host
 
         // A frame already longer than game time counts shows the last picture, and leaves its own to the next frames.
         var picture = _clock == HostClock.Real ? _deferral.Next(Stopwatch.GetElapsedTime(_frameBegan).TotalSeconds) : FramePicture.Paint;
-        if (picture == FramePicture.ShowLast || (picture == FramePicture.Prepare && _world.Prepare()))
+        if (picture switch
+        {
+            FramePicture.ShowLast => true,
+            FramePicture.Gather => _world.GatherNewcomers(),
+            FramePicture.Prepare => _world.Prepare(),
+            _ => false,
+        })
         {
             if (_shownDue)
                 Raylib.SwapScreenBuffer();

@@ -12,6 +12,17 @@ internal sealed class Rehearsal(FrameGeometry frame, GpuAssets assets)
 
     private readonly ConditionalWeakTable<object, object> _rehearsed = [];
 
+    public bool HasNewcomers()
+    {
+        for (var i = 0; i < Renderer.All.Count; i++)
+        {
+            if (!_rehearsed.TryGetValue(Renderer.All[i], out _))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// Uploads the meshes and textures of the renderers not yet rehearsed, and draws nothing; a later
     /// <see cref="QueueNewcomers"/> still rehearses them. Whether there were any.

@@ -78,6 +78,16 @@ internal sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>
+    /// The first half of what a new scene's first picture does before it draws: gathers, which builds the instance fields.
+    /// Whether there are new renderers, whose meshes and textures <see cref="Prepare"/> would upload.
+    /// </summary>
+    public bool GatherNewcomers()
+    {
+        Gather();
+        return _rehearsal.HasNewcomers();
+    }
+
+    /// <summary>
     /// Does what a new scene's first picture does before it draws: gathers, which builds the instance fields, and uploads
     /// the new renderers' meshes and textures. Whether there were new renderers.
     /// </summary>

@@ -11,6 +11,7 @@ public abstract class Host : IDisposable
     private static Host? _current;
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private volatile ManualResetEventSlim? _opening;
 
     /// <exception cref="LaunchException">The scene is unknown, or the data folder cannot be written.</exception>
     protected Host(GameBuild build, HostSettings settings, string dataFolder)
@@ -34,9 +35,28 @@ public abstract class Host : IDisposable
     /// <summary>The project container.</summary>
     public Container Container => Scenes.Persistent.Container;
 
-    public ScreenInfo ScreenInfo { get; protected set; }
+    public ScreenInfo ScreenInfo
+    {
+        get
+        {
+            AwaitDevices();
+            return field;
+        }
+        protected set;
+    }
 
-    public DeviceInfo DeviceInfo { get => Settings.Device ?? field; protected set; } = new();
+    public DeviceInfo DeviceInfo
+    {
+        get
+        {
+            if (Settings.Device is { } given)
+                return given;
+
+            AwaitDevices();
+            return field;
+        }
+        protected set;
+    } = new();
 
     /// <summary>Seconds since launch.</summary>
     public abstract double RealTime { get; }
@@ -92,8 +112,8 @@ public abstract class Host : IDisposable
     {
         ProcessState.Reset();
         _current = this;
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        RunGameHere();
         Log.Written += WriteLog;
         Rng.Shared = new SeededRandom(Settings.Seed);
         LoopFrameProvider.Install();
@@ -105,12 +125,49 @@ public abstract class Host : IDisposable
         Scenes.Launch(Build.ProjectContext, Settings.Scene ?? Build.Scenes.FirstOrDefault()?.Name);
     }
 
+    /// <summary>
+    /// Does what <see cref="Start"/> does, on a worker, so that this thread can open the devices meanwhile: opening a window
+    /// takes about as long as bringing up the project context, which needs the window's facts only late. Whatever reads
+    /// <see cref="ScreenInfo"/> or <see cref="DeviceInfo"/> waits for <see cref="DevicesOpened"/>, and until
+    /// <see cref="FinishStart"/> this thread touches nothing of the game's.
+    /// </summary>
+    protected Task StartAside()
+    {
+        _opening = new ManualResetEventSlim();
+        return Task.Factory.StartNew(Start, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    /// <summary>Says that <see cref="ScreenInfo"/> and <see cref="DeviceInfo"/> are set.</summary>
+    protected void DevicesOpened()
+    {
+        var opening = _opening;
+        _opening = null;
+        opening?.Set();
+    }
+
+    /// <summary>Waits for what <see cref="StartAside"/> began, and makes this thread the one that runs the frames.</summary>
+    protected void FinishStart(Task starting)
+    {
+        DevicesOpened();
+        starting.GetAwaiter().GetResult();
+        RunGameHere();
+    }
+
     protected void RunFrame(float realDelta)
     {
         FrameLoop.Update(realDelta);
         Draw();
         FrameLoop.Finish();
     }
+
+    /// <summary>Tasks resume on the thread that runs the frames, and every thread formats numbers the same way.</summary>
+    private static void RunGameHere()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
+    }
+
+    private void AwaitDevices() => _opening?.Wait();
 
     private static string PrepareFolder(string folder)
     {

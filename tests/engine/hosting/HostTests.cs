@@ -66,4 +66,81 @@ public sealed class HostTests : IDisposable
 
         Assert.Equal((WebResult.ConnectionError, "Request timeout"), (request.Result, request.Error));
     }
+
+    [Fact]
+    public void AGameStartedWhileTheWindowOpensWaitsForItsSizeAndThenRunsOnTheWindowsThread()
+    {
+        using var building = new ManualResetEventSlim();
+        var widthSeen = 0;
+        var build = new GameBuild { Scenes = [new SceneRecipe("First", _ => MeasureScreen())] };
+        using var host = new WindowedHost(build, _settings, whileOpening: building.Wait);
+
+        var woken = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var resumedOn = 0;
+        Resume().Forget();
+        var waker = new Thread(woken.SetResult);
+        waker.Start();
+        waker.Join();
+        host.Frame();
+
+        Assert.Equal((WindowedHost.Width, Environment.CurrentManagedThreadId), (widthSeen, resumedOn));
+
+        void MeasureScreen()
+        {
+            building.Set();
+            widthSeen = Screen.Width;
+        }
+
+        async Task Resume()
+        {
+            await woken.Task;
+            resumedOn = Environment.CurrentManagedThreadId;
+        }
+    }
+
+    /// <summary>Opens a pretend window on the calling thread while the game starts on a worker, as a desktop host does.</summary>
+    private sealed class WindowedHost : Host
+    {
+        public const int Width = 720;
+
+        public WindowedHost(GameBuild build, HostSettings settings, Action whileOpening)
+            : base(build, settings, settings.DataFolder!)
+        {
+            var starting = StartAside();
+            try
+            {
+                whileOpening();
+                ScreenInfo = new ScreenInfo(Width, 1280);
+                DevicesOpened();
+            }
+            finally
+            {
+                FinishStart(starting);
+            }
+        }
+
+        public override double RealTime => 0;
+
+        public override DateTime UtcNow => DateTime.UnixEpoch;
+
+        public override TimeZoneInfo TimeZone => TimeZoneInfo.Utc;
+
+        public override bool IsOnline => false;
+
+        public override bool HasDisplay => true;
+
+        public override string Clipboard { get; set; } = "";
+
+        public void Frame() => RunFrame(HeadlessHost.FrameSeconds);
+
+        protected override void OpenLink(Uri address)
+        {
+        }
+
+        protected override Task StartWork(Action work) => Task.Run(work);
+
+        protected override void WriteLog(LogEntry entry)
+        {
+        }
+    }
 }

@@ -48,6 +48,17 @@ public sealed class RiderSkinTests : IDisposable
     }
 
     [Fact]
+    public void RivalsDressedTogetherWearWhatEachWouldAloneAndNothingBefore()
+    {
+        var rivals = Enumerable.Range(0, 4).Select(_ => BotCharacterSkinModel.Undressed(Catalogue)).ToList();
+        Assert.All(rivals, rival => Assert.All(Parts(rival), part => Assert.Equal(default, part)));
+
+        CharacterSkinModel.Dress(rivals);
+
+        Assert.All(rivals, rival => Assert.Equal(Parts(new SkinSetCharacterSkinModel(Catalogue, rival.SkinSet)), Parts(rival)));
+    }
+
+    [Fact]
     public void IndicesFromADamagedSaveDoNotThrow()
     {
         Assert.Equal(default, Catalogue.GetSkinData(BodyType.Male, SkinType.Helmet, -1, 0));

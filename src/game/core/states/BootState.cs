@@ -34,7 +34,10 @@ public sealed class BootState(
 
     public Task ExitAsync() => sceneLoader.UnloadAsync(SceneNames.Initial);
 
-    /// <summary>A first race goes straight to its level, and anything else to the home scene: either builds while the interface loads.</summary>
+    /// <summary>
+    /// A first race goes straight to its level, and anything else to the home scene: either builds while the interface loads,
+    /// and so does the print of the player's gear that both show.
+    /// </summary>
     private void WarmWhatLoadingOpens(ITutorialSystem tutorials)
     {
         if (Scenes.Find(SceneNames.Initial) is null)
@@ -43,6 +46,8 @@ public sealed class BootState(
         Scenes.WarmAhead(tutorials.ShouldSkipHomeAndMatchmakingForTutorial()
             ? container.Resolve<ILevelProvider>().CurrentSceneName
             : SceneNames.Home);
+        PlayerCharacterSkinModel.PrintAhead(
+            container.Resolve<SkinsContainer>(), container.Resolve<IDataService>().Models.Resolve<PlayerSkinProgressModel>());
     }
 
     private async Task PrepareServicesAsync()

@@ -115,6 +115,9 @@ public sealed class RaceSpawnService(
                 + $"(difficulty {level.Difficulty}, spawnRank {index}, targetRank {targetRanks[index]}, "
                 + $"spawnSource {spawn.SourceIndex}, forward {spawn.ForwardDistance01:P1})");
         }
+
+        // Each bot's gear was drawn as it was made; printing it all at once costs about as much as one bot's.
+        botFactory.DressNewBots();
     }
 
     private BotAIProfile? FallbackProfile() =>
