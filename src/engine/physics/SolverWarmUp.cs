@@ -38,6 +38,7 @@ internal static class SolverWarmUp
         wall.MotionType = MotionType.Static;
         for (var i = 0; i < Throws; i++)
             Throw();
+        ThrowOurOwnBodies();
 
         void Throw()
         {
@@ -66,5 +67,37 @@ internal static class SolverWarmUp
             (body.EnableCcd, body.Velocity) = (true, JVector.UnitX * 40f);
             return body;
         }
+    }
+
+    /// <summary>
+    /// Our side of a throw: bodies made from a rigid body's colliders, posed, looking for the ground under them each step,
+    /// and taken out again. Its code cannot be precompiled for this processor, and would otherwise be compiled in the
+    /// frame of the first crash. The rigid bodies are never placed in a scene, so they take no part in the game's world.
+    /// </summary>
+    private static void ThrowOurOwnBodies()
+    {
+        using var physics = new PhysicsWorld();
+        var simulation = physics.Simulation;
+        var bodies = new List<DynamicBody>();
+        for (var i = 0; i < Throws; i++)
+        {
+            var root = new Node("Thrown");
+            var owner = root.Add(new Rigidbody());
+            root.Add(new BoxCollider { Size = Vector3.One });
+            root.AddChild("Limb", Vector3.Up).Add(new CapsuleCollider());
+            bodies.Add(simulation.Add(owner, new Pose(Vector3.Up * i, Quaternion.Identity)));
+        }
+
+        for (var i = 0; i < Throws * StepsPerThrow; i++)
+        {
+            simulation.Step();
+
+            // As a thrown rigid body reads its pose after each step, and sets it when it is moved.
+            foreach (var body in bodies)
+                body.Pose = body.Pose;
+        }
+
+        foreach (var body in bodies)
+            simulation.Remove(body);
     }
 }
