@@ -82,8 +82,7 @@ public sealed class OfferBundlesMemoryManager(OffersManager offersManager)
         if (_config.UnusedMinutesToReleaseBundle <= 0)
             return;
 
-        var cutoff = Time.UtcNow - TimeSpan.FromMinutes(_config.UnusedMinutesToReleaseBundle);
-        foreach (var name in DynamicBundles().Where(pair => pair.Value.LastAccessTime < cutoff).Select(pair => pair.Key).ToList())
+        foreach (var name in UnusedSince(Time.UtcNow - TimeSpan.FromMinutes(_config.UnusedMinutesToReleaseBundle)))
             UnloadBundle(name);
         TamoGamesLoger.DebugLog(
             $"[OfferBundle][BundleMemoryManager] Memory status: {GetBundlesCount(false)} dynamic + {GetBundlesCount(true)} always loaded = {GetLoadedBundlesCount()} total");
@@ -91,6 +90,19 @@ public sealed class OfferBundlesMemoryManager(OffersManager offersManager)
 
     internal static string VersionOf(OfferViewData viewData) =>
         string.IsNullOrEmpty(viewData.Version) ? PrefabBundle.DefaultVersion : viewData.Version;
+
+    // A plain loop: this runs once a minute, in the middle of a race, and a query here would be compiled there.
+    private List<string> UnusedSince(DateTime cutoff)
+    {
+        var unused = new List<string>();
+        foreach (var (name, info) in _loadedBundles)
+        {
+            if (!info.IsAlwaysKeepLoaded && info.LastAccessTime < cutoff)
+                unused.Add(name);
+        }
+
+        return unused;
+    }
 
     private IEnumerable<KeyValuePair<string, BundleMemoryInfo>> DynamicBundles() => _loadedBundles.Where(pair => !pair.Value.IsAlwaysKeepLoaded);
 
