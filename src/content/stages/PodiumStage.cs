@@ -9,6 +9,9 @@ internal static class PodiumStage
     private const float StepDepth = 1.1f;
     private const float TagHeight = 2.5f;
 
+    /// <summary>From the third step's side to the middle of the rider who missed out, level with the steps: their elbows clear it.</summary>
+    private const float AlsoRanClearance = 0.4f;
+
     private static readonly Vector2 TagSize = new(1.12f, 0.34f);
     private static readonly TextStyle Unoutlined = new() { Weight = Theme.Name.Weight, Slant = Theme.Name.Slant };
     private static readonly Color Silver = Color.Hex(0xD5DCE6);
@@ -22,7 +25,7 @@ internal static class PodiumStage
             AddSpot(podium, AddStep(podium, "1", 0f, 0.85f, Dye.Yellow), PodiumAnimations.Winner(), tagLift: 0.5f),
             AddSpot(podium, AddStep(podium, "2", -StepWidth, 0.62f, Silver), PodiumAnimations.RunnerUp()),
             AddSpot(podium, AddStep(podium, "3", StepWidth, 0.46f, Bronze), PodiumAnimations.Third()),
-            AddSpot(podium, new Vector3(1.88f, 0f, -0.95f), PodiumAnimations.AlsoRan(), tagLift: -0.1f, tagShift: -0.08f),
+            AddSpot(podium, Vector3.Right * (1.5f * StepWidth + AlsoRanClearance), PodiumAnimations.AlsoRan(), tagLift: -0.1f, tagShift: -0.2f),
         ];
         AddCup(spots[0].DriveBonesContainer.DriveBones[nameof(Bone.RightHand)].Node);
         podium.Add(new ResultScreenCharacterSkinController { Spots = spots });

@@ -9,6 +9,10 @@ internal sealed class PhotoTour(Session game, string folder)
     private const int TutorialLevelCount = 2;
     private const float CloseUpLean = 14f;
     private const float CloseUpFieldOfView = 42f;
+    private const float LateStartSeconds = 12f;
+
+    /// <summary>The intro's three shots, each caught in its middle: the landmark, the jump and the grid.</summary>
+    private static readonly (string Shot, float After)[] IntroMoments = [("landmark", 1f), ("jump", 1.4f), ("grid", 1.4f)];
 
     private readonly Player _player = new(game);
     private readonly SkilledDriver _driver = new(game.Input);
@@ -110,6 +114,14 @@ internal sealed class PhotoTour(Session game, string folder)
     public void Level(Level level)
     {
         game.QueueLevel(level);
+        // The first race goes straight to its countdown, with no intro.
+        if (level != TutorialLevels.FirstRace)
+        {
+            _player.GoTo(GameStateId.LevelLoading);
+            foreach (var (shot, after) in IntroMoments)
+                Shoot($"{level.SceneName}-intro-{shot}", after);
+        }
+
         _player.GoTo(GameStateId.PreRace);
         game.RunUntil("the countdown", () => game.Resolve<PreRaceCountDown>().TimeToStart.CurrentValue == 1);
         Shoot($"{level.SceneName}-grid", after: 0.4f);
@@ -130,6 +142,17 @@ internal sealed class PhotoTour(Session game, string folder)
 
         _player.RideToFinish(_driver);
         Shoot($"{level.SceneName}-finish");
+    }
+
+    /// <summary>The podium of a race that the player set off late in, and so finished off it.</summary>
+    public void MissedPodium()
+    {
+        game.QueueLevel(ForestLevels.PineRidge);
+        _player.GoTo(GameStateId.Race);
+        game.Run(LateStartSeconds);
+        _player.RideToFinish(new Driver(game.Input));
+        game.RunUntil("the results", () => game.State == GameStateId.Results);
+        Shoot("screen-results-missed", after: 2.5f);
     }
 
     /// <summary>Close pictures of the player's bike and rider: standing, leaning, drifting, in each trick, and thrown.</summary>

@@ -74,7 +74,7 @@ public static class RaceHud
         badge.Picture(Theme.Plate, At.Fill(new Insets(10f, 26f, 0f, 12f)));
         Label[] digits = [.. Medals.All.Append(Palette.Snow).Select((color, i) => badge.Heading($"{i + 1}", 150f, At.Left(130f, 170f, x: 12f), color))];
         var total = badge.Heading("", 50f, At.BottomRight(104f, 90f, x: 10f, y: 22f), Palette.Mist, TextAlign.Left).Rich();
-        return ([.. digits.Select(digit => digit.Node.PopsIn(from: 1.7f))], digits[^1], total);
+        return ([.. digits.Select(digit => digit.Node.PopsIn(from: 1.4f))], digits[^1], total);
     }
 
     private static Label AddSpeedometer(Node parent)

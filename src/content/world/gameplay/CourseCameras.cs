@@ -8,6 +8,12 @@ internal static class CourseCameras
     private const float GridSeconds = 1.6f;
     private const float FinishSeconds = 6f;
 
+    /// <summary>How far the landmark shot's camera runs, in metres of road.</summary>
+    private const float LandmarkRun = 30f;
+
+    /// <summary>How far short of a drift gantry the landmark shot stops, so that its banner is seen whole, in metres.</summary>
+    private const float GantryClearance = 35f;
+
     public static void AddDirector(TrackLayout layout, Node root) => root.Add(new RaceCameraDirector
     {
         IntroShots =
@@ -28,11 +34,20 @@ internal static class CourseCameras
         var away = Vector3.Distance(layout.At(site.Distance).Position.Flat, site.Position.Flat);
         var end = site.Distance - MathF.Max(0f, 60f + site.Landmark.Radius - away);
 
-        // A landmark beyond a bend is seen over that bend's gantry.
+        // A landmark beyond a bend is seen over that bend's gantry, from far enough back that the camera never skims it.
         var height = away > 60f ? Structures.ArchTop + 2f : 5f;
+        if (away > 60f && GantryInRun(layout, end) is { } gantry)
+            end = gantry - GantryClearance;
+
         return Dolly(root, LandmarkSeconds,
-            layout.At(end - 30f).Point(-3f, height), layout.At(end).Point(2f, height + 1.5f), site.Point(0f, 12f + height, 0f));
+            layout.At(end - LandmarkRun).Point(-3f, height), layout.At(end).Point(2f, height + 1.5f), site.Point(0f, 12f + height, 0f));
     }
+
+    /// <summary>The first drift gantry that a run ending at <paramref name="end"/> would pass over or come too close to.</summary>
+    private static float? GantryInRun(TrackLayout layout, float end) => layout.All<BendPiece>()
+        .Where(found => found.Piece.IsDrift && found.Start > end - LandmarkRun && found.Start < end + GantryClearance)
+        .Select(found => (float?)found.Start)
+        .Min();
 
     /// <summary>Cranes up over the biggest jump, to show what lies beyond its lip.</summary>
     private static VirtualCamera JumpShot(TrackLayout layout, Node root)
