@@ -9,6 +9,9 @@ public sealed class Showground
 {
     private const float BendRadius = 70f;
 
+    /// <summary>The next race's level colours its road from the same relief, so it is kept along with the showgrounds.</summary>
+    private static Texture? _relief;
+
     private readonly Remade<Built> _built;
     private Built? _kept;
 
@@ -47,6 +50,7 @@ public sealed class Showground
     {
         foreach (var showground in All)
             showground._kept = showground._built.Get();
+        _relief = DirtTexture.Relief;
     }
 
     /// <summary>
@@ -57,6 +61,7 @@ public sealed class Showground
     {
         foreach (var showground in All)
             showground._kept = null;
+        _relief = null;
     }
 
     private Template SetOf(Landmark set, WorldTheme theme) => new(() =>
