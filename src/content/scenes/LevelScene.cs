@@ -25,6 +25,7 @@ public sealed class LevelScene
     {
         // Taken rather than read, so that the geometry goes when the scene does.
         var (layout, spline, scenery) = Interlocked.Exchange(ref _warmed, null) ?? Prepare();
+        Showground.LetGo();
 
         scene.Add("Sky").Add(_level.Theme.Sky());
         scenery.Spawn(scene.Add("Scenery"));

@@ -4,10 +4,10 @@ namespace Veldrun.Content.Sounds;
 public static class SoundCatalogues
 {
     // A new game in the same process reuses a song that something still holds; one that nothing holds is made again.
-    private static readonly SharedClip Paddock = new(Songs.Paddock.Render);
-    private static readonly SharedClip Holeshot = new(Songs.Holeshot.Render);
-    private static readonly SharedClip DustDevil = new(Songs.DustDevil.Render);
-    private static readonly SharedClip Podium = new(Songs.Podium.Render);
+    private static readonly Remade<AudioClip> Paddock = new(Songs.Paddock.Render);
+    private static readonly Remade<AudioClip> Holeshot = new(Songs.Holeshot.Render);
+    private static readonly Remade<AudioClip> DustDevil = new(Songs.DustDevil.Render);
+    private static readonly Remade<AudioClip> Podium = new(Songs.Podium.Render);
 
     public static Template<AudioObject> SoundObject { get; } = new(() =>
     {
@@ -48,7 +48,7 @@ public static class SoundCatalogues
         SFXContainerRefs = [.. clips.Select(make => new AssetReference<AudioClip>($"{type}", make) { InBackground = true })],
     };
 
-    private static Music Playlist(params SharedClip[] tracks) => new()
+    private static Music Playlist(params Remade<AudioClip>[] tracks) => new()
     {
         SFXContainerRefs = [.. tracks.Select(track => new AssetReference<AudioClip>("Track", track.Get) { InBackground = true })],
     };

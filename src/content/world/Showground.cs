@@ -2,13 +2,18 @@ namespace Veldrun.Content.World;
 
 /// <summary>
 /// A biome's backdrop for the screens: a small oval that is never raced, with the menu's set on a knoll inside one bend and the
-/// podium's inside the other. The screens come round after every race, so it is built once and kept.
+/// podium's inside the other. It is kept from the screens' making until the next race's level is made: a race shows none of
+/// it, and every biome's geometry, its textures and the GPU's copies of them would stay through the race.
 /// </summary>
 public sealed class Showground
 {
     private const float BendRadius = 70f;
 
-    private readonly Lazy<(Scenery Scenery, Site[] Sites)> _built;
+    /// <summary>The next race's level colours its road from the same relief, so it is kept along with the showgrounds.</summary>
+    private static Texture? _relief;
+
+    private readonly Remade<Built> _built;
+    private Built? _kept;
 
     private Showground(LevelBiom biome, WorldTheme theme, Landmark horizon, float beyond)
     {
@@ -22,7 +27,7 @@ public sealed class Showground
         _built = new(() =>
         {
             var layout = TrackLayout.Of(oval);
-            return (Grounds.Build(layout, theme, seed: 7), [.. Site.AllOf(layout)]);
+            return new Built(Grounds.Build(layout, theme, seed: 7), [.. Site.AllOf(layout)]);
         });
         Menu = SetOf(Showpieces.Pits, theme);
         Podium = SetOf(Showpieces.Stage, theme);
@@ -40,16 +45,28 @@ public sealed class Showground
 
     public Template Podium { get; }
 
-    /// <summary>Builds every biome's geometry, for a scene's worker thread.</summary>
+    /// <summary>Builds every biome's geometry, for a scene's worker thread, and keeps it until <see cref="LetGo"/>.</summary>
     public static void Warm()
     {
         foreach (var showground in All)
-            _ = showground._built.Value;
+            showground._kept = showground._built.Get();
+        _relief = DirtTexture.Relief;
+    }
+
+    /// <summary>
+    /// Leaves every biome's geometry to the scenes that show it, and to the collector once they are gone. The screens after a
+    /// race build it again, to the same shapes, on their scenes' workers.
+    /// </summary>
+    public static void LetGo()
+    {
+        foreach (var showground in All)
+            showground._kept = null;
+        _relief = null;
     }
 
     private Template SetOf(Landmark set, WorldTheme theme) => new(() =>
     {
-        var (scenery, sites) = _built.Value;
+        var (scenery, sites) = _built.Get();
         var site = sites.Single(site => site.Landmark == set);
         var root = new Node("Showground");
 
@@ -73,4 +90,6 @@ public sealed class Showground
         scenery.Spawn(world);
         return root;
     });
+
+    private sealed record Built(Scenery Scenery, Site[] Sites);
 }

@@ -22,26 +22,30 @@ internal sealed unsafe class GpuTexture : GpuResource
     public void Upload(Texture texture, TextureUnit unit)
     {
         Gl.BindTextureUnit(unit, Name);
+        var mipmapped = texture.Filter == TextureFilter.Mipmapped;
+        var magFilter = texture.Filter == TextureFilter.Point ? GlEnum.Nearest : GlEnum.Linear;
+        var wrap = texture.Wrap == TextureWrap.Repeat ? GlEnum.Repeat : GlEnum.ClampToEdge;
+
+        // Every extra texel that a GPU fetches for nothing, a software renderer pays for in full.
+        var minFilter = mipmapped ? (GraphicsDriver.IsSoftware ? GlEnum.LinearMipmapNearest : GlEnum.LinearMipmapLinear) : magFilter;
+
+        // Sampled as it will be before its first level goes up: a driver that does not yet know the levels below are coming
+        // keeps the first level apart and copies it into a whole chain on the first draw, holding both until then.
+        SetSampling(minFilter, magFilter, wrap);
         fixed (Color32* pixels = texture.Pixels)
             Gl.TexImage2D(GlEnum.Texture2D, 0, GlEnum.Rgba8, texture.Width, texture.Height, 0, GlEnum.Rgba, GlEnum.UnsignedByte, pixels);
 
-        var magFilter = texture.Filter == TextureFilter.Point ? GlEnum.Nearest : GlEnum.Linear;
-        var wrap = texture.Wrap == TextureWrap.Repeat ? GlEnum.Repeat : GlEnum.ClampToEdge;
-        if (texture.Filter != TextureFilter.Mipmapped)
+        if (!mipmapped)
+            return;
+
+        if (GraphicsDriver.IsSoftware)
         {
-            SetSampling(magFilter, magFilter, wrap);
+            UploadLevelsBelow(texture);
             return;
         }
 
-        if (GraphicsDriver.IsSoftware)
-            UploadLevelsBelow(texture);
-        else
-            Gl.GenerateMipmap(GlEnum.Texture2D);
-
-        // Every extra texel that a GPU fetches for nothing, a software renderer pays for in full.
-        SetSampling(GraphicsDriver.IsSoftware ? GlEnum.LinearMipmapNearest : GlEnum.LinearMipmapLinear, magFilter, wrap);
-        if (!GraphicsDriver.IsSoftware)
-            Gl.TexParameteri(GlEnum.Texture2D, GlEnum.MaxAnisotropy, Anisotropy);
+        Gl.GenerateMipmap(GlEnum.Texture2D);
+        Gl.TexParameteri(GlEnum.Texture2D, GlEnum.MaxAnisotropy, Anisotropy);
     }
 
     /// <summary>

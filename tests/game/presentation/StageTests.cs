@@ -67,6 +67,40 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void TheMenusLandscapeIsLetGoForARaceAndComesBackTheSame()
+    {
+        using var game = TestGame.InMenu();
+        var (shape, mesh) = Landscape();
+
+        game.StartRace();
+        game.Host.Frames(3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(mesh.TryGetTarget(out _));
+
+        game.Machine.GoToAsync(GameStateId.Loading).Forget();
+        game.RunUntil(GameStateId.MainMenu);
+        game.Settle();
+        Assert.Equal(shape, Landscape().Shape);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>The home scene's backdrop as counts of renderers, vertices and indices, and a weak hold on one of its meshes.</summary>
+    private static ((int Renderers, int Vertices, int Indices) Shape, WeakReference<Mesh> Mesh) Landscape()
+    {
+        var home = Scenes.Find(SceneNames.Home)!;
+        var backdrop = home.FindAll<MeshRenderer>(includeInactive: true)
+            .Where(renderer => renderer.Node.Parent is { } parent && IsInShowground(parent) && renderer.Mesh is not null)
+            .ToList();
+        Assert.NotEmpty(backdrop);
+        var shape = (backdrop.Count, backdrop.Sum(renderer => renderer.Mesh!.VertexCount), backdrop.Sum(renderer => renderer.Mesh!.IndexCount));
+        return (shape, new WeakReference<Mesh>(backdrop.MaxBy(renderer => renderer.Mesh!.VertexCount)!.Mesh!));
+    }
+
+    private static bool IsInShowground(Node node) => node.Name == "Showground" || (node.Parent is { } parent && IsInShowground(parent));
+
+    [Fact]
     public void GroundKeepsItsDeepestDent()
     {
         using var host = new HeadlessHost();

@@ -5,7 +5,8 @@ namespace Veldrun.Content.World;
 
 /// <summary>
 /// The road's surface: rutted dirt between two chalk lines, fraying into turf on the berms. It fills half of every frame, so
-/// it is large; its relief is worked out once, and each level only colours it.
+/// it is large; its relief is worked out once for the levels made close together, such as the showgrounds and the next
+/// race's level, and each level only colours it. Through a race it is let go.
 /// </summary>
 internal static class DirtTexture
 {
@@ -17,14 +18,16 @@ internal static class DirtTexture
 
     private static readonly float[] RutOffsets = [-4.9f, -3.6f, -2.5f, -1.45f, -0.35f, 0.7f, 1.75f, 2.8f, 3.8f, 5f];
 
+    private static readonly Remade<Texture> SharedRelief = new(PaintRelief);
+
     /// <summary>Red is half the brightness; green, blue and alpha are the shares of chalk, turf and stone.</summary>
-    private static readonly Lazy<Texture> Relief = new(PaintRelief);
+    public static Texture Relief => SharedRelief.Get();
 
     public static Texture In(WorldTheme theme)
     {
         var turf = Color.Lerp(theme.Turf, theme.DryTurf, 0.35f) * TurfBrightness;
         var stone = Color.Lerp(theme.Dirt * 1.1f, theme.Rock.Light, 0.55f);
-        return new Texture(Pixels, Pixels, Array.ConvertAll(Relief.Value.Pixels, pixel =>
+        return new Texture(Pixels, Pixels, Array.ConvertAll(Relief.Pixels, pixel =>
         {
             Color relief = pixel;
             var paint = Color.Lerp(Color.Lerp(Color.Lerp(theme.Dirt, Paints.White, relief.G), turf, relief.B), stone, relief.A);
