@@ -115,18 +115,8 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(1f, 5f, 2f)]
     public void ALimbReachesAsFarAsItCanWithItsJointTowardsTheHint(float scale, float distance, float reached)
     {
-        var hip = _root.AddChild("Hip");
-        var knee = hip.AddChild("Knee", Vector3.Down);
-        var ankle = knee.AddChild("Ankle", Vector3.Down);
+        var (hip, knee, ankle) = Limb(_root.AddChild("Target", Vector3.Forward * distance).Transform, Vector3.Right);
         hip.Transform.LocalScale = new Vector3(scale);
-        _root.Add(new TwoBoneIk
-        {
-            Root = hip.Transform,
-            Mid = knee.Transform,
-            Tip = ankle.Transform,
-            Target = _root.AddChild("Target", Vector3.Forward * distance).Transform,
-            Hint = _root.AddChild("Hint", Vector3.Right).Transform,
-        });
 
         _host.Frames(1);
 
@@ -141,21 +131,10 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(1f)]
     public void ATipTurnsWithItsTargetAsFarAsItIsNotFree(float freedom)
     {
-        var hip = _root.AddChild("Hip");
-        var knee = hip.AddChild("Knee", Vector3.Down);
-        var ankle = knee.AddChild("Ankle", Vector3.Down);
-        var rest = ankle.Transform.LocalRotation = Quaternion.Euler(0f, 0f, 20f);
         var target = _root.AddChild("Target", new Vector3(0.3f, -1.2f, 0.8f)).Transform;
         target.Rotation = Quaternion.Euler(30f, 50f, 0f);
-        _root.Add(new TwoBoneIk
-        {
-            Root = hip.Transform,
-            Mid = knee.Transform,
-            Tip = ankle.Transform,
-            Target = target,
-            Hint = _root.AddChild("Hint", Vector3.Forward).Transform,
-            TipFreedom = freedom,
-        });
+        var (_, knee, ankle) = Limb(target, Vector3.Forward, freedom);
+        var rest = ankle.Transform.LocalRotation = Quaternion.Euler(0f, 0f, 20f);
 
         _host.Frames(1);
 
@@ -185,18 +164,8 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void ALimbWhoseBonesAreRefittedStillReachesItsTarget()
     {
-        var hip = _root.AddChild("Hip");
-        var knee = hip.AddChild("Knee", Vector3.Down);
-        var ankle = knee.AddChild("Ankle", Vector3.Down);
         var target = _root.AddChild("Target", Vector3.Forward * 1.2f).Transform;
-        _root.Add(new TwoBoneIk
-        {
-            Root = hip.Transform,
-            Mid = knee.Transform,
-            Tip = ankle.Transform,
-            Target = target,
-            Hint = _root.AddChild("Hint", Vector3.Right).Transform,
-        });
+        var (_, knee, ankle) = Limb(target, Vector3.Right);
         _host.Frames(1);
 
         (knee.Transform.LocalPosition, ankle.Transform.LocalPosition) = (new Vector3(0.3f, -1f, 0.2f), new Vector3(-0.2f, -0.9f, 0.4f));
@@ -204,5 +173,23 @@ public sealed class AnimatorTests : IDisposable
         _host.Frames(1);
 
         Assert.InRange(Vector3.Distance(ankle.Transform.Position, target.Position), 0f, 0.005f);
+    }
+
+    /// <summary>A hip, knee and ankle a metre apart, straight down, solved towards the target with the knee towards the hint.</summary>
+    private (Node Hip, Node Knee, Node Ankle) Limb(Transform target, Vector3 hint, float tipFreedom = 0f)
+    {
+        var hip = _root.AddChild("Hip");
+        var knee = hip.AddChild("Knee", Vector3.Down);
+        var ankle = knee.AddChild("Ankle", Vector3.Down);
+        _root.Add(new TwoBoneIk
+        {
+            Root = hip.Transform,
+            Mid = knee.Transform,
+            Tip = ankle.Transform,
+            Target = target,
+            Hint = _root.AddChild("Hint", hint).Transform,
+            TipFreedom = tipFreedom,
+        });
+        return (hip, knee, ankle);
     }
 }
