@@ -17,6 +17,9 @@ public sealed class GarageTutorialTests : IDisposable
     private static IEnumerable<string> ReachableControls =>
         Scenes.FindAll<Control>().Where(control => control.IsReachable()).Select(control => control.Name).Order();
 
+    private static IEnumerable<string> PriceTexts =>
+        Scenes.FindAll<VehiclePartButtonView>().SelectMany(part => part.UpgradeCostTexts).Select(label => label.Text);
+
     [Fact]
     public void Only_the_way_forward_can_be_pressed_and_any_part_will_do_for_the_free_upgrade()
     {
@@ -28,11 +31,13 @@ public sealed class GarageTutorialTests : IDisposable
         Game.Host.Click("GarageTab");
         WaitForHint(GameStateId.Garage);
         Assert.Equal(["UpgradeEngine", "UpgradeNitro", "UpgradeSuspension", "UpgradeTracktion"], ReachableControls);
+        Assert.Equal(Enumerable.Repeat("FREE", 8), PriceTexts);
 
         Game.Host.Click("UpgradeNitro");
         Game.Settle();
         Assert.True(_pupil.Tutorials.IsGarageTutorialCompleted);
         Assert.Equal(moneyBefore, money.Value);
+        Assert.All(PriceTexts, price => Assert.Matches("^[1-9][0-9]*$", price));
         Assert.True(_pupil.Overlay?.GetArgs<TutorialDialogArgs>()?.PointerOnly);
         Assert.Equal(1, Prefs.GetInt(GarageTutorialCoordinator.ExitNavHintPrefsKey, 0));
 

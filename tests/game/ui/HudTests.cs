@@ -57,8 +57,42 @@ public sealed class HudTests
         var tip = Scenes.FindFirst<TutorialTipDialogView>()!.FindAllInChildren<UiComponent>().Select(part => part.RectTransform.ScreenRect);
         var dials = new[] { Hud.Node.Find("Nitro holder")!.Transform, Hud.SpeedText.Transform }.Cast<RectTransform>().Select(dial => dial.ScreenRect);
         Assert.All(tip, part => Assert.DoesNotContain(dials, dial => Overlap(part, dial)));
+    }
 
-        static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void ALessonsTitleHidesATakedownShoutBehindItsPlate(int width, int height)
+    {
+        using var race = RingRace.Started(Rookie);
+        race.Host.Resize(width, height);
+        var actions = Scenes.FindFirst<ActionHud3DView>()!;
+        actions.TakedownNameText.Text = "@#$#&?!";
+        race.Game.Resolve<IDialogService>().CallDialog<TutorialDialogView>(new TutorialDialogArgs { TutorialTitle = "spin" }).Forget();
+        race.Host.Run(1f);
+
+        var plate = Scenes.FindFirst<PlateBehindText>()!.Plate;
+        var cover = plate.RectTransform.ScreenRect;
+        Assert.True(plate.Enabled);
+        actions.TakedownPointsText.Text = "+10";
+        race.Host.Run(0.1f);
+        Assert.All(
+            Corners(actions.TakedownNameText).Concat(Corners(actions.TakedownPointsText)),
+            corner => Assert.True(cover.Contains(corner), $"{corner} is outside {cover}"));
+
+        race.Game.Resolve<IDialogService>().CloseDialog<TutorialDialogView>();
+        race.Host.Run(0.5f);
+        race.Game.Resolve<IDialogService>().CallDialog<TutorialDialogView>(new TutorialDialogArgs { TutorialTitle = "" }).Forget();
+        race.Host.Run(1f);
+        Assert.False(Scenes.FindFirst<PlateBehindText>()!.Plate.Enabled);
+
+        // The corners of the box that a centred label's letters take up, on the screen.
+        static IEnumerable<Vector2> Corners(Label label)
+        {
+            var (centre, half) = (label.RectTransform.Rect.Center, label.Layout.Size / 2f);
+            return new Vector2[] { new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f) }
+                .Select(side => Vector2.Transform(centre + side * half, label.RectTransform.LocalToScreen));
+        }
     }
 
     [Fact]
@@ -146,4 +180,6 @@ public sealed class HudTests
 
         Assert.Equal(["0/5", "1/5", "2/5", "3/5", "5/5"], counts.Distinct());
     }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 }

@@ -28,7 +28,7 @@ internal static class ActionPanel
             ActionPointsMultiplyers = slots,
             ActionPointsMultiplierText = [.. slots.Select(AddBonus)],
             TakedownNameText = shout,
-            TakedownPointsText = takedown.Legend(Icons.Bolt, "", 52f, At.BottomBand(64f, y: -14f)),
+            TakedownPointsText = takedown.Legend(Icons.Bolt, "", 52f, At.BottomBand(64f)),
             Animator = PopAnimator(action),
             TakedownAnimator = PopAnimator(takedown),
             SuccsesBoostSound = panel.Cue(HudClips.TrickLanded, 0.45f),

@@ -20,9 +20,10 @@ public static class SwipeHints
 
     public static Template Right { get; } = new(() => OneWayHint(1f, "<color=#FFD600>Hold</color> and drag right"));
 
+    // The race HUD says "Hold to ride" for as long as the bike stands, so the steering hint need not say it again.
     public static Template Both { get; } = new(() =>
     {
-        var hint = Track("<color=#FFD600>Hold</color> to ride, <color=#04C7FE>drag</color> to steer");
+        var hint = Track("<color=#FFD600>Hold</color> and <color=#04C7FE>drag</color> to steer");
         AddChevrons(hint, -1f);
         AddChevrons(hint, 1f);
         var mouse = AddMouse(hint, BothWaysSeconds);

@@ -11,8 +11,12 @@ public static class TutorialDialogs
         // Titles bring their own sizes, chosen for a hand-held screen; a window at arm's length wants them larger.
         var banner = root.Group("Banner", At.Center(680f, 130f, 0f, 370f));
         banner.Transform.LocalScale = new Vector3(1.5f);
+        var plate = banner.Picture(Theme.Plate, At.Center(0f, 140f));
         var title = banner.Heading("", 84f).Rich().Wrapped();
         title.Node.PopsIn(from: 0.5f);
+
+        // The title stands where the race HUD shouts a takedown; its plate hides the shout rather than mixing letters with it.
+        plate.Node.Add(new PlateBehindText { Label = title, Plate = plate, MinWidth = 470f, Padding = 40f });
 
         return root.Add(new TutorialDialogView
         {

@@ -54,7 +54,9 @@ internal static class CourseCameras
     {
         var (jump, start) = layout.All<JumpPiece>().MaxBy(found => found.Piece.Gap - found.Piece.Rise);
         var lip = start + jump.Lip;
-        return Dolly(root, JumpSeconds, layout.At(lip - 20f).Point(4f, 6f), layout.At(lip - 5f).Point(2f, 12f), layout.At(lip + 50f).Position);
+
+        // High and near the lip from the start: a camera low over the pad opens on little but its planks.
+        return Dolly(root, JumpSeconds, layout.At(lip - 12f).Point(4f, 10f), layout.At(lip).Point(2f, 14f), layout.At(lip + 50f).Position);
     }
 
     /// <summary>Sweeps back along the grid, and ends near where the chase camera will take over.</summary>

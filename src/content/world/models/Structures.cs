@@ -22,8 +22,8 @@ internal static class Structures
         return Bannered(Of(frame, Block(12.3f, 3.3f, 1.2f, Paints.Ink).Move(0f, Headroom, 0f)), banner, 12f, new(0f, Headroom + 0.15f, -0.7f));
     }
 
-    /// <summary>An inflated arch of two alternating colours with a banner on it.</summary>
-    public static Model Arch(Material banner, Color first, Color second)
+    /// <summary>An inflated arch of two alternating colours with a banner on it, and on its back the same or <paramref name="back"/>.</summary>
+    public static Model Arch(Material banner, Color first, Color second, Material? back = null)
     {
         const int Sides = 8;
         Vector3[] corners = [new(-10.6f, -1.5f, 0f), new(-10.6f, 5f, 0f), new(-7.5f, 9.8f, 0f), new(0f, 10.6f, 0f)];
@@ -35,7 +35,7 @@ internal static class Structures
             return (cell / Sides + cell % Sides) % 2 == 0 ? first : second;
         });
         var board = Block(13.4f, ArchTop - 8.4f, 3.1f, Paints.Ink, bevel: 0.15f).Move(0f, 8.4f, 0f);
-        return Bannered(Of(tube.Symmetric(), board), banner, 13f, new(0f, 8.6f, -1.65f));
+        return Bannered(Of(tube.Symmetric(), board), banner, 13f, new(0f, 8.6f, -1.65f), back);
     }
 
     /// <summary>A string of pennants between two poles.</summary>
@@ -114,14 +114,19 @@ internal static class Structures
         return truss;
     }
 
-    private static Model Bannered(Mesh frame, Material banner, float width, Vector3 foot)
+    /// <summary>A frame with a banner on its front, which faces the oncoming riders, and on its back.</summary>
+    private static Model Bannered(Mesh frame, Material banner, float width, Vector3 foot, Material? back = null)
     {
         var front = Panel(width, width / 4f).Move(foot);
-        var faces = Of(front, front.Clone().Rotate(0f, 180f, 0f));
-        return new(frame, WorldMaterials.Matt)
-        {
-            MaxDistance = FarView,
-            Companion = new(faces, banner) { MaxDistance = FarView, CastsShadows = false },
-        };
+        var rear = front.Clone().Rotate(0f, 180f, 0f);
+        var faces = back is null
+            ? new Model(Of(front, rear), banner) { MaxDistance = FarView, CastsShadows = false }
+            : new Model(Of(front), banner)
+            {
+                MaxDistance = FarView,
+                CastsShadows = false,
+                Companion = new(Of(rear), back) { MaxDistance = FarView, CastsShadows = false },
+            };
+        return new(frame, WorldMaterials.Matt) { MaxDistance = FarView, Companion = faces };
     }
 }

@@ -45,7 +45,9 @@ internal sealed class SetPieceBuilder(Grounds grounds)
     private void MarkStart()
     {
         const float Line = StartPiece.FinishLine;
-        Astride(Structures.Arch(Signs.Lettered("FINISH", Paints.White, Paints.Red), Paints.White, Paints.Ink), Line);
+        // The finish shot looks back at the arch, under the HUD's own FINISH band, so its back does not say it again.
+        var finish = Signs.Lettered("FINISH", Paints.White, Paints.Red);
+        Astride(Structures.Arch(finish, Paints.White, Paints.Ink, back: Signs.ChequeredFlag), Line);
         Paint(Strip(Line - 2.6f, Line + 2.6f, 0f, 2f * Road.HalfWidth, Color.White, new(5f, 2f)), Signs.Chequers);
         Astride(Structures.Gantry(Signs.Title, grounds.Theme.Livery), StartPiece.LastSlot + 14f);
 

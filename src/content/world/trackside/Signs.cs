@@ -29,6 +29,10 @@ internal static class Signs
         Texture = Texture.Paint(64, 64, (u, v) => u < 0.5f == v < 0.5f ? Paints.White : Paints.Ink),
     };
 
+    /// <summary>A chequered flag, four squares high.</summary>
+    public static Material ChequeredFlag { get; } = Face(Texture.Paint(Width, Height, (u, v) =>
+        ((int)(u * 4f * Width / Height) + (int)(v * 4f)) % 2 == 0 ? Paints.White : Paints.Ink, TextureWrap.Clamp));
+
     /// <summary>A square board of two chevrons that point to the right.</summary>
     public static Material Chevrons { get; } = Face(Texture.Paint(128, 128, (u, v) =>
         Color.Lerp(Paints.Ink, Paints.Yellow, Stripe(2f * u + 1.3f * MathF.Abs(v - 0.5f), 0.02f)), TextureWrap.Clamp));

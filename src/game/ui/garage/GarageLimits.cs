@@ -5,6 +5,9 @@ public static class GarageLimits
 {
     public const int MaxPartLevel = 6;
 
+    /// <summary>What a price label says when the press costs nothing.</summary>
+    public const string FreePrice = "FREE";
+
     public static bool IsTopRank(int rank) => rank >= VehicleStatSystem.MAX_VEHICLE_RANK;
 
     extension(VehicleStatSystem stats)

@@ -17,7 +17,7 @@ public sealed class RankUpButtonView : Component
     public required Label PriceText2 { get; init; }
 
     public IDisposable Bind(GarageScreenViewModel garage) => Disposable.Combine(
-        garage.RankUpPrice.Subscribe(price => PriceText.Text = PriceText2.Text = price == 0 ? "FREE" : $"{price}"),
+        garage.RankUpPrice.Subscribe(price => PriceText.Text = PriceText2.Text = price == 0 ? GarageLimits.FreePrice : $"{price}"),
         garage.CurrentVehicleRank.Subscribe(rank => Log.Info($"OnCurrentVehicleRankChanged: {rank}")),
         Observable.CombineLatest(garage.CurrentVehicleRank, garage.ReadyToRankUp, garage.CanRankUp, ValueTuple.Create)
             .Subscribe(Show),

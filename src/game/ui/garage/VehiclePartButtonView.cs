@@ -38,7 +38,7 @@ public sealed class VehiclePartButtonView : Component
         var videoReady =
             garage.CanUpgradeWithAd[PartType].CombineLatest(garage.IsInternetReachable, (unused, online) => unused && online);
         return Disposable.Combine(
-            garage.UpgradeCosts[PartType].Subscribe(ShowPrice),
+            garage.UpgradeCosts[PartType].CombineLatest(garage.IsGarageTutorialActive, ValueTuple.Create).Subscribe(ShowPrice),
             level.Subscribe(OnCurrentLevelChanged),
             Observable.CombineLatest(level, garage.CurrentVehicleRank, garage.CanUpgrade[PartType], videoReady, ValueTuple.Create)
                 .Subscribe(RefreshState),
@@ -46,10 +46,16 @@ public sealed class VehiclePartButtonView : Component
             UpgradeButtonAdRw.OnClick(() => garage.OnUpgradeButtonAdRwClicked(PartType)));
     }
 
-    private void ShowPrice(int price)
+    /// <summary>The garage lesson's upgrade takes no money, so it does not show the price it would otherwise cost.</summary>
+    private void ShowPrice((int Price, bool IsFree) offer)
     {
         foreach (var label in UpgradeCostTexts)
-            label.SetNumber(price);
+        {
+            if (offer.IsFree)
+                label.Text = GarageLimits.FreePrice;
+            else
+                label.SetNumber(offer.Price);
+        }
     }
 
     private void OnCurrentLevelChanged(int level)
