@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RaceSession;
 
 /// <summary>Stages a race's start and end: the skippable intro, the countdown that opens the gate, and the finish camera.</summary>
@@ -67,6 +69,7 @@ public sealed class RaceCameraDirector : Component
             .Subscribe(_ => ActivateFinishCameraAsync().Forget()).AddTo(this);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunIntroAsync()
     {
         if (IsFirstTutorialRace && _firstRace.EaseAudioOnFirstTutorialLevelStart)
