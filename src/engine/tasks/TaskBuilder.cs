@@ -6,7 +6,7 @@ namespace Veldrun.Engine;
 /// Builds an async method's <see cref="Task"/> as the framework's builder does, from code of this assembly. The
 /// framework's glue for a method is generic code over the method's own type, which our precompiled images cannot hold,
 /// so it is compiled the first time the method waits: mid-race, on the main thread. Ours is precompiled with the
-/// method. Put <c>[AsyncMethodBuilder(typeof(TaskBuilder))]</c> on methods that first wait during play.
+/// method. Every async method of ours names it: <c>[AsyncMethodBuilder(typeof(TaskBuilder))]</c>.
 /// </summary>
 public struct TaskBuilder
 {

@@ -82,6 +82,7 @@ public sealed class PreRaceCountDown : IDisposable
         _cinematicIntroCts?.Dispose();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ShowSkipButtonAfterDelayAsync(CancellationToken token)
     {
         await Wait.Seconds(CinematicSkipButtonDelaySeconds, token);
