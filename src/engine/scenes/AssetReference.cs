@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrun.Engine;
 
 /// <summary>An asset that is made on demand. Requests made while it loads share that load.</summary>
@@ -18,6 +20,7 @@ public sealed class AssetReference<T>(string name, Func<T> make) where T : class
 
     public void Release() => (_load, Asset, _releases) = (null, null, _releases + 1);
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private async Task<T> MakeAsync()
     {
         var releases = _releases;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Veldrun.Engine.Hosting;
 
 namespace Veldrun.Engine;
@@ -11,6 +12,7 @@ public static class Background
     internal static Task Start(Action work) => Host.Current.StartWork(work);
 
     /// <summary>Resumes in a later frame than this one, once the work has ended, however early it ended.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     internal static async Task Join(Task job)
     {
         do
@@ -19,6 +21,7 @@ public static class Background
         await job;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public static async Task<T> Run<T>(Func<T> work)
     {
         T result = default!;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrun.Engine;
 
 /// <summary>Starts work that nobody awaits. Cancellation is always silent.</summary>
@@ -13,6 +15,7 @@ public static class ForgottenTasks
     /// <summary>A failure goes nowhere.</summary>
     public static void ForgetQuietly(this Task task) => _ = task;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task LogFailureAsync(Task task)
     {
         // Suppressed, so that the common case of cancellation does not throw a second time.

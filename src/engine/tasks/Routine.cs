@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrun.Engine;
 
 /// <summary>A task that a component owns and can stop.</summary>
@@ -20,6 +22,7 @@ public sealed class Routine
 
     internal void Start(Func<CancellationToken, Task> body) => RunAsync(body).Forget();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunAsync(Func<CancellationToken, Task> body)
     {
         _source = new CancellationTokenSource();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrun.Engine;
 
 /// <summary>Waits on the frame loop. A cancelled wait throws when it would next have looked, which is within a frame.</summary>
@@ -15,6 +17,7 @@ public static class Wait
     /// <summary>Resumes after drawing and before deferred destruction.</summary>
     public static LoopWait EndOfFrame(CancellationToken token = default) => new(Scheduler.EndOfFrame, token);
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public static async Task Frames(int count, CancellationToken token = default)
     {
         for (var i = 0; i < Math.Max(count, 1); i++)
@@ -30,6 +33,7 @@ public static class Wait
     public static Task RealSeconds(float seconds, CancellationToken token = default) => For(seconds, static () => Time.RealNow, token);
 
     /// <summary>Tests now, and then once a frame.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public static async Task Until(Func<bool> condition, CancellationToken token = default)
     {
         token.ThrowIfCancellationRequested();
@@ -39,6 +43,7 @@ public static class Wait
 
     public static Task While(Func<bool> condition, CancellationToken token = default) => Until(() => !condition(), token);
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task For(float seconds, Func<double> clock, CancellationToken token)
     {
         var end = clock() + seconds - Slack;

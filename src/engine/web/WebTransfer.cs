@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrun.Engine;
 
 internal sealed record WebOutcome(WebResult Result, int StatusCode, string? Error, byte[] Bytes);
@@ -35,6 +37,7 @@ internal sealed class WebTransfer
 
     public void Cancel() => _cancellation.Cancel();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunAsync(Uri uri)
     {
         try
@@ -47,6 +50,7 @@ internal sealed class WebTransfer
         }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private async Task<WebOutcome> FetchAsync(Uri uri, CancellationToken token)
     {
         using var response = await Client.Value.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);

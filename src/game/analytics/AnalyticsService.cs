@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Analytics;
 
 /// <summary>Forwards the game's events to the toolkit, holding back those that come while it is still starting.</summary>
@@ -17,6 +19,7 @@ public sealed class AnalyticsService : IAnalyticsService, IDisposable
     private static AnalyticsManager? Manager =>
         TamoToolKit.Instance is { wasInitialized: true, analyticsManager: { IsReady: true } manager } ? manager : null;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task PrepareService(Container container, CoreConfig config)
     {
         Log.Info($"{LogPrefix} PrepareService started");
@@ -39,6 +42,7 @@ public sealed class AnalyticsService : IAnalyticsService, IDisposable
         Status = ServiceStatusType.PREPARED;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task WaitUntilReadyAsync(CancellationToken token = default)
     {
         if (token.IsCancellationRequested)

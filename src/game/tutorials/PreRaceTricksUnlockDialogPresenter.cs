@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tutorials;
 
 /// <summary>Holds the card that announces tricks ready but invisible before a guided race, and reveals it on request.</summary>
@@ -9,6 +11,7 @@ public sealed class PreRaceTricksUnlockDialogPresenter(
 
     public bool ShouldShowForCurrentRace => tutorials.IsSpinningTutorialRaceActive || tutorials.IsFirstRaceTutorialActive;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task TryCreateAsync()
     {
         if (_isShown || !ShouldShowForCurrentRace)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>The toolkit's one entry point: runs the start-up chain, then hands out the managers that it built.</summary>
@@ -50,6 +52,7 @@ public sealed class TamoToolKit
     private TamoToolKitContext Started => _context ?? throw new InvalidOperationException("TamoToolKit has not been started.");
 
     /// <summary>Runs the start-up chain. A second call completes at once, without waiting for the first.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task Initilize(Action? onFirstSubscriptionClosed = null)
     {
         if (_context is { IsInitializeStarted: true })

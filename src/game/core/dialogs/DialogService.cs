@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.Services.Dialogs;
 
 /// <summary>Builds dialogs from their templates and keeps track of the open ones.</summary>
@@ -31,6 +33,7 @@ public sealed class DialogService(Container projectContainer, CoreConfig config)
         }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task CallDialogUntilClosedAsync<TView>() where TView : DialogView
     {
         if (OpenUnlessOpen<TView>(args: null) is { Visible: true } view)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.Services;
 
 /// <summary>For objects that exist before the game has booted and need a service that has.</summary>
@@ -8,6 +10,7 @@ public static class ServiceReadiness
     {
         RunAsync().Forget();
 
+        [AsyncMethodBuilder(typeof(TaskBuilder))]
         async Task RunAsync()
         {
             while (service.Status != ServiceStatusType.PREPARED)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 /// <summary>The first game code to run: it waits for the toolkit, sets the frame rate and asks for Boot.</summary>
@@ -23,6 +25,7 @@ public sealed class AppStartup(IGameStateMachine machine) : IInitializable
         return target;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task StartAsync()
     {
         // The interface is loaded right after the toolkit; what it renders on a worker may as well start now.

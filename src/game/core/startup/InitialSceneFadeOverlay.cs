@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 /// <summary>Covers the title picture when the game goes from it straight to the track.</summary>
@@ -11,6 +13,7 @@ public sealed class InitialSceneFadeOverlay : Component
     public Task FadeInAsync(CancellationToken token = default) => FadeInAsync(DefaultFadeDuration, token);
 
     /// <summary>Fades to opaque on unscaled time. Cancelling leaves the alpha where it is.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task FadeInAsync(float duration, CancellationToken token = default)
     {
         if (Image is { Color.A: var start })

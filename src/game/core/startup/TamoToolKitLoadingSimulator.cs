@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 /// <summary>One stretch of the loading bar, in seconds of unscaled time.</summary>
@@ -51,6 +53,7 @@ public sealed class TamoToolKitLoadingSimulator : Component
 
     protected override void OnDisable() => Stop();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task FillAsync(CancellationToken token)
     {
         foreach (var step in Steps)

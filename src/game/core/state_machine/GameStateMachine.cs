@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.GameState;
 
 /// <summary>Runs requested transitions in order behind a one-slot gate. It knows no scenes and no screens.</summary>
@@ -14,6 +16,7 @@ public sealed class GameStateMachine(IGameStateFactory factory) : IGameStateMach
 
     public ReadOnlyReactiveProperty<GameStateId> Current => _current;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task GoToAsync(GameStateId next, StateContext? ctx = null)
     {
         if (_disposed)
@@ -46,6 +49,7 @@ public sealed class GameStateMachine(IGameStateFactory factory) : IGameStateMach
         _current.Dispose();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunAsync(StateTransition transition)
     {
         await RunInOrderAsync(BeforeStateChangeOperations, transition);
@@ -61,6 +65,7 @@ public sealed class GameStateMachine(IGameStateFactory factory) : IGameStateMach
         await RunInOrderAsync(AfterStateChangeOperations, transition);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task RunInOrderAsync(Func<StateTransition, Task>? operations, StateTransition transition)
     {
         foreach (var operation in Delegate.EnumerateInvocationList(operations))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.GameState.States;
 
 /// <summary>Prepares the core services and brings up the interface. It is entered once in a run.</summary>
@@ -10,6 +12,7 @@ public sealed class BootState(
 {
     public GameStateId Id => GameStateId.Boot;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task EnterAsync(StateContext context)
     {
         await PrepareServicesAsync();
@@ -50,6 +53,7 @@ public sealed class BootState(
             container.Resolve<SkinsContainer>(), container.Resolve<IDataService>().Models.Resolve<PlayerSkinProgressModel>());
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task PrepareServicesAsync()
     {
         Log.Info("PrepareServices started");
@@ -66,6 +70,7 @@ public sealed class BootState(
         Log.Info("PrepareServices completed");
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task StartNormallyAsync(Scene titleScene, ITutorialSystem tutorials)
     {
         Log.Info("LoadUI started");
@@ -83,6 +88,7 @@ public sealed class BootState(
         return sceneLoader.LoadAdditiveAsync(SceneNames.Ui, setIsActive: false);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task FadeOutAsync(Scene titleScene)
     {
         if (titleScene.FindFirst<InitialSceneFadeOverlay>(includeInactive: true) is { } overlay)

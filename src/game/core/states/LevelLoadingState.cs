@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.GameState.States;
 
 /// <summary>Swaps the home scene for the level, whose own installer builds the race.</summary>
@@ -5,6 +7,7 @@ public sealed class LevelLoadingState(ISceneLoaderService sceneLoader, IGameStat
 {
     public GameStateId Id => GameStateId.LevelLoading;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task EnterAsync(StateContext context)
     {
         var sceneName = levels.CachedActiveLevel?.SceneName ?? levels.CurrentSceneName;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.GameState.States;
 
 /// <summary>The way back to the home screen from anywhere, unless a tutorial race is due first.</summary>
@@ -6,6 +8,7 @@ public sealed class LoadingState(
 {
     public GameStateId Id => GameStateId.Loading;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task EnterAsync(StateContext context)
     {
         await sceneLoader.UnloadAsync(levels.CurrentSceneName);
@@ -29,6 +32,7 @@ public sealed class LoadingState(
         machine.GoToAsync(GameStateId.LevelLoading, StateContext.Empty).Forget();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task GoHomeAsync()
     {
         await sceneLoader.LoadAdditiveAsync(SceneNames.Home, setIsActive: true);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.GameState.States;
 
 /// <summary>The race tab of the home screen. The screens do the work, by following the current state.</summary>
@@ -14,6 +16,7 @@ public sealed class MainMenuState(IDataService data, IDialogService dialogs, Gen
     }
 
     /// <summary>Makes a new player choose a body type. The entry leaves this out: the settings offer the same dialog.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task RunInitialGenderSelectionAsync()
     {
         var ftue = data.Models.Resolve<FTUE_ProgressModel>();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.GameState.States;
 
 /// <summary>Preloads the level behind the lobby's search, and moves on when both are done.</summary>
@@ -29,6 +31,7 @@ public sealed class MatchMakingState(
         return Task.CompletedTask;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task PreloadAsync(string sceneName, CancellationToken token)
     {
         await Wait.NextFrame(token);
@@ -37,6 +40,7 @@ public sealed class MatchMakingState(
             coordinator.NotifyLevelPreloaded();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task StartWhenReadyAsync(CancellationToken token)
     {
         await coordinator.WaitReadyAsync(token);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.GameState.States;
 
 /// <summary>Lets the race run on for a moment after the player has finished.</summary>
@@ -7,6 +9,7 @@ public sealed class PostRaceState(IGameStateMachine machine) : IGameState
 
     public GameStateId Id => GameStateId.PostRace;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task EnterAsync(StateContext context)
     {
         await Wait.Seconds(RunOnSeconds);

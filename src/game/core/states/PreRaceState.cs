@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.GameState.States;
 
 /// <summary>Holds the racers on the grid until the camera intro, or failing that a plain countdown, has ended.</summary>
@@ -7,6 +9,7 @@ public sealed class PreRaceState(IGameStateMachine machine, PreRaceCountDown cou
 
     public GameStateId Id => GameStateId.PreRace;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task EnterAsync(StateContext context)
     {
         Log.Info("[PreRaceState] EnterAsync started");

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.GameState.States;
 
 /// <summary>Closes a race: reports it, swaps the level for the podium and moves the career on.</summary>
@@ -11,6 +13,7 @@ public sealed class ResultState(
 {
     public GameStateId Id => GameStateId.Results;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task EnterAsync(StateContext context)
     {
         // The race's reward may have unlocked a feature, and with it changed the provider's current level.

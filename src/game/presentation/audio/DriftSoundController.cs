@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Audio.NitroSoundController;
 
 /// <summary>Tyres breaking loose, sliding and gripping again.</summary>
@@ -24,6 +26,7 @@ public sealed class DriftSoundController : SustainedSound
         base.OnDisable();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ListenAsync(CancellationToken token)
     {
         var sounds = VehicleSoundController ?? FindInParents<VehicleSoundController>();

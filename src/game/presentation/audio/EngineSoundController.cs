@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Audio.NitroSoundController;
 
 /// <summary>An engine of five loops under rising load. One plays at a time, and a change of gear swaps them with a rev.</summary>
@@ -140,6 +142,7 @@ public sealed class EngineSoundController : Component, IVehicleViewBindings, IPa
 
     private static bool SilencesEngine(VehicleState? state) => state is FailState or CrashState or FallState;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task SwitchLayerAsync(CancellationToken token)
     {
         var number = _latestSwitch;
@@ -166,6 +169,7 @@ public sealed class EngineSoundController : Component, IVehicleViewBindings, IPa
     }
 
     /// <summary>False once a later switch has begun: the rev then stops where it is and leaves the layers to that one.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private async Task<bool> RevAsync(int number, AudioSource outgoing, AudioSource? incoming, float incomingVolume, CancellationToken token)
     {
         for (var elapsed = 0f; elapsed < RevDurationSeconds;)

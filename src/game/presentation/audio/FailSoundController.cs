@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Audio;
 
 /// <summary>The player coming off the bike, and a rival being knocked off.</summary>
@@ -22,6 +24,7 @@ public sealed class FailSoundController : Component
         _vehicleStateMachine?.OnStateChanged -= OnStateChanged;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ListenAsync(CancellationToken token)
     {
         await Wait.While(() => (_vehicleStateMachine = VehicleSoundController.VehicleStateMachine) is null, token);

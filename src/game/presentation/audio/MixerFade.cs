@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Audio;
 
 /// <summary>Eases one mixer volume in unscaled time. A new fade takes over from the one that is running.</summary>
@@ -14,6 +16,7 @@ internal sealed class MixerFade(Component owner, AudioGroup? group, string param
             _running = owner.StartRoutine(token => RunAsync(mixer, start, decibels, token));
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunAsync(AudioMixer mixer, float from, float to, CancellationToken token)
     {
         var duration = MathF.Max(seconds, ShortestSeconds);

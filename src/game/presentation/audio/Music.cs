@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Audio;
 
 /// <summary>A playlist. A track that cannot be had comes back empty, so that the music can go on without it.</summary>
@@ -7,6 +9,7 @@ public sealed class Music
 
     public int ClipsCount => SFXContainerRefs.Count;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<AudioClip?> GetSFXAsync(bool isRandom, int audioIndex)
     {
         if (SFXContainerRefs.ElementAtOrDefault(isRandom ? SoundDice.Roll(ClipsCount) : audioIndex) is not { } reference)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Audio;
 
 /// <summary>Plays the playlist of the latest game state that has one.</summary>
@@ -27,6 +29,7 @@ public sealed class MusicController : Component
         RunPlaylistForState(catalogue, id, _playlist.Restart()).Forget();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunPlaylistForState(MusicContainer catalogue, GameStateId id, CancellationToken token)
     {
         var count = catalogue.GetMusicClipsCount(id);
@@ -52,6 +55,7 @@ public sealed class MusicController : Component
         }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task PlayAsync(AudioClip clip, CancellationToken token)
     {
         MainMusicSource.Clip = clip;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Audio.NitroSoundController;
 
 /// <summary>Nitro igniting, burning and going out.</summary>
@@ -35,6 +37,7 @@ public sealed class NitroSoundController : SustainedSound, IPausable
 
     protected override void OnDestroy() => SignalBus?.Unsubscribe<PauseGameSignal>(OnPause);
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task FadeAsync(float seconds, Action<float> apply, CancellationToken token)
     {
         for (var elapsed = Time.UnscaledDelta; elapsed < seconds; elapsed += Time.UnscaledDelta)
@@ -46,6 +49,7 @@ public sealed class NitroSoundController : SustainedSound, IPausable
         apply(1f);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ListenAsync(CancellationToken token)
     {
         await Wait.While(() => (_nitroController = VehicleSoundController.NitroController) is null, token);
@@ -69,6 +73,7 @@ public sealed class NitroSoundController : SustainedSound, IPausable
         PlayTail();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task IgniteAsync(CancellationToken token)
     {
         Loop.PlayAt(0f);

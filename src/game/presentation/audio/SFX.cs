@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Audio;
 
 /// <summary>One interface sound with its alternative clips. Each reference shares its load and keeps its clip.</summary>
@@ -10,6 +12,7 @@ public sealed class SFX
 
     public IReadOnlyList<AssetReference<AudioClip>> SFXContainerRefs { get; init; } = [];
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<AudioClip> GetSFXAsync(bool isRandom, int audioIndex) =>
         await SFXContainerRefs[isRandom ? SoundDice.Roll(SFXContainerRefs.Count) : audioIndex].LoadAsync();
 

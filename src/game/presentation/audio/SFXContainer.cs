@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Audio;
 
 /// <summary>The catalogue of interface sounds.</summary>
@@ -7,6 +9,7 @@ public sealed class SFXContainer
     public IReadOnlyList<SFX> SFXs { get; init; } = [];
 
     /// <summary>Loads an effect into the sound object without playing it.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<AudioObject> SetSfx(SFXType sfxType, bool isRandom, int audioIndex, AudioObject sfx)
     {
         var entry = SFXs[(int)sfxType];

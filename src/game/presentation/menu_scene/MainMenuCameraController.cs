@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace CameraLogic;
 
 /// <summary>The viewpoint of one game state.</summary>
@@ -27,6 +29,7 @@ public sealed class MainMenuCameraController : Component
 
     protected override void OnDestroy() => _transition.Dispose();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task MoveAsync(Transform target, CancellationToken token)
     {
         var start = new Pose(CameraTransform.Position, CameraTransform.Rotation);

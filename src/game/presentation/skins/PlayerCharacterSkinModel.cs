@@ -23,8 +23,11 @@ public sealed class PlayerCharacterSkinModel : CharacterSkinModel
     {
         var bodyType = progress.CurrentBodyType.CurrentValue;
         var worn = SkinSlots.Worn.Select(type => (Type: type, Pick: progress.CurrentSkinSet[type].CurrentValue)).ToArray();
-        Background.Run(() => Parallel.ForEach(worn, part =>
-            catalogue.GetSkinData(bodyType, part.Type, part.Pick.MeshIndex, part.Pick.MaterialIndex))).Forget();
+        // A statement, so that the loop's result is not carried back through the generic overload.
+        Background.Run(() =>
+        {
+            Parallel.ForEach(worn, part => catalogue.GetSkinData(bodyType, part.Type, part.Pick.MeshIndex, part.Pick.MaterialIndex));
+        }).Forget();
     }
 
     private void Dress(BodyType bodyType, Func<SkinType, (int, int)> defaultPart) => Show(CharacterSkinSet.From(

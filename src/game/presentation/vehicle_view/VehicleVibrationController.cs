@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vibration;
 
 /// <summary>Turns the player's jumps, landings, drifts, nitro and knocks into vibration.</summary>
@@ -129,6 +131,7 @@ public sealed class VehicleVibrationController : Component
     }
 
     // An impact and two fading echoes, as the suspension bottoms out and settles.
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task LandPatternAsync(CancellationToken token)
     {
         var duration = MathF.Max(LandPatternDurationSeconds, ShortestLandPatternSeconds);
@@ -142,6 +145,7 @@ public sealed class VehicleVibrationController : Component
         Pulse(echo * 0.7f, echoSharpness * 0.95f);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task DriftLoopAsync(CancellationToken token)
     {
         while (HapticsEnabled && _lastStateType == typeof(DriftState))

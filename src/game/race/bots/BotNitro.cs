@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RaceSession;
 
 /// <summary>The moments at which a bot may fire its nitro.</summary>
@@ -59,6 +61,7 @@ internal sealed class BotNitro(BotAIController driver)
     private bool ShouldBurst(NitroController nitro, BotAIProfile profile) =>
         nitro.FuelNormalized >= profile.NitroUseThreshold && (Opportunities & NitroPriorityFlags) != 0 && nitro.CanActivate;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task BurstAsync(CancellationToken token)
     {
         Nitro?.ForceActivate();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RaceSession;
 
 /// <summary>A bot's hand on the screen: it swipes into drifts, steers round racers ahead, and otherwise wanders.</summary>
@@ -78,6 +80,7 @@ internal sealed class BotSteering(BotAIController driver)
             _swipe = driver.StartRoutine(token => SwipeIntoDriftAsync(prepare.Side, profile, token));
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task SwipeIntoDriftAsync(DriftSide side, BotAIProfile profile, CancellationToken token)
     {
         float reaction = profile.DriftReactionNormalized;

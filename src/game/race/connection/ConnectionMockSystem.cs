@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RaceSession;
 
 /// <summary>Makes a lost connection feel like a dropped online match: a stutter, a frozen wait, then back to the menu.</summary>
@@ -60,6 +62,7 @@ public sealed class ConnectionMockSystem : IDisposable
             RunOfflineFlowAsync(_offlineFlow.Restart()).Forget();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunOfflineFlowAsync(CancellationToken token)
     {
         await SimulateConnectionFreezesAsync(token);
@@ -76,6 +79,7 @@ public sealed class ConnectionMockSystem : IDisposable
             _gameStateMachine.GoToAsync(GameStateId.Loading).Forget();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task SimulateConnectionFreezesAsync(CancellationToken token)
     {
         await Wait.While(() => IsPaused, token);
@@ -88,6 +92,7 @@ public sealed class ConnectionMockSystem : IDisposable
         }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunAtScaleAsync(float timeScale, float seconds, CancellationToken token)
     {
         Time.Scale = timeScale;
@@ -95,6 +100,7 @@ public sealed class ConnectionMockSystem : IDisposable
         await Wait.While(() => IsPaused, token);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private async Task<bool> WaitForConnectionAsync(CancellationToken token)
     {
         double deadline = Time.RealNow + DialogWaitTimeoutSeconds;

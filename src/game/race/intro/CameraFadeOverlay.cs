@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RaceSession;
 
 /// <summary>A sheet of black over the whole screen, made when it is first needed.</summary>
@@ -31,6 +33,7 @@ internal sealed class CameraFadeOverlay(Node parent)
         _group = null;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task LerpFadeAlpha(float from, float to, float seconds, CancellationToken token)
     {
         token.ThrowIfCancellationRequested();

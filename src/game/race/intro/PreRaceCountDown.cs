@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RaceSession;
 
 /// <summary>The countdown, the start gate and the intro's skip button, shared by the pre-race state, director and HUD.</summary>
@@ -24,6 +26,7 @@ public sealed class PreRaceCountDown : IDisposable
 
     public void CreatePreRaceGate() => _preRaceGate = new TaskCompletionSource();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task WaitForSequenceAsync()
     {
         if (_preRaceGate is null)
@@ -35,6 +38,7 @@ public sealed class PreRaceCountDown : IDisposable
 
     public void CompleteSequence() => _preRaceGate?.TrySetResult();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task StartCountDown(int timeSeconds)
     {
         _timeToStart.Value = timeSeconds;
@@ -78,6 +82,7 @@ public sealed class PreRaceCountDown : IDisposable
         _cinematicIntroCts?.Dispose();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ShowSkipButtonAfterDelayAsync(CancellationToken token)
     {
         await Wait.Seconds(CinematicSkipButtonDelaySeconds, token);

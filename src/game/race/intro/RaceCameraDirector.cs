@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RaceSession;
 
 /// <summary>Stages a race's start and end: the skippable intro, the countdown that opens the gate, and the finish camera.</summary>
@@ -67,6 +69,7 @@ public sealed class RaceCameraDirector : Component
             .Subscribe(_ => ActivateFinishCameraAsync().Forget()).AddTo(this);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunIntroAsync()
     {
         if (IsFirstTutorialRace && _firstRace.EaseAudioOnFirstTutorialLevelStart)
@@ -94,6 +97,7 @@ public sealed class RaceCameraDirector : Component
         _gameSettings.FadeMasterVolumesToSavedSettingsAsync(_firstRace.FirstTutorialAudioFadeInSeconds, Lifetime).Forget();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RevealBeforeFirstTutorialCountdownAsync()
     {
         Overlay.CoverAndBlock();
@@ -104,6 +108,7 @@ public sealed class RaceCameraDirector : Component
         await ClearOverlayAsync(Lifetime);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ReleaseTutorialCurtainAsync()
     {
         if (!IsFirstTutorialRace)
@@ -115,6 +120,7 @@ public sealed class RaceCameraDirector : Component
             await curtain.ReleaseFirstRaceTutorialCurtainAsync();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task PlayCinematicIntroAsync()
     {
         if (IntroShots.Count == 0)
@@ -142,6 +148,7 @@ public sealed class RaceCameraDirector : Component
         }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task PlayShotAsync(IntroShot shot, CancellationToken token)
     {
         var (enter, hold, exit) = shot.GetIntroShotTimings(FadeDuration);
@@ -156,6 +163,7 @@ public sealed class RaceCameraDirector : Component
             await Overlay.FadeToBlack(exit, token);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task BlendToGameplayAsync(CancellationToken token)
     {
         ResetAllIntroPriorities();
@@ -164,6 +172,7 @@ public sealed class RaceCameraDirector : Component
             await Wait.Seconds(BlendToGameplayDuration, token);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ClearOverlayAsync(CancellationToken token)
     {
         if (Overlay.Alpha > 0f)
@@ -178,6 +187,7 @@ public sealed class RaceCameraDirector : Component
         Overlay.DestroyFadeOverlay();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ActivateFinishCameraAsync()
     {
         if (FinishCamera is null)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RaceSession;
 
 /// <summary>The menu's backdrop for one biome.</summary>
@@ -22,6 +24,7 @@ public sealed class MainMenuEnvirController : Component
 
     protected override void OnDestroy() => _envirReady.TrySetResult();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task LoadEnvironmentAsync()
     {
         try

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RaceSession;
 
 /// <summary>Puts up scenery that is loaded on demand.</summary>
@@ -7,6 +9,7 @@ internal static class Scenery
     /// Loads the scenery and stands it at the parent's origin, to be destroyed with it. Nothing is built until the load has
     /// finished, so a load that outlives the token leaves nothing behind.
     /// </summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public static async Task InstantiateAsync(AssetReference<Template> reference, Node parent, CancellationToken token)
     {
         try

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RaceSession;
 
 /// <summary>A landed trick's points before its bonus for full turns, and that bonus.</summary>
@@ -104,6 +106,7 @@ public sealed class NitroPointsModel(TrickSystem trickSystem, TricksOneSwipeSett
     }
 
     /// <summary>The HUD hears of the landing in this same frame, and still needs the count.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ResetMultiplierNextFrameAsync()
     {
         await Wait.NextFrame();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RaceSession;
 
 /// <summary>Registers the racers, keeps their places, starts them together and draws up the standings.</summary>
@@ -77,6 +79,7 @@ public sealed class RaceTelemetryHub : IRaceTelemetryHub, IDisposable
     private void RequestRecalculation() => _isRecalculationRequested = true;
 
     /// <summary>Every racer moves in every step, so a frame's requests are answered together at its end.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RecalculateOnRequestAsync(CancellationToken token)
     {
         while (true)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tricks;
 
 /// <summary>Has the rider celebrate a landed trick or a takedown, now and then.</summary>
@@ -54,6 +56,7 @@ public sealed class EmotionsAnimController : Component
 
     private void ScheduleTaunt() => PlayTauntAfterDelayAsync(_taunt.Restart()).Forget();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task PlayTauntAfterDelayAsync(CancellationToken token)
     {
         await Wait.Seconds(TauntDelaySeconds, token);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tricks;
 
 /// <summary>The flight sequence that every trick model shares. A subclass says how the spin is made, and whether it lands.</summary>
@@ -135,6 +137,7 @@ public abstract class TrickModel : ITrickModel
     protected static float PeakSpeed(float turnDegrees, float turnSeconds) =>
         turnDegrees * EasedPeakSlope / MathF.Max(turnSeconds, ShortestTurnSeconds);
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     protected virtual async Task RunTrickSequenceAsync(TrickData trick, float airTime, CancellationToken token)
     {
         SetInitialRootRotation(_takeOffRotation);
@@ -163,6 +166,7 @@ public abstract class TrickModel : ITrickModel
             LandJumpCommand.Execute(_tricks.Length);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task TakeOffAsync(JumpAirborneState airborne, CancellationToken token)
     {
         ResetAllStageProgress();
@@ -185,6 +189,7 @@ public abstract class TrickModel : ITrickModel
             RunTrickSequenceAsync(Rng.Shared.Pick(_tricks), timeToLanding, token).Forget();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task DriveSpinAsync(CancellationToken flight, CancellationToken trick)
     {
         while (true)
@@ -195,6 +200,7 @@ public abstract class TrickModel : ITrickModel
         }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task RunStageProgressAsync(ReactiveProperty<float> progress, float duration, CancellationToken token)
     {
         float elapsed = 0f;

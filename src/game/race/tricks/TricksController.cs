@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tricks;
 
 /// <summary>Acts out a racer's tricks: poses the rider, spins the bike, and throws the rider off a bad landing.</summary>
@@ -54,6 +56,7 @@ public sealed class TricksController : Component
         _yawFeed.Disposable = model.TrickYaw.Subscribe(yaw => Racer.VehicleController.TrickYaw = yaw);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task OnEndTrickAsync(bool success)
     {
         Show(Stage.Ended);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tutorials;
 
 /// <summary>Leads the player, once, from the menu into the garage, through a first upgrade, and back.</summary>
@@ -63,6 +65,7 @@ public sealed class GarageTutorialCoordinator(
         static float Share(float position, float size) => size > 0f ? Maths.Clamp01(position / size) : 0f;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunGarageTutorialFlowAsync()
     {
         if (_flowBusy || tutorials.IsGarageTutorialCompleted)
@@ -86,6 +89,7 @@ public sealed class GarageTutorialCoordinator(
         }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private async Task<bool> LeadIntoGarageAsync()
     {
         if (await WaitForNavigationAsync(view => view.GetGarageNavButtonTransform()) is not { } navigation)
@@ -102,6 +106,7 @@ public sealed class GarageTutorialCoordinator(
         return true;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private async Task<bool> LeadToUpgradeAsync()
     {
         tutorials.SetGarageTutorialSubStep(GarageTutorialSubStepId.UpgradeEngine);
@@ -124,6 +129,7 @@ public sealed class GarageTutorialCoordinator(
         return true;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ShowGarageTutorialExitNavHintAsync()
     {
         if (Prefs.GetInt(ExitNavHintPrefsKey, 0) != 0)
@@ -143,6 +149,7 @@ public sealed class GarageTutorialCoordinator(
     }
 
     /// <summary>Blacks out everything but the given controls until the step is done, and reports how long that took.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task HoldHintAsync(GarageTutorialSubStepId step, Transform target, Transform[] alsoClickable, Func<bool> isDone)
     {
         _hintOnScreen = step;
@@ -166,6 +173,7 @@ public sealed class GarageTutorialCoordinator(
 
     private bool IsOnTab(MenuTab tab) => menuNavigation.Current == tab;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private static async Task<MenuNavView?> WaitForNavigationAsync(Func<MenuNavView, Transform?> button)
     {
         await Wait.Until(() => MenuNavViewTutorialRegistry.Current is { IsActiveAndEnabled: true } view && button(view) is not null);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tutorials;
 
 /// <summary>All but stops the race for a lesson, and lets it go again.</summary>
@@ -14,12 +16,14 @@ internal static class SlowMotion
         EaseAsync(Maths.Approximately(Time.Scale, 0f) ? 1f : Time.Scale, SlowedTimeScale, token);
 
     /// <summary>Gives the player a moment to read the prompt before their steering answers it.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public static async Task ReturnSteeringAsync(CancellationToken token)
     {
         await Wait.UnscaledSeconds(TutorialPostDialogIgnoreInputSeconds, token);
         FirstRaceTutorialInputSuppression.SetActive(false);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public static async Task SmoothResumeGameplayAsync(CancellationToken token)
     {
         await EaseAsync(Time.Scale, 1f, token);
@@ -32,6 +36,7 @@ internal static class SlowMotion
         Time.Scale = 1f;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task EaseAsync(float from, float to, CancellationToken token)
     {
         from = Maths.Clamp01(from);

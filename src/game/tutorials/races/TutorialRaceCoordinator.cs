@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tutorials;
 
 /// <summary>
@@ -38,6 +40,7 @@ public abstract class TutorialRaceCoordinator(IGameStateMachine gameStateMachine
     protected abstract void OnVehicleStateChanged(VehicleState? previous, VehicleState next);
 
     /// <summary>Runs a lesson unless one is running. A failure is logged and answered by <paramref name="recover"/>.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     protected async Task RunLessonAsync(Func<CancellationToken, Task> lesson, Action recover)
     {
         if (IsLessonRunning)
@@ -69,6 +72,7 @@ public abstract class TutorialRaceCoordinator(IGameStateMachine gameStateMachine
     protected void CloseOverlay() => dialogs.CloseDialog<TutorialDialogView>();
 
     /// <summary>Closes the overlay and lets a frame pass, so that it is gone before the next one opens.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     protected async Task DismissOverlayAsync(CancellationToken token)
     {
         CloseOverlay();
@@ -85,6 +89,7 @@ public abstract class TutorialRaceCoordinator(IGameStateMachine gameStateMachine
             StartRaceAsync(_race.Restart()).Forget();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task StartRaceAsync(CancellationToken token)
     {
         OnRaceStarted();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tutorials.TipSystem;
 
 /// <summary>
@@ -42,6 +44,7 @@ public abstract class TutorialTipBase : IDisposable
         _dialogService.CloseDialog<TutorialTipDialogView>();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunAsync(CancellationToken token)
     {
         await _dialogService.CallDialog<TutorialTipDialogView>(new TutorialTipDialogArgs { PointerType = Pointer });

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace UI.GameFeaturesUI;
 
 /// <summary>Announces a newly unlocked feature with its picture, name and description, until the player claims it.</summary>
@@ -90,6 +92,7 @@ public sealed class UnlockFeatureDialogView : DialogView
             node.Active = !on;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RevealAsync(Task revealWhen)
     {
         foreach (var group in CanvasGroups)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace UI.HUD;
 
 /// <summary>What the player is doing and what it earns. Each cue hides itself after a while, unless a later event takes it over.</summary>
@@ -105,6 +107,7 @@ public sealed class ActionHudViewModel : IDisposable
         _isPlayingNitroVfx.Value = playsEffect;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task EndTrickAsync(bool success, CancellationToken token)
     {
         _isPlayingNitroVfx.Value = true;
@@ -113,6 +116,7 @@ public sealed class ActionHudViewModel : IDisposable
         await EndActionAsync(TrickLingerSeconds, token);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task EndActionAsync(float lingerSeconds, CancellationToken token)
     {
         _isPlayingNitroVfx.Value = false;
@@ -120,6 +124,7 @@ public sealed class ActionHudViewModel : IDisposable
         _isActionActive.Value = false;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ShowTakedownAsync(CancellationToken token)
     {
         _takedownName.Value = Rng.Shared.Pick(Exclamations);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace UI.HUD;
 
 /// <summary>Everything that the race HUD shows and can ask for. It outlives the HUDs, and follows whoever is the player.</summary>
@@ -156,6 +158,7 @@ public sealed class HUDViewModel : IDisposable
     }
 
     // The frame's grace lets sounds mute and the dialog appear. Either wait may be overtaken by the opposite request.
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task PauseAsync()
     {
         _signalBus.Fire(new PauseGameSignal(IsPaused: true));
@@ -165,6 +168,7 @@ public sealed class HUDViewModel : IDisposable
             Time.Scale = 0f;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ResumeAsync()
     {
         Time.Scale = 1f;
@@ -173,6 +177,7 @@ public sealed class HUDViewModel : IDisposable
             _signalBus.Fire(new PauseGameSignal(IsPaused: false));
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ExitRaceAsync()
     {
         if (_tutorials.IsFirstRaceTutorialActive || _isExiting)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace UI.MatchMakingScreen;
 
 /// <summary>A pretended search for opponents, which fills the lobby with exactly the racers who will start.</summary>
@@ -29,6 +31,7 @@ public sealed class MatchMakingModel : IDisposable
     public static int GetLobbySize(ILevelProvider levels) =>
         levels.CurrentLevel is { } level ? Math.Max(level.BotCount + 1, 1) : DefaultLobbySize;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task StartMatchMakingAsync()
     {
         var size = GetLobbySize(_levels);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace UI.MainMenuRaceTab;
 
 /// <summary>
@@ -66,6 +68,7 @@ public sealed class PlayerXpView : Component
         Prefs.SetInt(NextLevelXpKey, _displayedNextLevelXP);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task UpdateSlider(float progress)
     {
         var (level, xp) = (Level, _viewModel.CurrentXP.CurrentValue);
@@ -98,6 +101,7 @@ public sealed class PlayerXpView : Component
     private bool IsAt(float fill, float progress, int xp) => _displayedCurrentXP == xp && Maths.Approximately(fill, progress);
 
     /// <summary>One full bar for each level gained. The new feature's card waits, unseen, for the first of them.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ReplayLevelUpsAsync(int targetLevel, TaskCompletionSource reveal)
     {
         _viewModel.TryShowUnlockFeatureDialog(reveal.Task, startHidden: true);
@@ -110,6 +114,7 @@ public sealed class PlayerXpView : Component
         }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task AnimateSliderWithParticlesAsync(float targetFill, int endXp)
     {
         var (startFill, startXp, arrived) = (ProgressSlider.Value, _displayedCurrentXP, 0);

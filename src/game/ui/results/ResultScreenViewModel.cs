@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace UI.RaceResultScreen;
 
 /// <summary>The standings and the reward, which is paid exactly once: as it is, or multiplied by the roulette after a video.</summary>
@@ -135,6 +137,7 @@ public sealed class ResultScreenViewModel : IDisposable
     private void MultiplyReward() =>
         _extraSoftCurrency.Value = (int)(_rewards.LevelReward.CurrentValue.SoftCurrency * _roulette.ActiveMultiplier.CurrentValue);
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ShowVideoAsync()
     {
         _isRewardAdInProgress = true;
@@ -174,6 +177,7 @@ public sealed class ResultScreenViewModel : IDisposable
 
     private void Report(string decision, string status) => _levelReporter.OnResultScreenDecision(_resultLevelNumber, decision, status);
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ClaimAndLeaveAsync()
     {
         (_isRewardClaimed, _lockButtons.Value) = (true, true);

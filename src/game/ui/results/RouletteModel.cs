@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace UI.RaceResultScreen;
 
 /// <summary>A pointer that swings over a row of multipliers, in unscaled time, for as long as the results are up.</summary>
@@ -46,6 +48,7 @@ public sealed class RouletteModel : IDisposable
         PointAt(_roulette01.Value);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task StartRouletteAsync(float oneWaySeconds)
     {
         var elapsed = 0f;

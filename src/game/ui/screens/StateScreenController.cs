@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace UI;
 
 /// <summary>Builds a screen when the game enters the state it belongs to, and removes it when the game moves on.</summary>
@@ -17,6 +19,7 @@ public abstract class StateScreenController<TScreen> : Component where TScreen :
 
     protected virtual bool ClosesOn(GameStateId state) => state != State;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task RemoveAsync(TScreen screen)
     {
         if (screen is ClosingScreen closing)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace UI.TransitionScreen;
 
 /// <summary>The curtain that hides scene changes. The game state machine waits for it to close, and for it to open again.</summary>
@@ -59,6 +61,7 @@ public sealed class ScreenTransitionView : Component
     private static bool PassesWithoutCurtain(GameStateId to) =>
         to is GameStateId.Garage or GameStateId.PreRace or GameStateId.Race or GameStateId.PostRace or GameStateId.MatchMaking;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task CloseForAsync(StateTransition transition)
     {
         var to = transition.To;
@@ -71,6 +74,7 @@ public sealed class ScreenTransitionView : Component
         await AnimateAsync(BeforeClosing, Closed, ShowDuration, ShowCurve);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task OpenAfterAsync(StateTransition transition)
     {
         var to = transition.To;
@@ -85,6 +89,7 @@ public sealed class ScreenTransitionView : Component
         }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task OpenAsync()
     {
         // An opening cut short by a new closing must not hide the curtain under it.

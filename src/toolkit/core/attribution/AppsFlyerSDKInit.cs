@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Starts the attribution SDK on an object that lives as long as the process, to receive its callbacks.</summary>
 public sealed class AppsFlyerSDKInit : ISDKInit
 {
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task InitializeAsync()
     {
         var node = Node.Create(nameof(AppsFlyerInit));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Veldrun.Engine.Hosting;
 
 namespace Tamo.TamoToolKit.Runtime;
@@ -36,12 +37,14 @@ public sealed class ExampleObserverTest : Component
         Scenes.Load(Host.Current.Build.Scenes[0].Name, SceneMode.Single);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task NextClickAsync(CancellationToken token)
     {
         await Wait.Until(() => Input.PointerHeld, token);
         await Wait.While(() => Input.PointerHeld, token);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task PlayLevelsAsync(CancellationToken token)
     {
         for (var level = 1; ; level++)

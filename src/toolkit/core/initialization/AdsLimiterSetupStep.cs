@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.Initialization;
 
 /// <summary>Installs the pacing rules that suit the player's subscriptions, once the store can say which are active.</summary>
 public sealed class AdsLimiterSetupStep : BaseInitializationStep
 {
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public override async Task<bool> Execute()
     {
         Context.AdsLimiter = AdsLimiterProvider.DefaultLimiter;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tamo.TamoToolKit.UIElements;
 
 namespace Tamo.TamoToolKit.Runtime.Initialization;
@@ -5,6 +6,7 @@ namespace Tamo.TamoToolKit.Runtime.Initialization;
 /// <summary>Holds start-up while the device is offline, then counts the launch and lists the vendors to start.</summary>
 public sealed class BasicComponentsStep : BaseInitializationStep
 {
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public override async Task<bool> Execute()
     {
         Context.IsInitializeStarted = true;
@@ -17,6 +19,7 @@ public sealed class BasicComponentsStep : BaseInitializationStep
         return true;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task WhileNoInternet()
     {
         if (SDKSettings.Instance.NoInternetConnectionSettings.NoInternetPrefab is not { } template)

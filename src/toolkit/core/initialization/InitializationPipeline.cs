@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.Initialization;
 
 /// <summary>Links start-up steps and runs them one after another.</summary>
@@ -12,6 +14,7 @@ public sealed class InitializationPipeline
             steps[i - 1].NextStep = steps[i];
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task RunAsync(TamoToolKitContext context)
     {
         Trace("Global Init started");

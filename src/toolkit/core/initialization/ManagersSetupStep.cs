@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.Initialization;
 
 /// <summary>Swaps the offline placeholders for the real back-ends and waits for what the toolkit cannot run without.</summary>
 public sealed class ManagersSetupStep : BaseInitializationStep
 {
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public override async Task<bool> Execute()
     {
         InstallBackEnds();
@@ -35,6 +38,7 @@ public sealed class ManagersSetupStep : BaseInitializationStep
             TamoGamesLoger.DebugError("[TamoToolKit init] PurchaseManager initialization failed");
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task CheckIsRemoteConfigUpdated()
     {
         var remoteConfig = Context.remoteConfigManager;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.Initialization;
 
 /// <summary>Configures the offer engine and arranges for the start-up placement to run once the toolkit is up.</summary>
@@ -7,6 +9,7 @@ public sealed class OffersSetupStep : BaseInitializationStep
 
     private const float PollSeconds = 0.1f;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public override async Task<bool> Execute()
     {
         while (!TamoToolKit.Instance.remoteConfigManager.IsConfigUpdated)
@@ -17,6 +20,7 @@ public sealed class OffersSetupStep : BaseInitializationStep
         return true;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task InitializeRemoteViews()
     {
         await Context.RemoteOffersInit.InitializeAsync();
@@ -39,6 +43,7 @@ public sealed class OffersSetupStep : BaseInitializationStep
         HandleStartupPlacement().ForgetQuietly();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task HandleStartupPlacement()
     {
         await Context.OffersManager.ShowOffersAsync(StartupPlacement);

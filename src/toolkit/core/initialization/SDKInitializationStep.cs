@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.Initialization;
 
 /// <summary>Starts the vendors side by side. Later steps wait only for what they need of them.</summary>
@@ -16,6 +18,7 @@ public sealed class SDKInitializationStep : BaseInitializationStep
         return Task.FromResult(true);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task InitializeSDK(ISDKInit sdk)
     {
         await sdk.InitializeAsync();

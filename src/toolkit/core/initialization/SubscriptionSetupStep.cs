@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.Initialization;
 
 /// <summary>Sets up the remote paywalls, then gives the subscriptions their back-end once the store is up.</summary>
 public sealed class SubscriptionSetupStep : BaseInitializationStep
 {
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public override async Task<bool> Execute()
     {
         await InitRemoteSub();
@@ -20,6 +23,7 @@ public sealed class SubscriptionSetupStep : BaseInitializationStep
         return true;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task InitRemoteSub()
     {
         await Context.RemoteSubInit.InitializeAsync();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Asks for permission to notify, once the Firebase app is up, and notes the tokens and messages that arrive.</summary>
@@ -13,6 +15,7 @@ public sealed class FirebasePushNotificationService : IPushNotificationService
         VendorSdks.PushMessaging.MessageReceived += sender => TamoGamesLoger.DebugLog($"Received a new message from: {sender}");
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task RequestPermissionAsync()
     {
         try

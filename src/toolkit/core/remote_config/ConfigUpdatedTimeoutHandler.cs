@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>A one-shot timer for a configuration that may never be announced.</summary>
@@ -11,6 +13,7 @@ public sealed class ConfigUpdatedTimeoutHandler
 
     public void Cancel() => _timeoutCancellationTokenSource.Cancel();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task WaitThenCallAsync(Action callback)
     {
         await Wait.RealSeconds(CONFIG_UPDATE_TIMEOUT_SECONDS, _timeoutCancellationTokenSource.Token);

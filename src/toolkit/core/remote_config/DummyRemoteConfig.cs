@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>The back-end when no vendor is selected: it announces an empty configuration a moment after it starts.</summary>
@@ -15,6 +17,7 @@ public sealed class DummyRemoteConfig : RemoteConfigBackEnd
 
     public override void RaiseEventConfigUpdated() => AnnounceAsync().ForgetQuietly();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task AnnounceAsync()
     {
         await Wait.RealSeconds(AnnounceDelaySeconds);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 
 namespace Tamo.TamoToolKit.Runtime;
@@ -53,6 +54,7 @@ public sealed class RemoteConfigManager : IDisposable
 
     public string GetReceivedRemoteConfigJson() => _implementation.GetReceivedRemoteConfigJson();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task SetImplementationAndInitAsync(IRemoteConfig implementation)
     {
         _implementation = implementation;

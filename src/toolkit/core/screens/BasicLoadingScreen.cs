@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.UIElements;
 
 /// <summary>"Loading" with dots that count up. Hiding destroys it.</summary>
@@ -18,6 +20,7 @@ public sealed class BasicLoadingScreen : LoadingScreen
         Node.Destroy();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task AnimateAsync(CancellationToken token)
     {
         for (var i = 0; ; i = (i + 1) % Texts.Length)

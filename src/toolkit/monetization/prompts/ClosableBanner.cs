@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>
@@ -80,6 +82,7 @@ public sealed class ClosableBannerZelkan : ClosableBanner
         _firstLevelWait = null;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task WaitForFirstLevelAsync(CancellationToken token)
     {
         while (!IsFirstLevelShowedRateUs)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Starts a store. Every store waits for this launch's store data first, so that it can register the SKUs that only the data knows.</summary>
@@ -40,6 +42,7 @@ public abstract class PurchaseInit : ISDKInit
 
     public static IReadOnlyDictionary<string, StoreProductDataDto> GetProductsFromDownloadedStoreData() => DownloadedStoreData.Products;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     protected static async Task WaitForStoreDataDownload()
     {
         if (TamoToolKit.Instance.Context?.DataDownloadManager is not { } download)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Tamo.TamoToolKit.Runtime;
@@ -177,6 +178,7 @@ public sealed class PurchaseManager : IReadyCheck
         HideBlocker();
     };
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task HideBlockerAfterTimeout()
     {
         await Wait.RealSeconds(InputBlockTimeoutSeconds);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 
 namespace Tamo.TamoToolKit.Runtime;
@@ -14,6 +15,7 @@ public sealed class StoreDataDownloadManager(string baseUrl, string gameName, st
 
     public RemoteSkuLoadResult LastLoadResult { get; private set; }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task StartDownloadAsync()
     {
         var result = await _downloadService.DownloadAsync();

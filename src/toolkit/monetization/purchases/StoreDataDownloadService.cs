@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Fetches this application's store data file, trying up to three times and reporting every try.</summary>
@@ -12,6 +14,7 @@ public sealed class StoreDataDownloadService(string baseUrl, string gameName, st
     public static string GetCurrentPlatform() => "GooglePlay";
 
     /// <summary>Ends with the first success or missing file, else with the last failure. Never throws.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<StoreDataDownloadResult> DownloadAsync()
     {
         var url = BuildStoreDataUrl();

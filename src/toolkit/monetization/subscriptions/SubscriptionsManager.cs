@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 
 namespace Tamo.TamoToolKit.Runtime;
@@ -269,6 +270,7 @@ public sealed class SubscriptionsManager : IReadyCheck, IDisposable
     public void DisablePremium() => _subscriptionImpl.DisablePremium();
 
     /// <summary>Puts up the closable banner, when no subscription has removed the banner and remote settings want it.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task CreateClosableBanner()
     {
         if (IsSubscriptionActive(DISABLE_BANNER_ID) || !IsAvailableToPurchase(DISABLE_BANNER_ID))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.Vendors;
 
 /// <summary>
@@ -82,6 +84,7 @@ public sealed class LocalAdMediation : IAdMediationSdk
         new(unitId, format.ToString().ToUpperInvariant(), NetworkName, placement, Revenue: 0);
 
     // Each report runs by itself, so that a listener that throws cannot keep the close from being reported.
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task PlayAsync(VideoCard card, AdTypes format, AdInfo ad)
     {
         NextFrame.Run(() => Displayed?.Invoke(format, ad));

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.Vendors;
 
 /// <summary>A cloud app that needs nothing, and so is always available.</summary>
 public sealed class LocalCloudApp : ICloudAppSdk
 {
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<DependencyStatus> CheckDependenciesAsync()
     {
         await Wait.NextFrame();
@@ -37,5 +40,6 @@ public sealed class LocalPushMessaging : IPushMessagingSdk
         remove { }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task RequestPermissionAsync() => await Wait.NextFrame();
 }

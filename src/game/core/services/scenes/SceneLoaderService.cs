@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.Services;
 
 /// <summary>The one way in and out for scenes. A level can be preloaded early and finished by an ordinary load.</summary>
@@ -10,6 +12,7 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
 
     public ReadOnlyReactiveProperty<float> Progress => _progress;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task LoadSingleAsync(string sceneName)
     {
         _progress.Value = 0f;
@@ -20,6 +23,7 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
         _progress.Value = 1f;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task PreloadAdditiveAsync(string sceneName)
     {
         if (Scenes.Find(sceneName) is { IsLoaded: true })
@@ -35,6 +39,7 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
         _progress.Value = Maths.Clamp01(operation.Progress);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task LoadAdditiveAsync(string sceneName, bool setIsActive)
     {
         if (FindLoaded(sceneName) is null)
@@ -50,6 +55,7 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
         _progress.Value = 1f;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task UnloadAsync(string? sceneName)
     {
         if (string.IsNullOrEmpty(sceneName))
@@ -92,6 +98,7 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
         return _inFlightAdditive[sceneName] = operation;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task BringInAsync(string sceneName)
     {
         if (_inFlightAdditive.TryGetValue(sceneName, out var held))
@@ -106,6 +113,7 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
         await FollowAsync(Scenes.Load(sceneName, SceneMode.Additive) ?? await RetryLoadAsync(sceneName));
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private static async Task<SceneOperation> RetryLoadAsync(string sceneName)
     {
         await Wait.NextFrame();
@@ -118,6 +126,7 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
         throw new InvalidOperationException(message);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task CompleteHeldPreloadAsync(string sceneName)
     {
         if (!_inFlightAdditive.TryGetValue(sceneName, out var held))
@@ -131,6 +140,7 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
         await Wait.NextFrame();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task FollowAsync(SceneOperation operation, float until = float.PositiveInfinity)
     {
         while (!operation.IsDone && operation.Progress < until)
@@ -140,6 +150,7 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
         }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task SettleAsync(string sceneName)
     {
         await Wait.NextFrame();

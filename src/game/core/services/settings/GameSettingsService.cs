@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.Services;
 
 /// <summary>Carries the settings model over to the mixer, the haptics and the renderer.</summary>
@@ -19,6 +21,7 @@ public sealed class GameSettingsService : ServiceBase, IGameSettingsService, IDi
         SetSoundDb(Volume01ToDb(soundVolume01));
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task FadeMasterVolumesToSavedSettingsAsync(float durationSeconds, CancellationToken token = default)
     {
         if (_model is not { } model)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core.Services;
 
 /// <summary>Plays interface sounds. It has no operations: sounds are requested with <see cref="PlaySfxSignal"/>.</summary>
@@ -40,6 +42,7 @@ public sealed class SFXService(SFXContainer catalogue, ISignalBusService signalB
         return true;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task PlayAsync(PlaySfxSignal request)
     {
         var template = _audioObjectPrefab ?? throw new InvalidOperationException("SfxSettings names no sound object.");

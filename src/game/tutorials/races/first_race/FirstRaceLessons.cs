@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tutorials;
 
 /// <summary>Names the coordinator of the first race for the container.</summary>
@@ -81,6 +83,7 @@ public abstract class FirstRaceLessons(
     protected void ReportDrift(FirstRaceTutorialSubStepId subStep, float seconds) =>
         reporter.OnFirstRaceStepCompleted(subStep, seconds);
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     protected async Task ShowJumpHintAsync(string title, float seconds, CancellationToken token)
     {
         await PromptAsync(FirstRaceTutorialSubStepId.JumpDriftNitroHint, title);
@@ -89,6 +92,7 @@ public abstract class FirstRaceLessons(
     }
 
     /// <summary>Brings in the nitro button with its cue, and waits for the player to press it.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     protected async Task WaitForNitroAsync(CancellationToken token)
     {
         FirstRaceTutorialNitroGate.SetAllowPlayerNitro(true);
@@ -128,6 +132,7 @@ public abstract class FirstRaceLessons(
     {
         RunLessonAsync(TeachAndAdvanceAsync, recover).Forget();
 
+        [AsyncMethodBuilder(typeof(TaskBuilder))]
         async Task TeachAndAdvanceAsync(CancellationToken token)
         {
             await lesson(token);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tutorials;
 
 /// <summary>Stages the first race's lessons in slow motion, holding each until the player does what it asks.</summary>
@@ -18,6 +20,7 @@ public sealed class FirstRaceTutorialRaceCoordinator(
     private const float LandingLeadInSeconds = 0.9f;
     private const float JumpHintSeconds = 3f;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     protected override async Task RunDriftSwipeTutorialAsync(
         VehicleStateMachine machine, DriftSide side, FirstRaceTutorialSubStepId subStep, CancellationToken token)
     {
@@ -38,6 +41,7 @@ public sealed class FirstRaceTutorialRaceCoordinator(
         FirstRaceTutorialDriftGate.ForceReset();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     protected override async Task RunJumpAndNitroSequenceAsync(CancellationToken token)
     {
         FirstRaceTutorialInputSuppression.SetActive(true);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tutorials;
 
 /// <summary>Stages the first race's lessons at full speed. A drift zone passed without a swipe counts as taught.</summary>
@@ -25,6 +27,7 @@ public sealed class FirstRaceTutorialRaceCoordinatorNonPausing(
         ExitedWithoutSwipe = 1,
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     protected override async Task RunDriftSwipeTutorialAsync(
         VehicleStateMachine machine, DriftSide side, FirstRaceTutorialSubStepId subStep, CancellationToken token)
     {
@@ -40,6 +43,7 @@ public sealed class FirstRaceTutorialRaceCoordinatorNonPausing(
         await DismissOverlayAsync(token);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     protected override async Task RunJumpAndNitroSequenceAsync(CancellationToken token)
     {
         await Wait.UnscaledSeconds(LandingLeadInSeconds, token);
@@ -50,6 +54,7 @@ public sealed class FirstRaceTutorialRaceCoordinatorNonPausing(
 
     protected override void Recover() => CloseOverlay();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private static async Task<DriftTutorialOutcome> WaitForDriftTutorialOutcomeAsync(
         VehicleStateMachine machine, DriftSide side, CancellationToken token)
     {

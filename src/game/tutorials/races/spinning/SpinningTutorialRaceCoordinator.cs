@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tutorials;
 
 /// <summary>
@@ -29,6 +31,7 @@ public sealed class SpinningTutorialRaceCoordinator(
         Trick?.SetFtueTutorialSwipeLimit(isFirst ? Jump1FtueTutorialSwipeLimit : Jump2FtueTutorialSwipeLimit);
         RunLessonAsync(TeachAsync, Recover).Forget();
 
+        [AsyncMethodBuilder(typeof(TaskBuilder))]
         async Task TeachAsync(CancellationToken token)
         {
             await RunSpinSwipeGateAsync(machine.Controller, CopySpinHint, subStep, TutorialPointerType.None, token);
@@ -60,6 +63,7 @@ public sealed class SpinningTutorialRaceCoordinator(
     }
 
     // The chain outlasts the second flight if it has to: its waits run on through landings and later jumps.
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunPostJump2ChainAsync(SplineVehicleController controller, CancellationToken token)
     {
         await WaitForSpinSegmentAsync(token);
@@ -70,6 +74,7 @@ public sealed class SpinningTutorialRaceCoordinator(
         _resetSwipeLimitOnLanding = true;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task WaitForSpinSegmentAsync(CancellationToken token)
     {
         ITrickModel? trick;
@@ -80,6 +85,7 @@ public sealed class SpinningTutorialRaceCoordinator(
         await Wait.Until(() => MathF.Abs(trick.TrickYaw.CurrentValue - baseline) >= Jump2SpinSegmentDegrees, token);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunSpinSwipeGateAsync(
         SplineVehicleController controller, string title, SpinningTutorialSubStepId subStep, TutorialPointerType pointer,
         CancellationToken token)
@@ -101,6 +107,7 @@ public sealed class SpinningTutorialRaceCoordinator(
         SetSubStep(SpinningTutorialSubStepId.None);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private static async Task<float> WaitForNeutralThenAnySwipeAsync(SplineVehicleController controller, CancellationToken token)
     {
         await Wait.Until(() => controller.IsSteeringNeutral, token);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tutorials;
 
 /// <summary>Stages the spinning prompts at full speed. Each lasts until a swipe or the end of its flight.</summary>
@@ -16,6 +18,7 @@ public sealed class SpinningTutorialRaceCoordinatorNonPausing(
     protected override void OnGuidedFlight(VehicleStateMachine machine, SpinningTutorialSubStepId subStep) =>
         RunLessonAsync(token => RunJumpSpinTutorialAsync(machine, subStep, token), recover: CloseOverlay).Forget();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RunJumpSpinTutorialAsync(
         VehicleStateMachine machine, SpinningTutorialSubStepId subStep, CancellationToken token)
     {
@@ -31,6 +34,7 @@ public sealed class SpinningTutorialRaceCoordinatorNonPausing(
     }
 
     /// <summary>The sign of the swipe, or nothing when the flight ends without one.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private static async Task<float?> WaitForSwipeOrLandingAsync(VehicleStateMachine machine, CancellationToken token)
     {
         while (machine.CurrentState is JumpAirborneState or JumpPrepareState)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace UI.Settings;
 
 /// <summary>The settings and their actions. A change applies at once, and is saved when the dialog is left.</summary>
@@ -58,6 +60,7 @@ public sealed class SettingsDialogViewModel(
         LeaveRaceAsync().Forget();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task LeaveRaceAsync()
     {
         var levelNumber = dataService.Models.Resolve<PlayerLevelProgressModel>().CommonLevelIndex.CurrentValue + 1;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrun.SplineVehicle;
 
 /// <summary>
@@ -48,6 +50,7 @@ public abstract class RagdollEjectionState(VehicleRagdollStateSettingsSO? settin
     /// <summary>Runs when the tumbling is over, before the rider is put back.</summary>
     protected virtual void OnAfterRagdollDuration() { }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task EjectAsync(VehicleRagdollStateSettingsSO tuning, CancellationToken token)
     {
         Controller.ClearTrickYaw();
@@ -66,6 +69,7 @@ public abstract class RagdollEjectionState(VehicleRagdollStateSettingsSO? settin
         await RestoreSuspensionAsync(tuning.SuspensionRestoreDelay);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ThrowBikeAsync(VehicleRagdollStateSettingsSO tuning, CancellationToken token)
     {
         await Wait.FixedStep(token);
@@ -89,6 +93,7 @@ public abstract class RagdollEjectionState(VehicleRagdollStateSettingsSO? settin
             Body.AddTorque(Vector3.Up * tuning.YawTorque * PickSide(tuning), ForceMode.Impulse);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RollOverAsync(VehicleRagdollStateSettingsSO tuning, CancellationToken token)
     {
         var side = PickSide(tuning);
@@ -99,6 +104,7 @@ public abstract class RagdollEjectionState(VehicleRagdollStateSettingsSO? settin
     }
 
     /// <summary>Outlives the state: the suspension rests until the bike has been back on the track for a moment.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task RestoreSuspensionAsync(float delay)
     {
         if (delay > 0f)

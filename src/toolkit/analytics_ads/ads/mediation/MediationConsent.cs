@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Records the player's consent with the mediation SDK, without asking, and notices when it is withdrawn there.</summary>
@@ -41,6 +43,7 @@ internal sealed class MediationConsent(IAdMediationSdk sdk)
     private static void Announce(ConsentType type, ConsentActionsEnum action, ConsentActionsEnum previous) =>
         AnnounceAsync(type, action, previous).ForgetQuietly();
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task AnnounceAsync(ConsentType type, ConsentActionsEnum action, ConsentActionsEnum previous)
     {
         // Consent is recorded before the trackers are installed, and an event sent then would be lost.

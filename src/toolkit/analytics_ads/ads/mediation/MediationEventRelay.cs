@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Tamo.TamoToolKit.Runtime.ObservableEventKeys;
 
 namespace Tamo.TamoToolKit.Runtime;
@@ -69,6 +70,7 @@ internal sealed class MediationEventRelay
         });
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task OnInterstitialHiddenAsync(AdInfo ad)
     {
         await Wait.RealSeconds(HiddenDelaySeconds);
@@ -81,6 +83,7 @@ internal sealed class MediationEventRelay
         MediationReports.Closed(AdTypes.Interstitial, ad, DisplayMilliseconds(AdTypes.Interstitial), completed: _isInterClicked);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task OnRewardedHiddenAsync(AdInfo ad)
     {
         var result = _isRewardCollected ? AdActionsEnum.Watched : AdActionsEnum.Cancelled;

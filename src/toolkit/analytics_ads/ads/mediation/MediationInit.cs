@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Starts the mediation SDK once the device is online, and loads the first advertisements.</summary>
@@ -15,6 +17,7 @@ public sealed class MediationInit : ISDKInit
 
     private static IAdMediationSdk Sdk => VendorSdks.AdMediation;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task InitializeAsync()
     {
         if (IsInitialized)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 public sealed class GameAnalyticsInit() : PlaceholderInit("[SDKes] GameAnalytics Initilize");
@@ -10,12 +12,14 @@ public class GameAnalyticsRemoteConfig : PlaceholderRemoteConfig
     /// <summary>An edition with the vendor's SDK asks it here.</summary>
     public virtual bool IsConfigReady() => false;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task CheckForConfigUpdate()
     {
         await WaitUntilIsReady();
         RaiseEventConfigUpdated();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task WaitUntilIsReady()
     {
         bool ready;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Remote configuration from the game-metrics SDK, which reports each load and never a failure.</summary>
@@ -19,6 +21,7 @@ public sealed class ByteBrewRemoteConfig : RemoteConfigBackEnd
 
     public override string GetConfigVersion() => RemoteConfigValues.ab_id;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task WaitByteBrewThenLoadConfig()
     {
         for (var waited = 0f; !ByteBrewInit.IsInitialized && waited < InitWaitTimeoutSeconds; waited += InitWaitIntervalSeconds)

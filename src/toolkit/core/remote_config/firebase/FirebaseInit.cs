@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Starts the Firebase app, on which remote configuration, cloud analytics and push messages depend.</summary>
@@ -33,6 +35,7 @@ public sealed class FirebaseInit : ISDKInit
 
     public void DebugInitilize() => Log.Info("[SDKes] FirebaseApp Initilize");
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private static async Task StartAppAsync()
     {
         try

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Fetches the configuration once in a run, activates it and announces it. A failed fetch is not retried.</summary>
@@ -20,6 +22,7 @@ public sealed class FirebaseRemoteConfig : RemoteConfigBackEnd
         return _fetchRequested.Task;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task FetchDataAsync()
     {
         Log.Info("Fetching data...");
@@ -72,6 +75,7 @@ public sealed class FirebaseRemoteConfig : RemoteConfigBackEnd
             Log.Info("Latest Fetch call still pending.");
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ActivateAsync(FetchInfo info)
     {
         await Sdk.ActivateAsync().ConfigureAwait(WhateverTheOutcome);

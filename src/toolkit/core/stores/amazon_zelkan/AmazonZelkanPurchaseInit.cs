@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.IAP;
 
 /// <summary>Starts the partner's store over Amazon. It says plainly that there is no store: it reports failure.</summary>
@@ -7,6 +9,7 @@ public sealed class AmazonZelkanPurchaseInit(AmazonZelkanPurchaseListener listen
 
     public override void DebugInitilize() => Log.Info("[SDKes] Amazon Zelkan Purchase IAP Initialize");
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Starts the fake store: once the store data is in, it registers the catalogue and reports the store up.</summary>
@@ -7,6 +9,7 @@ public sealed class MockPurchaseInit(MockPurchaseListener listener) : PurchaseIn
 
     public override void DebugInitilize() => Log.Info("[MockPurchases] DebugInitilize");
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();

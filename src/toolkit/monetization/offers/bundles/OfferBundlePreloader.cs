@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>After each placement, loads the screens of the placements that the preload rules name for it.</summary>
@@ -15,6 +17,7 @@ public sealed class OfferBundlePreloader
         offersManager.OnPlacementProcessed += placement => PreloadAfterAsync(placement).ForgetQuietly();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task PreloadAfterAsync(string placement)
     {
         foreach (var preloaded in _offersManager.GetViewBundlesConfig().PlacementPreloadConfig.GetPreloadPlacementsFor(placement))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>When an offer screen's bundle was last wanted, and whether it is never to be released.</summary>
@@ -118,6 +120,7 @@ public sealed class OfferBundlesMemoryManager(OffersManager offersManager)
             UnloadBundle(name);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task CleanupLoopAsync()
     {
         while (true)

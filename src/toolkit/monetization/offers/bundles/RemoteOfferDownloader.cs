@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Fetches offer screens' bundles: to disk ahead of time, and into memory when a screen is wanted.</summary>
@@ -9,6 +11,7 @@ public sealed class RemoteOfferDownloader(IDownloadBundle downloadBundle, string
             : downloadBundle.DownloadBundleToCache(viewData.BundleName, viewData.PrefabName ?? "", gameName, OfferBundlesMemoryManager.VersionOf(viewData));
 
     /// <summary>Takes one reference on the bundle in the memory cache, which the memory manager gives back.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<Template?> LoadBundleToMemory(OfferViewData viewData)
     {
         if (string.IsNullOrEmpty(viewData.BundleName) || string.IsNullOrEmpty(viewData.PrefabName))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>
@@ -22,6 +24,7 @@ public sealed class RemoteOffersInit(OffersManager offersManager)
     /// <summary>Until then, screens come from the offers document alone and requests for bundles do nothing.</summary>
     public bool IsInitialized => _offerDownloader is not null;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task InitializeAsync()
     {
         _memoryManager = new OfferBundlesMemoryManager(_offersManager);
@@ -32,6 +35,7 @@ public sealed class RemoteOffersInit(OffersManager offersManager)
     }
 
     /// <summary>The start-up download and load. Never fails: start-up goes on either way.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task DownloadAsync()
     {
         try
@@ -60,6 +64,7 @@ public sealed class RemoteOffersInit(OffersManager offersManager)
         }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task PreloadBundlesForPlacement(string placementName)
     {
         if (!IsInitialized || string.IsNullOrEmpty(placementName))
@@ -69,6 +74,7 @@ public sealed class RemoteOffersInit(OffersManager offersManager)
             await PreloadBundleForView(view);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task PreloadBundleForView(string viewName)
     {
         if (!IsInitialized || string.IsNullOrEmpty(viewName))
@@ -104,6 +110,7 @@ public sealed class RemoteOffersInit(OffersManager offersManager)
     }
 
     /// <summary>Makes sure the screen's template is there before a view is made from it.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task EnsureBundleLoadedForView(string viewName)
     {
         if (!IsInitialized || string.IsNullOrEmpty(viewName) || FindViewData(viewName) is not { } viewData)
@@ -116,6 +123,7 @@ public sealed class RemoteOffersInit(OffersManager offersManager)
     }
 
     /// <summary>Registers the view even when no template came, so that the limit counts it and a lazy load tries again.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     internal async Task LoadAndSetPrefabForView(OfferViewData viewData)
     {
         viewData.SetRemotePrefab(await Downloader.LoadBundleToMemory(viewData));

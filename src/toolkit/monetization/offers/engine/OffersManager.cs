@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Tamo.TamoToolKit.Runtime;
@@ -81,6 +82,7 @@ public sealed partial class OffersManager : IReadyCheck
         OnInitialized?.Invoke();
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<IReadOnlyDictionary<string, OfferStatus>> ShowOffersAsync(string placement)
     {
         if (!_isInitialized)
@@ -95,6 +97,7 @@ public sealed partial class OffersManager : IReadyCheck
         return results;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<OfferStatus> ShowOfferByIdAsync(string offerId, string placement)
     {
         if (!_isInitialized)
@@ -203,6 +206,7 @@ public sealed partial class OffersManager : IReadyCheck
     }
 
     /// <summary>One after another, never two at once; each offer's conditions see the results of those before it.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private async Task<IReadOnlyDictionary<string, OfferStatus>> ShowValidOffersAsync(string placement, List<OfferData> candidates)
     {
         var results = new Dictionary<string, OfferStatus>();
@@ -224,6 +228,7 @@ public sealed partial class OffersManager : IReadyCheck
     /// A show that ends without its closed callback, such as a screen that could not be made, drops its record too;
     /// a record left behind would keep the banner hidden after every later offer.
     /// </summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private async Task<OfferStatus> ShowOfferAsync(string placement, OfferData offer)
     {
         var status = await StartShowAsync(placement, offer);

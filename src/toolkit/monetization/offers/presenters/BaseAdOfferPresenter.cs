@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Shows an offer as an advertisement; the show ends as soon as the offer's status is set.</summary>
@@ -20,6 +22,7 @@ public abstract class BaseAdOfferPresenter : BaseOfferPresenter
         return available;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public override async Task<OfferStatus> ShowOffer(
         OffersContext context, OfferData offer, Action? onOfferShowed, Action? onOfferClosed)
     {

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Shows an offer on a screen, and ends the show when the offer is granted or declined.</summary>
 public abstract class BaseViewOfferPresenter : BaseOfferPresenter
 {
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public override async Task<OfferStatus> ShowOffer(
         OffersContext context, OfferData offer, Action? onOfferShowed, Action? onOfferClosed)
     {

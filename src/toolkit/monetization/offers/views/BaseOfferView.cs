@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>
@@ -53,6 +55,7 @@ public abstract class BaseOfferView : Component, IOfferView
         AcceptButton.Clicked += OnClickAcceptButton;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     protected async Task ShowDeclineButtonWithDelay()
     {
         await Wait.Seconds(RemoteConfigValues.sub_close_btn_delay_appear, Lifetime);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Makes a fresh offer screen from the template that a view's bundle attached to the offers document.</summary>
@@ -7,6 +9,7 @@ public sealed class OfferViewFactory(OffersContext offersContext, OffersStorage 
     private readonly OffersStorage _offersStorage = offersStorage;
 
     /// <summary>The view's screen template, loading its bundle first when need be; none when there is no such screen.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<Template?> GetPrefab(string? viewName)
     {
         if (string.IsNullOrEmpty(viewName))
@@ -27,6 +30,7 @@ public sealed class OfferViewFactory(OffersContext offersContext, OffersStorage 
     }
 
     /// <summary>A new copy of the screen, kept across scene loads until it closes.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<(bool Found, BaseOfferView? View)> TryGetViewAsync(string? viewName)
     {
         if (await GetPrefab(viewName) is { } template)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 
 namespace Tamo.TamoToolKit.Runtime;
@@ -20,6 +21,7 @@ public sealed class CurrencyRatesLoader
         return Task.FromResult<Dictionary<string, float>?>(null);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<Dictionary<string, float>?> LoadCurrencyRatesAsync(string? url)
     {
         if (string.IsNullOrEmpty(url))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>The exchange rates of this launch, and the player's total spend in US dollars.</summary>
@@ -27,6 +29,7 @@ public sealed class PurchaseStatistic
             purchaseProvider.OnReceiptsUpdate += RecalculateTotalSpent;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task LoadCurrencyRatesAsync()
     {
         _currencyRates = await _currencyRatesLoader.LoadCurrencyRatesFromRemoteConfigAsync();

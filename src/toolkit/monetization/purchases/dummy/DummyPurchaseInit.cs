@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>Starts the store that serves when no real one is chosen. It is up as soon as the store data has arrived.</summary>
@@ -7,6 +9,7 @@ public sealed class DummyPurchaseInit : PurchaseInit
 
     public new bool IsPurchaseInitialized => true;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.RemoteSubTool;
 
 /// <summary>
@@ -24,6 +26,7 @@ public sealed class CachedBundleRequest
     public ContentBundle? Bundle { get; private set; }
 
     /// <summary>Fetches on the frame loop; never fails, and never ends in the frame that began it.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public static async Task<CachedBundleRequest> SendAsync(string address, string bundleName, string version)
     {
         var request = new CachedBundleRequest();

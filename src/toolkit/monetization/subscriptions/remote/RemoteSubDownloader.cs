@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.RemoteSubTool;
 
 /// <summary>Fetches the downloaded template of one paywall view, with its names and version overridable remotely.</summary>
 public sealed class RemoteSubDownloader(IDownloadBundle downloadBundle, IGetRemoteStringValue getRemoteStringValue, string gameName)
 {
     /// <param name="customPostfix">The wheel's variant, added to the bundle name.</param>
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<BundleTemplate?> DownloadSubscription(SubscriptionViewData viewData, string subscriptionId, string customPostfix)
     {
         var defaults = viewData.RemoteSettings;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.RemoteSubTool;
 
 /// <summary>
@@ -28,6 +30,7 @@ public sealed class RemoteSubInit
 
     public RemoteSubWeel Wheel => _remoteSubWeel;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task InitializeAsync()
     {
         var bundleUrl = await _getRemoteStringValue.GetRemoteStringValue("bundleUrl", _bundleUrl);
@@ -36,6 +39,7 @@ public sealed class RemoteSubInit
     }
 
     /// <summary>Loads the main paywall and starts on the others. Never fails: start-up goes on either way.</summary>
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task DownloadAsync()
     {
         try
@@ -56,6 +60,7 @@ public sealed class RemoteSubInit
 
     public int GetWheelIndex(string subscriptionId, string viewName) => _remoteSubWeel.GetCurrentIndex(subscriptionId, viewName);
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task ReloadPrefabForSubscription(string subscriptionId, string viewName)
     {
         if (_subscriptionCatalog.Subscriptions.FirstOrDefault(entry => entry.Id == subscriptionId) is not { } subscription)
@@ -75,6 +80,7 @@ public sealed class RemoteSubInit
         await DownloadAndSetPrefab(viewData, subscriptionId, postfix);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task DownloadNonMainSubs()
     {
         foreach (var subscription in _subscriptionCatalog.Subscriptions)
@@ -89,6 +95,7 @@ public sealed class RemoteSubInit
         }
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private async Task<BundleTemplate?> DownloadAndSetPrefab(SubscriptionViewData viewData, string subscriptionId, string postfix)
     {
         var downloader = _subDownloader ?? throw new InvalidOperationException("RemoteSubInit has not been initialized.");

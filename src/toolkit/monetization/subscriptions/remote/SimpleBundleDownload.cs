@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.Runtime.RemoteSubTool;
 
 /// <summary>
@@ -20,6 +22,7 @@ public sealed class SimpleBundleDownload(ISendLogEvent sendLogEvent, string bund
     /// <summary>Names are joined to it as they are, so it should end in "/".</summary>
     public string BundleUrl { get; } = bundleUrl;
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<bool> DownloadBundleToCache(string bundleName, string assetName, string gameName, string version)
     {
         if (IsUnsafe(bundleName, version))
@@ -54,6 +57,7 @@ public sealed class SimpleBundleDownload(ISendLogEvent sendLogEvent, string bund
         return false;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<BundleTemplate?> DownloadBundle(string bundleName, string gameName, string assetName, string version)
     {
         if (IsUnsafe(bundleName, version))
@@ -99,6 +103,7 @@ public sealed class SimpleBundleDownload(ISendLogEvent sendLogEvent, string bund
         return null;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     public async Task<BundleTemplate?> LoadBundleFromCacheToMemory(string bundleName, string gameName, string assetName, string version)
     {
         if (IsUnsafe(bundleName, version))
@@ -224,6 +229,7 @@ public sealed class SimpleBundleDownload(ISendLogEvent sendLogEvent, string bund
         return asset;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder<>))]
     private async Task<(CachedBundleRequest Request, int Ms)> SendAsync(string gameName, string bundleName, string version)
     {
         var start = Time.RealNow;

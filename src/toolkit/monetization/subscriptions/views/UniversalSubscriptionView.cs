@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.UIElements.Subscription;
 
 /// <summary>A paywall with a buy button, a decline button and a close button; it closes after a short delay.</summary>
@@ -66,6 +68,7 @@ public sealed class UniversalSubscriptionView : SubscriptionView
         CloseButton.Clicked -= DisableInteraction;
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task CloseWithDelay(CancellationToken token)
     {
         await Wait.Seconds(CloseDelay, token);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamo.TamoToolKit.UIElements.Subscription;
 
 /// <summary>The partner store's paywall: a continue button, and a close button that appears only after a remote delay.</summary>
@@ -36,6 +38,7 @@ public sealed class ZelkanSubscriptionView : SubscriptionView
         StartRoutine(ShowCloseButtonWithDelay);
     }
 
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ShowCloseButtonWithDelay(CancellationToken token)
     {
         await Wait.Seconds(RemoteConfigValues.sub_close_btn_delay_appear, token);
