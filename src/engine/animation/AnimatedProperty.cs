@@ -27,5 +27,5 @@ public sealed class AnimatedProperty(Func<Node, Vector4> read, Action<Node, Vect
     internal void Write(Node node, Vector4 value) => write(node, value);
 
     internal Vector4 Blend(Vector4 from, Vector4 to, float t) =>
-        IsRotation ? Quaternion.Slerp(from.AsQuaternion(), to.AsQuaternion(), t).AsVector4() : Vector4.Lerp(from, to, t);
+        IsRotation ? Quaternion.Slerp(from.AsQuaternion(), to.AsQuaternion(), t).AsVector4() : Vector4.LerpUnclamped(from, to, t);
 }
