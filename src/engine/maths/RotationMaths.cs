@@ -7,6 +7,9 @@ public static class RotationMaths
     {
         public Quaternion Inverted => Quaternion.Conjugate(rotation);
 
+        /// <summary>The four components, copied one by one: precompiled code that inlines the framework's reinterpreting cast is turned down on machines with AVX.</summary>
+        public Vector4 ToVector4() => new(rotation.X, rotation.Y, rotation.Z, rotation.W);
+
         /// <summary>Pitch, yaw and roll, each in 0..360.</summary>
         public Vector3 EulerAngles
         {
