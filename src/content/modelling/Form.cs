@@ -6,7 +6,7 @@ public readonly record struct Corner(Vector3 Position, Color Color, Vector2 Uv)
     public Corner(Vector3 position, Vector2 uv = default) : this(position, Color.White, uv) { }
 
     public static Corner Lerp(Corner a, Corner b, float t) =>
-        new(Vector3.Lerp(a.Position, b.Position, t), Color.Lerp(a.Color, b.Color, t), Vector2.Lerp(a.Uv, b.Uv, t));
+        new(Vector3.LerpUnclamped(a.Position, b.Position, t), Color.Lerp(a.Color, b.Color, t), Vector2.LerpUnclamped(a.Uv, b.Uv, t));
 }
 
 /// <summary>A triangle whose front is where <see cref="Normal"/> points.</summary>
@@ -74,7 +74,7 @@ public sealed class Form
 
     public Form Move(float x, float y, float z) => Move(new Vector3(x, y, z));
 
-    public Form Rotate(Quaternion rotation) => Deform(point => Vector3.Transform(point, rotation));
+    public Form Rotate(Quaternion rotation) => Deform(point => rotation * point);
 
     public Form Rotate(float pitch, float yaw, float roll) => Rotate(Quaternion.Euler(pitch, yaw, roll));
 

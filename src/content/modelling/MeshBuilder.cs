@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrun.Content.Modelling;
 
 /// <summary>The two bones that carry a point, and the share (0..1) that the second takes.</summary>
@@ -16,6 +18,11 @@ public sealed class MeshBuilder
     public int TriangleCount => IndicesBefore(_subMeshes.Count) / 3;
 
     /// <summary>Places whatever is added until the result is disposed. Placements nest.</summary>
+    /// <remarks>
+    /// Both kept out of line: inlined under a <c>using</c>, their matrix copies make the caller's precompiled code
+    /// depend on AVX, and the runtime turns it down.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public Placement At(Matrix4x4 matrix)
     {
         var scope = new Placement(this, _placement);
@@ -24,6 +31,7 @@ public sealed class MeshBuilder
     }
 
     /// <inheritdoc cref="At(Matrix4x4)"/>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public Placement At(Vector3 position, Quaternion? rotation = null, float scale = 1f) =>
         At(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity)
             * Matrix4x4.CreateTranslation(position));

@@ -38,7 +38,7 @@ public static class Outlines
     private static Vector2[] Chamfer(IReadOnlyList<Vector2> outline, float distance)
     {
         Vector2 Towards(Vector2 from, Vector2 to) =>
-            Vector2.Lerp(from, to, MathF.Min(distance / Vector2.Distance(from, to), 0.45f));
+            Vector2.LerpUnclamped(from, to, MathF.Min(distance / Vector2.Distance(from, to), 0.45f));
 
         return [.. outline.SelectMany((_, i) => new[] { At(outline, i - 1), At(outline, i + 1) }, Towards)];
     }

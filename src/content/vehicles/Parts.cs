@@ -36,7 +36,7 @@ internal static class Parts
         const int PointsPerTurn = 5;
         var (steps, axis) = (turns * PointsPerTurn, (to - from).Normalized);
         Vector3 Coil(float t) =>
-            Vector3.Lerp(from, to, t) + Quaternion.AngleAxis(360f * turns * t, axis) * axis.Perpendicular * radius;
+            Vector3.LerpUnclamped(from, to, t) + Quaternion.AngleAxis(360f * turns * t, axis) * axis.Perpendicular * radius;
 
         var spring = Shapes.Tube([.. Enumerable.Range(0, steps + 1).Select(i => Coil(i / (float)steps))], radius * 0.36f, 3,
             false);

@@ -29,7 +29,7 @@ internal static class Powertrain
 
     public static void AddExhausts(MeshBuilder mesh, Detail detail)
     {
-        Vector3 Along(float t) => Vector3.Lerp(SilencerInlet, ExhaustTip, t);
+        Vector3 Along(float t) => Vector3.LerpUnclamped(SilencerInlet, ExhaustTip, t);
         Form Can(float from, float to, float fromRadius, float toRadius, bool capped = false) =>
             Shapes.Cone(Along(from), Along(to), fromRadius, toRadius, detail.Sides(10), capped).Smooth(45f);
 

@@ -12,7 +12,7 @@ public sealed class AnimatedProperty(Func<Node, Vector4> read, Action<Node, Vect
         (node, value) => node.Transform.LocalScale = value.AsVector3());
 
     public static readonly AnimatedProperty Rotation = new(
-        node => node.Transform.LocalRotation.AsVector4(),
+        node => node.Transform.LocalRotation.ToVector4(),
         (node, value) => node.Transform.LocalRotation = value.AsQuaternion())
     { IsRotation = true };
 
@@ -27,5 +27,5 @@ public sealed class AnimatedProperty(Func<Node, Vector4> read, Action<Node, Vect
     internal void Write(Node node, Vector4 value) => write(node, value);
 
     internal Vector4 Blend(Vector4 from, Vector4 to, float t) =>
-        IsRotation ? Quaternion.Slerp(from.AsQuaternion(), to.AsQuaternion(), t).AsVector4() : Vector4.Lerp(from, to, t);
+        IsRotation ? Quaternion.Slerp(from.AsQuaternion(), to.AsQuaternion(), t).ToVector4() : Vector4.LerpUnclamped(from, to, t);
 }

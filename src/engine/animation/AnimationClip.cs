@@ -24,7 +24,7 @@ public sealed class AnimationClip
     /// <summary>Local rotation keyed as Euler degrees, so a track may turn further than half a circle.</summary>
     public AnimationClip Rotation(string path, params (float Time, Vector3 Value)[] keys) =>
         Track(path, AnimatedProperty.Rotation, keys[^1].Time,
-            time => Quaternion.Euler(AnimationTrack.Interpolate(keys, time)).AsVector4());
+            time => Quaternion.Euler(AnimationTrack.Interpolate(keys, time)).ToVector4());
 
     public AnimationClip Value(string path, AnimatedProperty property, params (float Time, float Value)[] keys) =>
         Keyed(path, property, [.. keys.Select(key => (key.Time, new Vector3(key.Value)))]);

@@ -23,7 +23,7 @@ internal sealed record AnimationTrack(string Path, AnimatedProperty Property, Fu
         var span = to.Time - from.Time;
         var t = (time - from.Time) / span;
         var bend = Slope(keys, next - 1) * (1f - t) - Slope(keys, next) * t;
-        return Vector3.Lerp(from.Value, to.Value, t * t * (3f - 2f * t)) + bend * (span * t * (1f - t));
+        return Vector3.LerpUnclamped(from.Value, to.Value, t * t * (3f - 2f * t)) + bend * (span * t * (1f - t));
     }
 
     private static Vector3 Slope((float Time, Vector3 Value)[] keys, int index)

@@ -22,6 +22,6 @@ public sealed class BlendConstraint : Component
         if (Weight == 0f)
             Transform.SetPose(From.Position, From.Rotation);
         else
-            Transform.SetPose(Vector3.Lerp(From.Position, To.Position, Weight), Quaternion.Slerp(From.Rotation, To.Rotation, Weight));
+            Transform.SetPose(Vector3.LerpUnclamped(From.Position, To.Position, Weight), Quaternion.Slerp(From.Rotation, To.Rotation, Weight));
     }
 }

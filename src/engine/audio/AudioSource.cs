@@ -98,7 +98,7 @@ public sealed class AudioSource : Component
         var nearness = MinDistance / distance * (1f - Maths.InverseLerp(MinDistance, MaxDistance, distance));
         var pan = Vector3.Dot(offset, listener.Transform.Right) / distance * WidestPan;
         var placed = Vector2.SquareRoot(new Vector2(1f - pan, 1f + pan)) * nearness;
-        return Vector2.Lerp(Vector2.One, placed, Maths.Clamp01(SpatialBlend)) * gain;
+        return Vector2.LerpUnclamped(Vector2.One, placed, Maths.Clamp01(SpatialBlend)) * gain;
     }
 
     internal void OnVoiceReleased(Voice voice)

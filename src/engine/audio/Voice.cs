@@ -86,7 +86,7 @@ internal sealed class Voice
     {
         var before = (int)_frame;
         var after = before + 1 < frames ? before + 1 : _loops ? 0 : before;
-        return Vector2.Lerp(Read(clip, before), Read(clip, after), (float)(_frame - before));
+        return Vector2.LerpUnclamped(Read(clip, before), Read(clip, after), (float)(_frame - before));
     }
 
     private double Rate(AudioClip clip) => (double)_pitch * clip.SampleRate / AudioOutput.SampleRate;

@@ -34,7 +34,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color Lerp(Color from, Color to, float t)
     {
-        var mix = Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t));
+        var mix = Vector4.LerpUnclamped(from.ToVector(), to.ToVector(), Maths.Clamp01(t));
         return new Color(mix.X, mix.Y, mix.Z, mix.W);
     }
 

@@ -6,7 +6,7 @@ public readonly record struct Pose(Vector3 Position, Quaternion Rotation)
     public static Pose Identity => new(Vector3.Zero, Quaternion.Identity);
 
     public static Pose Lerp(Pose from, Pose to, float t) =>
-        new(Vector3.Lerp(from.Position, to.Position, t), Quaternion.Normalize(Quaternion.Slerp(from.Rotation, to.Rotation, t)));
+        new(Vector3.LerpUnclamped(from.Position, to.Position, t), Quaternion.Normalize(Quaternion.Slerp(from.Rotation, to.Rotation, t)));
 
     public Vector3 TransformPoint(Vector3 local) => Position + Rotation * local;
 

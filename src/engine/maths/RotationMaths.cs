@@ -7,6 +7,9 @@ public static class RotationMaths
     {
         public Quaternion Inverted => Quaternion.Conjugate(rotation);
 
+        /// <summary>The four components, copied one by one: precompiled code that inlines the framework's reinterpreting cast is turned down on machines with AVX.</summary>
+        public Vector4 ToVector4() => new(rotation.X, rotation.Y, rotation.Z, rotation.W);
+
         /// <summary>Pitch, yaw and roll, each in 0..360.</summary>
         public Vector3 EulerAngles
         {
@@ -25,7 +28,21 @@ public static class RotationMaths
             }
         }
 
-        public static Vector3 operator *(Quaternion turn, Vector3 vector) => Vector3.Transform(vector, turn);
+        /// <summary>
+        /// Written out rather than the framework's transform, whose precompiled code is turned down on machines with
+        /// fused multiply-add; unfused, it also rounds the same on every machine.
+        /// </summary>
+        public static Vector3 operator *(Quaternion turn, Vector3 vector)
+        {
+            // v + w t + q x t, where t = 2 q x v.
+            var tx = 2f * (turn.Y * vector.Z - turn.Z * vector.Y);
+            var ty = 2f * (turn.Z * vector.X - turn.X * vector.Z);
+            var tz = 2f * (turn.X * vector.Y - turn.Y * vector.X);
+            return new Vector3(
+                vector.X + turn.W * tx + (turn.Y * tz - turn.Z * ty),
+                vector.Y + turn.W * ty + (turn.Z * tx - turn.X * tz),
+                vector.Z + turn.W * tz + (turn.X * ty - turn.Y * tx));
+        }
 
         /// <summary>Rolls first, then pitches, then yaws.</summary>
         public static Quaternion Euler(float pitch, float yaw, float roll) =>

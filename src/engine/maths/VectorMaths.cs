@@ -31,6 +31,12 @@ public static class VectorMaths
 
         public Vector3 WithZ(float z) => new(vector.X, vector.Y, z);
 
+        /// <inheritdoc cref="Vector4.LerpUnclamped"/>
+        public static Vector3 LerpUnclamped(Vector3 from, Vector3 to, float t) => from * (1f - t) + to * t;
+
+        /// <summary>Each axis by its own amount.</summary>
+        public static Vector3 LerpUnclamped(Vector3 from, Vector3 to, Vector3 t) => from * (Vector3.One - t) + to * t;
+
         public Vector3 ClampLength(float max) => vector.LengthSquared() > max * max ? vector.Normalized * max : vector;
 
         public Vector3 ProjectOnPlane(Vector3 normal)
@@ -54,7 +60,7 @@ public static class VectorMaths
         {
             t = Maths.Clamp01(t);
             if (from.Normalized == Vector3.Zero || to.Normalized == Vector3.Zero)
-                return Vector3.Lerp(from, to, t);
+                return Vector3.LerpUnclamped(from, to, t);
 
             var turn = Quaternion.Slerp(Quaternion.Identity, Quaternion.FromTo(from, to), t);
             return turn * from.Normalized * Maths.Lerp(from.Length(), to.Length(), t);
@@ -72,8 +78,20 @@ public static class VectorMaths
         /// <summary>The unit vector, or zero when this is too short to have a direction.</summary>
         public Vector2 Normalized => vector.Length() is > ShortestDirection and var length ? vector / length : Vector2.Zero;
 
+        /// <inheritdoc cref="Vector4.LerpUnclamped"/>
+        public static Vector2 LerpUnclamped(Vector2 from, Vector2 to, float t) => from * (1f - t) + to * t;
+
         public Vector2 WithX(float x) => new(x, vector.Y);
 
         public Vector2 WithY(float y) => new(vector.X, y);
+    }
+
+    extension(Vector4 vector)
+    {
+        /// <summary>
+        /// The framework's lerp, unfused: its precompiled code is turned down on machines with fused multiply-add, and
+        /// there it rounds differently. Exact at both ends.
+        /// </summary>
+        public static Vector4 LerpUnclamped(Vector4 from, Vector4 to, float t) => from * (1f - t) + to * t;
     }
 }

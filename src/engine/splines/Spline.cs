@@ -40,7 +40,7 @@ public sealed class Spline
     {
         ref readonly var span = ref Locate(t, out var u);
         var tangent = span.Tangent(u);
-        return new SplineSample(span.Position(u), tangent, Vector3.Lerp(span.StartUp, span.EndUp, u).ProjectOnPlane(tangent).Normalized);
+        return new SplineSample(span.Position(u), tangent, Vector3.LerpUnclamped(span.StartUp, span.EndUp, u).ProjectOnPlane(tangent).Normalized);
     }
 
     private static (float[] Distances, double[] Parameters) Measure(Span[] spans)

@@ -80,7 +80,7 @@ public sealed class UiParticles : Graphic
         {
             var t = particle.Age / particle.Life;
             Vector2 position = particle.Start + (particle.Velocity - Vector2.UnitY * Gravity * particle.Age / 2f) * particle.Age;
-            position = Vector2.Lerp(position, target ?? position, t * t * t);
+            position = Vector2.LerpUnclamped(position, target ?? position, t * t * t);
             var size = particle.Size * MathF.Min(Maths.Clamp01(t * 8f), target is null ? (1f - t) * 3f : 0.6f + (1f - t) * 2f);
 
             var turn = Matrix3x2.CreateRotation(particle.Spin * (particle.Age + particle.Life));

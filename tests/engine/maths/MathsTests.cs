@@ -28,6 +28,34 @@ public sealed class MathsTests
         });
 
     [Fact]
+    public void WrittenOutRotationAgreesWithTheFrameworks() =>
+        Gen.Select(Gen.Float[-1f, 1f].Array[4], Gen.Float[-50f, 50f].Array[3]).Sample((q, v) =>
+        {
+            var turn = Quaternion.Normalize(new Quaternion(q[0], q[1], q[2], q[3] + 1.5f));
+            var vector = new Vector3(v[0], v[1], v[2]);
+            return Vector3.Distance(Vector3.Transform(vector, turn), turn * vector) <= 1e-5f * (1f + vector.Length());
+        });
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(1f)]
+    [InlineData(-0.5f)]
+    [InlineData(2.5f)]
+    public void WrittenOutLerpsAgreeWithTheFrameworksAndHitBothEnds(float t)
+    {
+        var (a, b) = (new Vector4(-3.1f, 0.7f, 12f, 1f), new Vector4(5.3f, -0.1f, 0.25f, 0f));
+        var (a3, b3) = (new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z));
+
+        Assert.True(Vector4.Distance(Vector4.Lerp(a, b, t), Vector4.LerpUnclamped(a, b, t)) < 1e-5f);
+        Near.Equal(Vector3.Lerp(a3, b3, t), Vector3.LerpUnclamped(a3, b3, t), 1e-5f);
+        Near.Equal(Vector3.Lerp(a3, b3, new Vector3(t, 0f, 1f)), Vector3.LerpUnclamped(a3, b3, new Vector3(t, 0f, 1f)), 1e-5f);
+        Assert.True(Vector2.Distance(Vector2.Lerp(a.AsVector2(), b.AsVector2(), t), Vector2.LerpUnclamped(a.AsVector2(), b.AsVector2(), t)) < 1e-5f);
+        if (t is 0f or 1f)
+            Assert.Equal(t == 0f ? a : b, Vector4.LerpUnclamped(a, b, t));
+    }
+
+    [Fact]
     public void DegenerateDirectionsNeverGiveNaN()
     {
         Assert.Equal(Vector3.Zero, new Vector3(1e-5f, 0f, 0f).Normalized);

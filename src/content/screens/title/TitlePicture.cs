@@ -97,7 +97,7 @@ public static class TitlePicture
         for (var i = 0; i < FlyingClods; i++)
         {
             var along = random.Value;
-            var spot = Vector2.Lerp(rearWheel, tail, along) + random.InsideUnitCircle * (25f + 110f * along);
+            var spot = Vector2.LerpUnclamped(rearWheel, tail, along) + random.InsideUnitCircle * (25f + 110f * along);
             var size = random.Range(8f, 26f);
             canvas.Picture(Theme.Pill, At.Center(size, size, spot.X, spot.Y), Color.Hex(0x3B1F5C))
                 .Node.Bobs(-14f, -8f, random.Range(1.2f, 2.4f));

@@ -34,7 +34,7 @@ public static class ShoutClips
         {
             var along = Maths.Clamp01(t / (seconds * 0.55f)) * (vowels.Length - 1);
             var from = Math.Min((int)along, vowels.Length - 2);
-            return Vector2.Lerp(vowels[from], vowels[from + 1], along - from);
+            return Vector2.LerpUnclamped(vowels[from], vowels[from + 1], along - from);
         }
     }
 }

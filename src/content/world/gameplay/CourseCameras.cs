@@ -77,7 +77,7 @@ internal static class CourseCameras
     {
         // The move runs on past its shot, so that the camera is still moving when the next one blends in.
         const float Overrun = 1.3f;
-        var move = new AnimationClip().Track("", AnimatedProperty.Position, Overrun * seconds, time => new(Vector3.Lerp(from, to, time / seconds), 0f));
+        var move = new AnimationClip().Track("", AnimatedProperty.Position, Overrun * seconds, time => new(Vector3.LerpUnclamped(from, to, time / seconds), 0f));
 
         var node = parent.AddChild("Shot", from);
         node.Add(new Animator { Graph = AnimatorGraph.Of(move), Enabled = false });

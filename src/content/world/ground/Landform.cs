@@ -41,7 +41,7 @@ internal sealed class Landform
         foreach (var site in Sites)
         {
             var radius = site.Landmark.Radius;
-            var away = place.DistanceToSegment(site.Position.OnMap, Vector2.Lerp(site.Position.OnMap, site.Viewpoint.OnMap, 0.4f));
+            var away = place.DistanceToSegment(site.Position.OnMap, Vector2.LerpUnclamped(site.Position.OnMap, site.Viewpoint.OnMap, 0.4f));
             height = float.Lerp(height, site.Position.Y - PlotSink, Ease(radius + 45f, radius, away));
         }
 

@@ -18,7 +18,7 @@ internal static class MapMaths
         public float DistanceToSegment(Vector2 from, Vector2 to)
         {
             var along = Maths.Clamp01(Vector2.Dot(place - from, to - from) / MathF.Max(Vector2.DistanceSquared(from, to), 1e-4f));
-            return Vector2.Distance(place, Vector2.Lerp(from, to, along));
+            return Vector2.Distance(place, Vector2.LerpUnclamped(from, to, along));
         }
     }
 

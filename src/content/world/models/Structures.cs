@@ -104,7 +104,7 @@ internal static class Structures
         var truss = new Form();
         foreach (var depth in (Vector3[])[Vector3.Forward * width / 2f, Vector3.Back * width / 2f])
         {
-            Vector3 Joint(int bay) => Vector3.Lerp(from, to, bay / (float)bays) + depth + (bay % 2 == 0 ? across : -across);
+            Vector3 Joint(int bay) => Vector3.LerpUnclamped(from, to, bay / (float)bays) + depth + (bay % 2 == 0 ? across : -across);
             truss.Append(Beam(from + depth + across, to + depth + across, 0.16f * width, color));
             truss.Append(Beam(from + depth - across, to + depth - across, 0.16f * width, color));
             for (var bay = 0; bay < bays; bay++)

@@ -178,8 +178,11 @@ internal sealed class VenueBuilder(Grounds grounds)
 
     private void Overhead(Model model, params float[] distances)
     {
-        foreach (var frame in distances.Select(_layout.At))
+        foreach (var distance in distances)
+        {
+            var frame = _layout.At(distance);
             _scenery.Place(model, frame.Position, frame.Heading);
+        }
     }
 
     /// <summary>Stands a model beside the road, its front turned so many degrees from the oncoming riders towards the road.</summary>

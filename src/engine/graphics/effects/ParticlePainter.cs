@@ -35,7 +35,7 @@ internal readonly struct ParticlePainter(ParticleStyle style, Matrix4x4 toWorld,
         // Drawn nearer and smaller in step, a puff looks the same but no longer cuts a hard line into the ground.
         var nearer = 1f - size * 0.35f / depth;
         var tile = new Vector2(particle.Tile % style.Tiles, particle.Tile / style.Tiles);
-        var centre = Vector3.Lerp(eye.Position, position, nearer);
+        var centre = Vector3.LerpUnclamped(eye.Position, position, nearer);
         var paint = color.WithAlpha(Maths.Clamp01(opacity));
         quads.Add(centre, right * nearer, up * nearer, paint, tile / style.Tiles, (tile + Vector2.One) / style.Tiles);
     }

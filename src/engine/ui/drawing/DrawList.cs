@@ -187,6 +187,6 @@ public sealed class DrawList
         public Corner In(Matrix3x2 matrix) => this with { Position = Vector2.Transform(Position, matrix) };
 
         public Corner Towards(Corner other, float t) =>
-            new(Vector2.Lerp(Position, other.Position, t), Vector2.Lerp(Uv, other.Uv, t), Vector4.Lerp(Color, other.Color, t));
+            new(Vector2.LerpUnclamped(Position, other.Position, t), Vector2.LerpUnclamped(Uv, other.Uv, t), Vector4.LerpUnclamped(Color, other.Color, t));
     }
 }

@@ -94,13 +94,13 @@ internal sealed class PathShape : Shape
         var runStart = 0;
         for (var i = 0; i <= pieces; i++)
         {
-            Vector2 middle = Vector2.Lerp(a, b, (i + 0.5f) / pieces);
+            Vector2 middle = Vector2.LerpUnclamped(a, b, (i + 0.5f) / pieces);
             if (i < pieces && !(Contains(middle + aside) && Contains(middle - aside)))
                 continue;
 
             if (i > runStart)
                 MeasureSegment(
-                    squared, grid, Vector2.Lerp(a, b, runStart / (float)pieces), Vector2.Lerp(a, b, i / (float)pieces), reach);
+                    squared, grid, Vector2.LerpUnclamped(a, b, runStart / (float)pieces), Vector2.LerpUnclamped(a, b, i / (float)pieces), reach);
 
             runStart = i + 1;
         }

@@ -69,12 +69,12 @@ public sealed partial class VectorPath
         for (var i = 1; i <= CubicSteps; i++)
         {
             var t = i / (float)CubicSteps;
-            LineTo(Vector2.Lerp(Quadratic(start, first, second, t), Quadratic(first, second, end, t), t));
+            LineTo(Vector2.LerpUnclamped(Quadratic(start, first, second, t), Quadratic(first, second, end, t), t));
         }
     }
 
     private static Vector2 Quadratic(Vector2 a, Vector2 b, Vector2 c, float t) =>
-        Vector2.Lerp(Vector2.Lerp(a, b, t), Vector2.Lerp(b, c, t), t);
+        Vector2.LerpUnclamped(Vector2.LerpUnclamped(a, b, t), Vector2.LerpUnclamped(b, c, t), t);
 
     [GeneratedRegex(@"[A-Za-z]|-?\d*\.?\d+")]
     private static partial Regex Token();

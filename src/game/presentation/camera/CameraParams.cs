@@ -39,7 +39,7 @@ public readonly record struct CameraParams()
 
     public static CameraParams Lerp(in CameraParams a, in CameraParams b, float t) => new()
     {
-        PositionOffset = Vector3.Lerp(a.PositionOffset, b.PositionOffset, Maths.Clamp01(t)),
+        PositionOffset = Vector3.LerpUnclamped(a.PositionOffset, b.PositionOffset, Maths.Clamp01(t)),
         ScreenX = Maths.Lerp(a.ScreenX, b.ScreenX, t),
         ScreenY = Maths.Lerp(a.ScreenY, b.ScreenY, t),
         LookAheadDistance = Maths.Lerp(a.LookAheadDistance, b.LookAheadDistance, t),

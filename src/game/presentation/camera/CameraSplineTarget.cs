@@ -161,7 +161,7 @@ public sealed class CameraSplineTarget : Component
         var ahead = LookAhead.Direction(vehicle.SplineTracker, reach);
         var ease = Smooth.Factor(active.RotationLerpSpeed > 0f ? active.RotationLerpSpeed : DefaultRotationLerpSpeed, dt);
 
-        var forward = Vector3.Lerp(_smoothedForward.Normalized, ahead.Normalized, ease).Normalized;
+        var forward = Vector3.LerpUnclamped(_smoothedForward.Normalized, ahead.Normalized, ease).Normalized;
         if (forward.LengthSquared() < ShortestForwardSquared)
             forward = Transform.Forward;
 

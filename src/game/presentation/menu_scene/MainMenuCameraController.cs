@@ -38,7 +38,7 @@ public sealed class MainMenuCameraController : Component
         {
             elapsed += Time.Delta;
             var t = TransitionCurve.Evaluate(Maths.Clamp01(elapsed / TransitionDuration));
-            CameraTransform.SetPose(Vector3.Lerp(start.Position, end.Position, t),
+            CameraTransform.SetPose(Vector3.LerpUnclamped(start.Position, end.Position, t),
                 Quaternion.Slerp(start.Rotation, end.Rotation, t));
             await Wait.NextFrame(token);
         }

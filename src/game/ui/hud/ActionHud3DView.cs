@@ -62,7 +62,7 @@ public sealed class ActionHud3DView : Component
     public void MoveTowards(Vector3 point)
     {
         var follow = Vector3.Clamp(new Vector3(_xLerpSpeed, FollowRate, FollowRate) * Time.Delta, Vector3.Zero, Vector3.One);
-        ActionBody.Transform.Position = Vector3.Lerp(ActionBody.Transform.Position, point, follow);
+        ActionBody.Transform.Position = Vector3.LerpUnclamped(ActionBody.Transform.Position, point, follow);
     }
 
     protected override void OnCreate()

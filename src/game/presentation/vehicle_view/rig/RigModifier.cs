@@ -54,6 +54,12 @@ public sealed record RigModifier
             amount = ResponseCurve.Evaluate(MathF.Abs(amount)) * Maths.Sign(amount);
 
         var limit = MaxValue + MathF.Abs(Offset);
-        return Vector3.Zero.WithElement((int)Axis, Maths.Clamp(amount * MaxValue + Offset, -limit, limit));
+        var offset = Maths.Clamp(amount * MaxValue + Offset, -limit, limit);
+        return Axis switch
+        {
+            RigModifyAxis.X => new Vector3(offset, 0f, 0f),
+            RigModifyAxis.Y => new Vector3(0f, offset, 0f),
+            _ => new Vector3(0f, 0f, offset),
+        };
     }
 }

@@ -31,6 +31,6 @@ internal sealed class TurbulenceDelayLine
         var (first, second) = (_samples[closest], _samples[(closest + 1) % TurbulenceBufferSize]);
         return MathF.Abs(second.Time - first.Time) < SameMomentSeconds
             ? first.Shake
-            : Vector2.Lerp(first.Shake, second.Shake, Maths.InverseLerp(first.Time, second.Time, time));
+            : Vector2.LerpUnclamped(first.Shake, second.Shake, Maths.InverseLerp(first.Time, second.Time, time));
     }
 }

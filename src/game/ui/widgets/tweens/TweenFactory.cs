@@ -45,7 +45,7 @@ internal static class TweenFactory
             RotateMode.WorldAxisAdd => Quaternion.Euler(to * t) * start,
             RotateMode.LocalAxisAdd => start * Quaternion.Euler(to * t),
             _ when s.IsRelative => Quaternion.Euler(from + to * t),
-            RotateMode.Beyond360 => Quaternion.Euler(Vector3.Lerp(from, to, t)),
+            RotateMode.Beyond360 => Quaternion.Euler(Vector3.LerpUnclamped(from, to, t)),
             _ => Quaternion.Euler(from + shortest * t),
         });
     });
@@ -54,7 +54,7 @@ internal static class TweenFactory
     {
         var hop = Maths.Repeat(t * Math.Max(s.IntValue, 1), 1f);
         var end = s.IsRelative ? start + s.Vector3Value : s.Vector3Value;
-        set(Vector3.Lerp(start, end, t) + Vector3.Up * (4f * hop * (1f - hop) * s.FloatValue));
+        set(Vector3.LerpUnclamped(start, end, t) + Vector3.Up * (4f * hop * (1f - hop) * s.FloatValue));
     });
 
     /// <summary>A tween from 0 to 1 that is also handed the value which its target had when it began.</summary>

@@ -35,7 +35,7 @@ public sealed class IdleState : VehicleState
     {
         var target = Controller.CalculateTargetTransform();
         Controller.ApplyTransform(new Pose(
-            Vector3.Lerp(_snapStart.Position, target.Position, blend),
+            Vector3.LerpUnclamped(_snapStart.Position, target.Position, blend),
             Quaternion.Slerp(_snapStart.Rotation, target.Rotation, blend)));
     }
 
