@@ -24,6 +24,13 @@ public sealed class MeshCollider : Collider
             nearest = new RaycastHit(this, origin + direction * distance, normal, distance);
     }
 
+    /// <summary>The same for a ray whose stretch, up to the nearest hit so far, is known to meet the bounds.</summary>
+    internal void RaycastMet(Vector3 origin, Vector3 direction, Bounds stretch, ref RaycastHit nearest)
+    {
+        if (Grid.RaycastMet(stretch, origin, direction, nearest.Distance, out var distance, out var normal))
+            nearest = new RaycastHit(this, origin + direction * distance, normal, distance);
+    }
+
     protected override void OnEnable()
     {
         Physics.World.Add(this);

@@ -104,12 +104,17 @@ internal sealed class PhysicsWorld : IDisposable
             return;
         }
 
+        var reach = nearest.Distance;
+        var stretch = Bounds.Between(origin, origin + direction * reach);
         for (var i = near.Length - 1; i >= 0; i--)
         {
-            // The ground's own first test, made here the same way, as most grounds in a column lie beside the ray.
+            // The ground's own first test, made here the same way, as most grounds in a column lie beside the ray; a
+            // ground that passes it is not asked again. The stretch shrinks only when a ground was hit.
             var ground = near[i];
-            if (_groundGrid.Bounds[ground].Intersects(Bounds.Between(origin, origin + direction * nearest.Distance)))
-                RaycastGround(_grounds[ground], origin, direction, layers, ref nearest);
+            if (nearest.Distance != reach)
+                (reach, stretch) = (nearest.Distance, Bounds.Between(origin, origin + direction * nearest.Distance));
+            if (_groundGrid.Bounds[ground].Intersects(stretch) && layers.Contains(_grounds[ground].Node.Layer))
+                _grounds[ground].RaycastMet(origin, direction, stretch, ref nearest);
         }
     }
 

@@ -33,10 +33,18 @@ internal sealed class TriangleGrid
     /// <summary>The normal faces the ray's origin.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
-        (distance, normal) = (maxDistance, Vector3.Zero);
         var whole = Bounds.Between(origin, origin + direction * maxDistance);
-        if (!Bounds.Intersects(whole))
-            return false;
+        if (Bounds.Intersects(whole))
+            return RaycastMet(whole, origin, direction, maxDistance, out distance, out normal);
+
+        (distance, normal) = (maxDistance, Vector3.Zero);
+        return false;
+    }
+
+    /// <summary>The same for a ray whose stretch up to <paramref name="maxDistance"/>, <paramref name="whole"/>, meets the bounds.</summary>
+    public bool RaycastMet(Bounds whole, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    {
+        (distance, normal) = (maxDistance, Vector3.Zero);
 
         // A slanted ray is taken a cell's width at a time, and ends with the stretch that holds its hit. A steep one,
         // such as every ray that looks for the ground, is a single stretch.

@@ -6,11 +6,19 @@ public sealed class Spline
     private const float MetresPerStation = 0.5f;
     private const int MinStationsPerSpan = 16;
 
+    // Stretches of the path, each listing where its stations begin, so that finding a place looks through a few stations
+    // and does not search all of a long track's thousands.
+    private const float StretchesPerMetre = 1f / 4f;
+
     private readonly Span[] _spans;
 
     // Distance along the path at stations whose curve parameter (span index + fraction) is known.
     private readonly float[] _stationDistances;
     private readonly double[] _stationParameters;
+
+    // The first station of each stretch, and one past the last; null when two stations share a distance, where only a
+    // search of all of them is sure to give the station it always gave.
+    private readonly int[]? _stretchStarts;
 
     public Spline(IReadOnlyList<SplineKnot> knots, bool closed)
     {
@@ -22,6 +30,7 @@ public sealed class Spline
         _spans = [.. Enumerable.Range(0, closed ? knots.Count : knots.Count - 1).Select(SpanFrom)];
         (_stationDistances, _stationParameters) = Measure(_spans);
         Length = _stationDistances[^1];
+        _stretchStarts = StretchStarts(_stationDistances);
     }
 
     public IReadOnlyList<SplineKnot> Knots { get; }
@@ -63,10 +72,51 @@ public sealed class Spline
         return ([.. distances], [.. parameters]);
     }
 
+    /// <summary>
+    /// The stretch that a distance falls in. It never decreases as the distance grows, so every station of an earlier
+    /// stretch lies before the distance and every station of a later one beyond it.
+    /// </summary>
+    private static int StretchOf(float distance, int stretches) => Math.Clamp((int)(distance * StretchesPerMetre), 0, stretches - 1);
+
+    private static int[]? StretchStarts(float[] distances)
+    {
+        for (var i = 1; i < distances.Length; i++)
+        {
+            if (!(distances[i] > distances[i - 1]))
+                return null;
+        }
+
+        var stretches = StretchOf(distances[^1], int.MaxValue) + 1;
+        var starts = new int[stretches + 1];
+        var station = 0;
+        for (var stretch = 0; stretch <= stretches; stretch++)
+        {
+            while (station < distances.Length && StretchOf(distances[station], stretches) < stretch)
+                station++;
+            starts[stretch] = station;
+        }
+
+        return starts;
+    }
+
+    /// <summary>As a search of all the stations would find it: the stations increase, so the answer is the same.</summary>
+    private int FindStation(float distance)
+    {
+        if (_stretchStarts is not { } starts || !(distance >= 0f))
+            return _stationDistances.AsSpan().BinarySearch(distance);
+
+        // A stretch holds about eight stations, which a plain walk goes through faster than a search.
+        var stretch = StretchOf(distance, starts.Length - 1);
+        var (station, end) = (starts[stretch], starts[stretch + 1]);
+        while (station < end && _stationDistances[station] < distance)
+            station++;
+        return station < end && _stationDistances[station] == distance ? station : ~station;
+    }
+
     private ref readonly Span Locate(float t, out float u)
     {
         var distance = Maths.Clamp01(t) * Length;
-        var found = _stationDistances.AsSpan().BinarySearch(distance);
+        var found = FindStation(distance);
         var after = Math.Clamp(found < 0 ? ~found : found, 1, _stationDistances.Length - 1);
         var fraction = Maths.InverseLerp(_stationDistances[after - 1], _stationDistances[after], distance);
         var parameter = double.Lerp(_stationParameters[after - 1], _stationParameters[after], fraction);

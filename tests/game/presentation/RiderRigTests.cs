@@ -109,6 +109,22 @@ public sealed class RiderRigTests : IDisposable
         Assert.Equal((RigStateType.Normal, rest), (Rig.CurrentStateType, pelvis.LocalPosition));
     }
 
+    [Fact]
+    public void ATargetAddedWhileRidingFollowsTheStanceAndOneRemovedIsLeftWhereItWas()
+    {
+        _race.Host.Run(1f);
+        var extra = Node.Create("Extra").Transform;
+        var lifted = new RigTargetSettingsSO { BasePositionOffset = Vector3.Up, BaseOffsetSmoothSpeed = 1000f };
+        Rig.AddTarget(new RigTargetConfig { Target = extra, StateMappings = [new(Rig.CurrentStateType, lifted)] });
+        _race.Host.Frames(3);
+        Assert.InRange(Vector3.Distance(Vector3.Up, extra.LocalPosition), 0f, 0.01f);
+
+        Rig.RemoveTarget(extra);
+        extra.LocalPosition = Vector3.Zero;
+        _race.Host.Frames(3);
+        Assert.Equal(Vector3.Zero, extra.LocalPosition);
+    }
+
     [Theory]
     [InlineData(0.5f, false, 9.5f)]
     [InlineData(4f, false, 17f)]

@@ -21,28 +21,33 @@ internal readonly struct RacerPair
     private readonly float _lateralDepth;
     private readonly float _longitudinalDepth;
 
-    private RacerPair(SplineVehicleController a, VehicleSpeedSettingsSO boxA, SplineVehicleController b, VehicleSpeedSettingsSO boxB)
+    private RacerPair(in Side a, in Side b)
     {
-        (_a, _b) = (a, b);
+        (_a, _b) = (a.Racer, b.Racer);
+        var (boxA, boxB) = (a.Box!, b.Box!);
         _pushForce = (boxA.CollisionLateralPushForce + boxB.CollisionLateralPushForce) / 2f;
         _rearEndPenalty = (boxA.CollisionRearEndSpeedPenalty + boxB.CollisionRearEndSpeedPenalty) / 2f;
 
-        var leadT = b.SplineProgress - a.SplineProgress;
+        var leadT = b.Progress - a.Progress;
         _lead = a.SplineLength * (a.WrapSplineT ? leadT - MathF.Round(leadT) : leadT);
 
-        var scale = a.Input is IBotDriver == b.Input is IBotDriver ? 1f : PlayerBotColliderScale;
+        var scale = a.IsBot == b.IsBot ? 1f : PlayerBotColliderScale;
         _lateralDepth = Depth(b.LateralOffset - a.LateralOffset, scale * (boxA.CollisionHalfWidth + boxB.CollisionHalfWidth));
         _longitudinalDepth = Depth(_lead, scale * (boxA.CollisionHalfLength + boxB.CollisionHalfLength));
 
-        var verticalDepth = Depth(b.Rb.Position.Y - a.Rb.Position.Y, boxA.CollisionHalfHeight + boxB.CollisionHalfHeight);
+        var verticalDepth = Depth(b.Height - a.Height, boxA.CollisionHalfHeight + boxB.CollisionHalfHeight);
         Overlapping = _lateralDepth > 0f && _longitudinalDepth > 0f && verticalDepth > 0f;
+        BotAgainstOther = a.IsBot != b.IsBot;
     }
 
     public bool Overlapping { get; }
 
+    /// <summary>One of the two is a bot and the other is not.</summary>
+    public bool BotAgainstOther { get; }
+
     /// <summary>Null when either racer cannot be touched.</summary>
-    public static RacerPair? Measure(SplineVehicleController a, SplineVehicleController b) =>
-        BoxOf(a) is { } boxA && BoxOf(b) is { } boxB && a.SplineLength >= MinTrackLength ? new RacerPair(a, boxA, b, boxB) : null;
+    public static RacerPair? Measure(in Side a, in Side b) =>
+        a.Box is not null && b.Box is not null && a.SplineLength >= MinTrackLength ? new RacerPair(a, b) : null;
 
     /// <summary>Shoves the two apart and slows the one behind.</summary>
     public void Separate()
@@ -59,7 +64,7 @@ internal readonly struct RacerPair
         new(_a, _b, (_a.Rb.Position + _b.Rb.Position) / 2f, (_lateralDepth + _longitudinalDepth) / 2f);
 
     /// <summary>Null unless one of the two is a bot and the other is not.</summary>
-    public PlayerBotContact? ToPlayerBotContact(bool isNew) => (_a.Input, _b.Input) switch
+    public PlayerBotContact? ToPlayerBotContact(bool isNew) => !BotAgainstOther ? null : (_a.Input, _b.Input) switch
     {
         (not IBotDriver, IBotDriver driver) => Describe(_a, _b, driver, _lead, isNew),
         (IBotDriver driver, not IBotDriver) => Describe(_b, _a, driver, -_lead, isNew),
@@ -84,4 +89,40 @@ internal readonly struct RacerPair
 
     private static Vector3? Level(Vector3 direction) =>
         direction.Flat.LengthSquared() >= MinDirectionSquared ? direction.Flat.Normalized : null;
+
+    /// <summary>
+    /// What a pair reads of one racer. Every racer is in a pair with every other, so this is read once a step for all
+    /// its pairs; nothing that a pair does to its racers changes it.
+    /// </summary>
+    internal readonly struct Side
+    {
+        public Side(SplineVehicleController racer)
+        {
+            Racer = racer;
+            Box = BoxOf(racer);
+            if (Box is null)
+                return;
+
+            IsBot = racer.Input is IBotDriver;
+            (Progress, SplineLength, WrapSplineT) = (racer.SplineProgress, racer.SplineLength, racer.WrapSplineT);
+            (LateralOffset, Height) = (racer.LateralOffset, racer.Rb.Position.Y);
+        }
+
+        public SplineVehicleController Racer { get; }
+
+        /// <summary>Null when the racer cannot be touched.</summary>
+        public VehicleSpeedSettingsSO? Box { get; }
+
+        public bool IsBot { get; }
+
+        public float Progress { get; }
+
+        public float SplineLength { get; }
+
+        public bool WrapSplineT { get; }
+
+        public float LateralOffset { get; }
+
+        public float Height { get; }
+    }
 }

@@ -14,6 +14,7 @@ public sealed class VehicleCollisionService(ISignalBusService signalBus) : IFixe
     private HashSet<(int, int)> _contacts = [];
     private HashSet<(int, int)> _previousContacts = [];
     private IReadOnlyList<SplineVehicleController> _racers = [];
+    private RacerPair.Side[] _sides = [];
     private PlayerCombatController? _playerCombat;
 
     /// <summary>The list is shared, and must keep its order: contacts are remembered by index.</summary>
@@ -49,15 +50,21 @@ public sealed class VehicleCollisionService(ISignalBusService signalBus) : IFixe
         _contacts.Clear();
         _racersInContact.Clear();
         _playerBotContacts.Clear();
+
+        if (_sides.Length != _racers.Count)
+            _sides = new RacerPair.Side[_racers.Count];
+        for (var index = 0; index < _racers.Count; index++)
+            _sides[index] = new RacerPair.Side(_racers[index]);
     }
 
     private void ProcessPair(int first, int second)
     {
-        if (RacerPair.Measure(_racers[first], _racers[second]) is not { } pair)
+        if (RacerPair.Measure(_sides[first], _sides[second]) is not { } pair)
             return;
 
         var isNew = pair.Overlapping && !_previousContacts.Contains((first, second));
-        if (pair.ToPlayerBotContact(isNew) is { } contact)
+        // Most pairs are two bots, and a contact is a large value to hand back for nothing.
+        if (pair.BotAgainstOther && pair.ToPlayerBotContact(isNew) is { } contact)
             _playerBotContacts.Add(contact);
 
         if (!pair.Overlapping)

@@ -9,6 +9,12 @@ public sealed class RigController : Component, IVehicleViewBindings
     // Found by reference, for every target every frame: the default comparer would ask each transform for its hash.
     private readonly Dictionary<Transform, RigTargetRuntimeState> _runtimeStates = new(ReferenceEqualityComparer.Instance);
     private readonly RigChannels _channels = new();
+
+    // Each target's state and settings in the current stance, in the order of the targets (null where it has none):
+    // they change only with the stance or the targets, and looking them up for every target every frame cost more
+    // than easing it.
+    private readonly List<(RigTargetRuntimeState Target, RigTargetSettingsSO Settings)?> _poses = [];
+    private RigStateType? _posesStance;
     private VehicleStateMachine? _vehicleStateMachine;
     private NitroController? _nitroController;
     private WheelSuspension? _wheelSuspension;
@@ -86,12 +92,14 @@ public sealed class RigController : Component, IVehicleViewBindings
     {
         if (config.Target is { } target && _runtimeStates.TryAdd(target, new RigTargetRuntimeState(target)))
             _targets.Add(config);
+        _posesStance = null;
     }
 
     public void RemoveTarget(Transform target)
     {
         _runtimeStates.Remove(target);
         _targets.RemoveAll(config => config.Target == target);
+        _posesStance = null;
     }
 
     protected override void OnFrame(float dt)
@@ -103,14 +111,24 @@ public sealed class RigController : Component, IVehicleViewBindings
         Follow(_vehicleStateMachine.CurrentState, "Boosted update: ");
         _channels.ReadMotion(vehicle, AccelerationSmoothing, dt);
         _channels.ReadTurbulence(_wheelSuspension, TurbulenceResponseDelay, TurbulenceInertiaFactor, TurbulenceSmoothing, dt);
-        foreach (var config in _targets)
+        if (_posesStance != CurrentStateType)
+            FindPoses();
+        foreach (var pose in _poses)
         {
-            if (FindPose(config) is not var (target, settings))
+            if (pose is not var (target, settings))
                 continue;
 
             target.Ease(settings, _channels, dt);
             target.Apply(MasterWeight);
         }
+    }
+
+    private void FindPoses()
+    {
+        _poses.Clear();
+        foreach (var config in _targets)
+            _poses.Add(FindPose(config));
+        _posesStance = CurrentStateType;
     }
 
     private void OnStateChanged(VehicleState? previous, VehicleState next) => Follow(next, "");
@@ -151,6 +169,7 @@ public sealed class RigController : Component, IVehicleViewBindings
             return;
 
         _runtimeStatesInitialized = true;
+        _posesStance = null;
         foreach (var config in _targets)
         {
             if (config.Target is { } target)

@@ -27,12 +27,16 @@ internal sealed class RigTargetRuntimeState(Transform target)
             sum += modifier.Evaluate(channels[modifier.InputChannel]);
         }
 
-        var (baseRate, modifierRate) = (settings.BaseOffsetSmoothSpeed, settings.ModifierSmoothSpeed);
-        _currentBasePositionOffset = Smooth.Value(_currentBasePositionOffset, settings.BasePositionOffset, baseRate, dt);
-        _currentBaseRotationOffset = Smooth.Value(_currentBaseRotationOffset, settings.BaseRotationOffset, baseRate, dt);
-        _currentModifierPositionOffset = Smooth.Value(_currentModifierPositionOffset, position, modifierRate, dt);
-        _currentModifierRotationOffset = Smooth.Value(_currentModifierRotationOffset, rotation, modifierRate, dt);
+        // Each pair of offsets eases at one rate, so each share is worked out once: the same as easing them one by one.
+        var baseShare = Smooth.Factor(settings.BaseOffsetSmoothSpeed, dt);
+        var modifierShare = Smooth.Factor(settings.ModifierSmoothSpeed, dt);
+        Ease(ref _currentBasePositionOffset, settings.BasePositionOffset, baseShare);
+        Ease(ref _currentBaseRotationOffset, settings.BaseRotationOffset, baseShare);
+        Ease(ref _currentModifierPositionOffset, position, modifierShare);
+        Ease(ref _currentModifierRotationOffset, rotation, modifierShare);
     }
+
+    private static void Ease(ref Vector3 current, Vector3 target, float share) => current += (target - current) * share;
 
     /// <summary>What a whole blend from no turn comes to: the turn itself, signed to go the short way.</summary>
     private static Quaternion Shortest(Quaternion turn) => turn.W < 0f ? Quaternion.Negate(turn) : turn;
