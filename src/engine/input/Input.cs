@@ -4,7 +4,7 @@ namespace Veldrun.Engine;
 public static class Input
 {
     private static readonly List<InputEvent> Queue = [];
-    private static readonly HashSet<Key> HeldKeys = [];
+    private static readonly HashSet<Key> HeldKeys = new(new KeyComparer());
 
     static Input() => ProcessState.OnReset(() =>
     {
@@ -92,5 +92,13 @@ public static class Input
             default:
                 return input.Kind == InputEventKind.Text;
         }
+    }
+
+    // An enum's default comparer is made by reflection at its first use, so its code was compiled then: at a race's first key.
+    private sealed class KeyComparer : IEqualityComparer<Key>
+    {
+        public bool Equals(Key x, Key y) => x == y;
+
+        public int GetHashCode(Key key) => (int)key;
     }
 }

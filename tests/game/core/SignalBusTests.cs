@@ -2,12 +2,12 @@ namespace Veldrun.Game.Tests;
 
 public sealed class SignalBusTests
 {
-    private readonly SignalBusService _bus = new();
+    private readonly ISignalBusService _bus = new SignalBusService();
 
     [Fact]
     public void Only_marked_records_are_signals()
     {
-        Assert.Equal(19, _bus.DeclaredSignals.Count);
+        Assert.Equal(19, ((SignalBusService)_bus).DeclaredSignals.Count);
         Assert.Throws<InvalidOperationException>(() => _bus.Subscribe<Signal>(_ => { }));
         _bus.Fire("not a signal");
     }

@@ -6,7 +6,7 @@ public sealed class SignalBusService : ServiceBase, ISignalBusService
     private readonly HashSet<Type> _declared = [.. AssemblyTool.GetTypes<SignalAttribute, Signal>()];
 
     // An array is replaced, never changed, so a delivery in progress is undisturbed and allocates nothing.
-    private readonly Dictionary<Type, Subscription[]> _subscriptions = [];
+    private readonly Dictionary<Type, SignalSubscription[]> _subscriptions = [];
 
     public IReadOnlySet<Type> DeclaredSignals => _declared;
 
@@ -17,7 +17,7 @@ public sealed class SignalBusService : ServiceBase, ISignalBusService
         if (Find(callback) is not null)
             throw new InvalidOperationException($"{callback.Method.Name} is already subscribed to {typeof(T).Name}.");
 
-        _subscriptions[typeof(T)] = [.. SubscriptionsTo<T>(), new Subscription(callback)];
+        _subscriptions[typeof(T)] = [.. SubscriptionsTo(typeof(T)), new SignalSubscription(callback)];
     }
 
     public void Unsubscribe<T>(Action<T> callback)
@@ -26,16 +26,7 @@ public sealed class SignalBusService : ServiceBase, ISignalBusService
             return;
 
         subscription.HasEnded = true;
-        _subscriptions[typeof(T)] = Array.FindAll(SubscriptionsTo<T>(), other => !other.HasEnded);
-    }
-
-    public void Fire<T>(T signalMessage)
-    {
-        foreach (var subscription in SubscriptionsTo<T>())
-        {
-            if (!subscription.HasEnded)
-                ((Action<T>)subscription.Callback)(signalMessage);
-        }
+        _subscriptions[typeof(T)] = Array.FindAll(SubscriptionsTo(typeof(T)), other => !other.HasEnded);
     }
 
     public int CountSubscriptions() => _subscriptions.Values.Sum(subscriptions => subscriptions.Length);
@@ -46,14 +37,8 @@ public sealed class SignalBusService : ServiceBase, ISignalBusService
         Log.Info("SignalBusService PrepareService completed");
     }
 
-    private Subscription[] SubscriptionsTo<T>() => _subscriptions.GetValueOrDefault(typeof(T), []);
+    public SignalSubscription[] SubscriptionsTo(Type signal) => _subscriptions.GetValueOrDefault(signal, []);
 
-    private Subscription? Find<T>(Action<T> callback) =>
-        Array.Find(SubscriptionsTo<T>(), subscription => subscription.Callback.Equals(callback));
-
-    private sealed class Subscription(Delegate callback)
-    {
-        public Delegate Callback => callback;
-        public bool HasEnded { get; set; }
-    }
+    private SignalSubscription? Find<T>(Action<T> callback) =>
+        Array.Find(SubscriptionsTo(typeof(T)), subscription => subscription.Callback.Equals(callback));
 }

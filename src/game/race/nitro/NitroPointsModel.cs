@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 namespace RaceSession;
 
 /// <summary>A landed trick's points before its bonus for full turns, and that bonus.</summary>
-public readonly record struct TrickBoostHudData(float PointsBefore, int BonusTotal);
+// A class, as is every value sent through a reactive chain at a trick: the library's code over a struct of ours is
+// compiled at run time, at the race's first trick, where over a class it is its shared, precompiled code.
+public sealed record TrickBoostHudData(float PointsBefore, int BonusTotal);
 
 /// <summary>Scores one racer's drifts, tricks and takedowns. A point is a unit of nitro fuel.</summary>
 public sealed class NitroPointsModel(TrickSystem trickSystem, TricksOneSwipeSettings settings) : IDisposable

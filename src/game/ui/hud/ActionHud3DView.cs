@@ -139,7 +139,7 @@ public sealed class ActionHud3DView : Component
             ActionPointsMultiplierText[i].WritePoints(i * _pointsPerTurnover, "+");
     }
 
-    private void OnTrickEnded((bool Success, int Multiplier) trick)
+    private void OnTrickEnded(TrickEnd trick)
     {
         if (!trick.Success)
         {

@@ -60,7 +60,7 @@ public sealed class ActionHudViewModel : IDisposable
     public ReadOnlyReactiveProperty<bool> IsPlayingNitroVfx => _isPlayingNitroVfx;
 
     /// <summary>Executed when a trick ends.</summary>
-    public ReactiveCommand<(bool Success, int Multiplier)> SuccsesBoostCommand { get; } = new();
+    public ReactiveCommand<TrickEnd> SuccsesBoostCommand { get; } = new();
 
     /// <summary>The bonus for the turns of a trick that was landed.</summary>
     public Observable<TrickBoostHudData> TrickBoostHud { get; }
@@ -111,7 +111,7 @@ public sealed class ActionHudViewModel : IDisposable
     private async Task EndTrickAsync(bool success, CancellationToken token)
     {
         _isPlayingNitroVfx.Value = true;
-        SuccsesBoostCommand.Execute((success, ActionPointsMultiplier.CurrentValue));
+        SuccsesBoostCommand.Execute(new TrickEnd(success, ActionPointsMultiplier.CurrentValue));
         await Wait.Seconds(TrickEffectSeconds, token);
         await EndActionAsync(TrickLingerSeconds, token);
     }
@@ -133,3 +133,6 @@ public sealed class ActionHudViewModel : IDisposable
         _isTakedownActionActive.Value = false;
     }
 }
+
+/// <summary>How a trick ended; a class for the reason given at <see cref="TrickBoostHudData"/>.</summary>
+public sealed record TrickEnd(bool Success, int Multiplier);
