@@ -10,6 +10,7 @@ public sealed class GarageTutorialCoordinator(
     IGameStateMachine gameStateMachine,
     IMenuNavigation menuNavigation,
     FeatureProgressSystem featureProgress,
+    VehicleStatSystem stats,
     ITutorialAnalyticsReporter? reporter = null) : IInitializable, IDisposable
 {
     public const string ExitNavHintPrefsKey = "GarageTutorialExitNavHintShown";
@@ -70,6 +71,15 @@ public sealed class GarageTutorialCoordinator(
     {
         if (_flowBusy || tutorials.IsGarageTutorialCompleted)
             return;
+
+        // The lesson ends on an upgrade, so it would hold the player for good on one that cannot be bought: a career
+        // that is further on than its tutorial file says, or one short of money.
+        if (!stats.IsUpgradeOnOffer(VehiclePartType.Engine))
+        {
+            Log.Warning($"{LogPrefix} The engine's upgrade cannot be bought, so the lesson counts as done without it.");
+            tutorials.MarkGarageTutorialCompleted();
+            return;
+        }
 
         _flowBusy = true;
         try
