@@ -106,7 +106,38 @@ public sealed class GarageTutorialTests : IDisposable
         _pupil.AssertNothingIsHeld();
     }
 
+    [Fact]
+    public void The_upgrade_hint_waits_for_the_garage_and_then_for_its_screen_and_lets_go_of_a_screen_that_is_gone()
+    {
+        WaitForHint(GameStateId.MainMenu);
+        var tabs = Assert.Single(Scenes.FindAll<GarageTabController>()).Root;
+
+        // A garage screen that is slow to come: it is made, but shows only once the player has already turned back.
+        tabs.Active = false;
+        Game.Host.Click("GarageTab");
+        WaitForState(GameStateId.Garage);
+        Assert.Null(_pupil.Overlay);
+        Game.Host.Click("RaceTab");
+        Game.RunUntil(GameStateId.MainMenu);
+        tabs.Active = true;
+        Game.Host.Frames(2);
+        Assert.Equal(GarageTutorialSubStepId.UpgradeEngine, _pupil.Tutorials.ActiveGarageTutorialSubStep.CurrentValue);
+        Assert.NotNull(_pupil.Overlay);
+
+        Game.Settle();
+        Assert.True(_pupil.Tutorials.IsGarageTutorialCompleted);
+        Assert.Contains("Start", ReachableControls);
+        Assert.Equal(0, Prefs.GetInt(GarageTutorialCoordinator.ExitNavHintPrefsKey, 0));
+        _pupil.AssertNothingIsHeld();
+    }
+
     public void Dispose() => _pupil.Dispose();
+
+    private void WaitForState(GameStateId state)
+    {
+        Game.RunUntil(state);
+        Game.Host.Run(1f);
+    }
 
     private void WaitForHint(GameStateId state)
     {
