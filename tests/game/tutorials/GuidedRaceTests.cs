@@ -47,6 +47,50 @@ public sealed class GuidedRaceTests
         pupil.AssertNothingIsHeld();
     }
 
+    [Fact]
+    public void A_swipe_limit_that_the_bike_brings_into_the_spinning_race_is_lifted_once_the_player_is_found()
+    {
+        using var pupil = new Pupil(slowsTime: false).DueForSpinning();
+        pupil.Game.RunUntil(GameStateId.Race);
+        var trick = TricksOf(pupil);
+        trick.SetFtueTutorialSwipeLimit(0);
+
+        var spun = 0f;
+        pupil.RideUntil(() => Spun(trick, ref spun) || pupil.Events.Names.Contains("ftue_spins_jump_2"));
+
+        Assert.True(spun > 90f, $"{spun}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_spinning_race_that_stops_being_guided_gives_the_player_their_swipes_back(bool slowsTime)
+    {
+        using var pupil = new Pupil(slowsTime).DueForSpinning();
+        ITrickModel? trick = null;
+        var spun = 0f;
+
+        // Unguided, the pupil swipes only while a prompt is up; this player drags to the right in every flight.
+        pupil.RideUntil(() =>
+        {
+            if (trick is null && pupil.Tutorials.ActiveSpinningTutorialSubStep.CurrentValue == Jump1Swipe)
+            {
+                trick = TricksOf(pupil);
+                trick.SetFtueTutorialSwipeLimit(0);
+                pupil.Game.Model<FTUE_ProgressModel>().CompleteSpinningTutorial();
+            }
+
+            if (pupil.Racer.VehicleStateMachine.CurrentValue?.CurrentState is JumpAirborneState && pupil.Overlay is null)
+                pupil.Game.Host.Pointer.MoveBy(new Vector2(12f, 0f));
+            return (trick is not null && Spun(trick, ref spun)) || pupil.Game.State == GameStateId.PostRace;
+        });
+
+        Assert.True(spun > 90f, $"{spun}");
+        pupil.RideToFinish();
+        pupil.Game.RunUntil(GameStateId.Results);
+        pupil.AssertNothingIsHeld();
+    }
+
     [Theory]
     [InlineData(false, DriftZoneSwipe1)]
     [InlineData(false, JumpDriftNitroHint)]
@@ -96,5 +140,17 @@ public sealed class GuidedRaceTests
 
         Assert.True(pupil.Tutorials.IsFirstRaceTutorialActive);
         pupil.AssertNothingIsHeld();
+    }
+
+    private static ITrickModel TricksOf(Pupil pupil)
+    {
+        Assert.True(pupil.Game.Resolve<TrickSystem>().TryGetTrickModel(pupil.Racer, out var trick));
+        return trick;
+    }
+
+    private static bool Spun(ITrickModel trick, ref float most)
+    {
+        most = MathF.Max(most, MathF.Abs(trick.TrickYaw.CurrentValue));
+        return most > 90f;
     }
 }

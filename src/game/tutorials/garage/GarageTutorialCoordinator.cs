@@ -10,6 +10,7 @@ public sealed class GarageTutorialCoordinator(
     IGameStateMachine gameStateMachine,
     IMenuNavigation menuNavigation,
     FeatureProgressSystem featureProgress,
+    VehicleStatSystem stats,
     ITutorialAnalyticsReporter? reporter = null) : IInitializable, IDisposable
 {
     public const string ExitNavHintPrefsKey = "GarageTutorialExitNavHintShown";
@@ -71,6 +72,15 @@ public sealed class GarageTutorialCoordinator(
         if (_flowBusy || tutorials.IsGarageTutorialCompleted)
             return;
 
+        // The lesson ends on an upgrade, so it would hold the player for good on one that cannot be bought: a career
+        // that is further on than its tutorial file says, or one short of money.
+        if (!stats.IsUpgradeOnOffer(VehiclePartType.Engine))
+        {
+            Log.Warning($"{LogPrefix} The engine's upgrade cannot be bought, so the lesson counts as done without it.");
+            tutorials.MarkGarageTutorialCompleted();
+            return;
+        }
+
         _flowBusy = true;
         try
         {
@@ -110,7 +120,8 @@ public sealed class GarageTutorialCoordinator(
     private async Task<bool> LeadToUpgradeAsync()
     {
         tutorials.SetGarageTutorialSubStep(GarageTutorialSubStepId.UpgradeEngine);
-        await Wait.Until(() => IsInGarage && GarageScreenViewTutorialRegistry.Current is { IsActiveAndEnabled: true });
+        await Wait.Until(() => IsInGarage);
+        await Wait.Until(() => GarageScreenViewTutorialRegistry.Current is { IsActiveAndEnabled: true });
         await Wait.NextFrame();
 
         if (GarageScreenViewTutorialRegistry.Current is not { } garage)
@@ -126,7 +137,7 @@ public sealed class GarageTutorialCoordinator(
         }
 
         await Wait.NextFrame();
-        return true;
+        return upgraded;
     }
 
     [AsyncMethodBuilder(typeof(TaskBuilder))]
@@ -148,7 +159,10 @@ public sealed class GarageTutorialCoordinator(
         dialogs.CloseDialog<TutorialDialogView>();
     }
 
-    /// <summary>Blacks out everything but the given controls until the step is done, and reports how long that took.</summary>
+    /// <summary>
+    /// Blacks out everything but the given controls until the step is done, and reports how long that took. A target that
+    /// is gone ends the hold with the step undone, as nothing could be pressed then.
+    /// </summary>
     [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task HoldHintAsync(GarageTutorialSubStepId step, Transform target, Transform[] alsoClickable, Func<bool> isDone)
     {
@@ -164,8 +178,9 @@ public sealed class GarageTutorialCoordinator(
         });
 
         var timer = LessonTimer.Start();
-        await Wait.Until(isDone);
-        reporter?.OnGarageStepCompleted(step, timer.Seconds);
+        await Wait.Until(() => isDone() || !target.Node.IsAlive);
+        if (isDone())
+            reporter?.OnGarageStepCompleted(step, timer.Seconds);
 
         dialogs.CloseDialog<TutorialDialogView>();
         _hintOnScreen = GarageTutorialSubStepId.None;

@@ -39,6 +39,16 @@ public abstract class TutorialRaceCoordinator(IGameStateMachine gameStateMachine
     /// <summary>Raised when <paramref name="next"/> is already current but has not been entered.</summary>
     protected abstract void OnVehicleStateChanged(VehicleState? previous, VehicleState next);
 
+    /// <summary>Raised once the player's bike is found and watched.</summary>
+    protected virtual void OnPlayerFound()
+    {
+    }
+
+    /// <summary>Raised instead of <see cref="OnVehicleStateChanged"/> once the race being watched is no longer a guided one.</summary>
+    protected virtual void OnVehicleStateChangedOutsideTutorial()
+    {
+    }
+
     /// <summary>Runs a lesson unless one is running. A failure is logged and answered by <paramref name="recover"/>.</summary>
     [AsyncMethodBuilder(typeof(TaskBuilder))]
     protected async Task RunLessonAsync(Func<CancellationToken, Task> lesson, Action recover)
@@ -100,12 +110,15 @@ public abstract class TutorialRaceCoordinator(IGameStateMachine gameStateMachine
         Player = raceHub.Player.CurrentValue;
         Machine = Player?.VehicleStateMachine.CurrentValue;
         Machine?.OnStateChanged += OnPlayerStateChanged;
+        OnPlayerFound();
     }
 
     private void OnPlayerStateChanged(VehicleState? previous, VehicleState next)
     {
         if (IsTutorialActive)
             OnVehicleStateChanged(previous, next);
+        else
+            OnVehicleStateChangedOutsideTutorial();
     }
 
     private void TearDownRace()

@@ -12,6 +12,10 @@ public static class GarageLimits
 
     extension(VehicleStatSystem stats)
     {
+        /// <summary>Whether the garage offers the part's next level for money now, as its upgrade button shows.</summary>
+        public bool IsUpgradeOnOffer(VehiclePartType part) => stats.CanUpgrade[part].CurrentValue
+            && stats.CurrentPartLevel[part].CurrentValue < MaxPartLevel && !IsTopRank(stats.CurrentVehicleRank.CurrentValue);
+
         public Observable<bool> ObserveRoomToUpgrade(VehiclePartType part) => stats.CurrentPartLevel[part]
             .CombineLatest(stats.CurrentVehicleRank, (level, rank) => level < MaxPartLevel && !IsTopRank(rank));
 

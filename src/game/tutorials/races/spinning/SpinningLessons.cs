@@ -44,6 +44,9 @@ public abstract class SpinningLessons(
 
     protected override void OnRaceTornDown() => LiftSwipeLimit();
 
+    // Whatever ended the guided race mid-way, the player's own swipes spin the bike again.
+    protected override void OnVehicleStateChangedOutsideTutorial() => LiftSwipeLimit();
+
     protected override void OnVehicleStateChanged(VehicleState? previous, VehicleState next)
     {
         if (next is not JumpAirborneState || previous is JumpAirborneState || Machine is not { } machine)

@@ -15,6 +15,9 @@ public sealed class SpinningTutorialRaceCoordinatorNonPausing(
 {
     private const string CopySpinHint = "spin";
 
+    // This coordinator never limits the swipes, so whatever limit the bike has is lifted as soon as it is found.
+    protected override void OnPlayerFound() => LiftSwipeLimit();
+
     protected override void OnGuidedFlight(VehicleStateMachine machine, SpinningTutorialSubStepId subStep) =>
         RunLessonAsync(token => RunJumpSpinTutorialAsync(machine, subStep, token), recover: CloseOverlay).Forget();
 
