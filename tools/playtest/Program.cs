@@ -10,6 +10,7 @@ internal static class Program
             new RaceCommand(),
             new CareerCommand(),
             new MonkeyCommand(),
+            new DamageCommand(),
             new ShotsCommand(),
             new BenchCommand(),
             new MixCommand(),

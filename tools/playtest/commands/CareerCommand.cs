@@ -26,15 +26,7 @@ internal sealed class CareerCommand() : PlaytestCommand("career", "Plays a caree
         var whims = new SeededRandom(settings.Seed);
         for (var race = 0; race < given.GetValue(Races); race++)
         {
-            player.GoTo(GameStateId.Race);
-            var level = Scenes.Active.Name;
-            player.RideToFinish(driver);
-            var place = game.Racer!.Position.CurrentValue;
-            player.TakeReward(multiplied: whims.Chance(0.5f));
-
-            game.RunUntil("the menu or a tutorial race", () => game.State is GameStateId.MainMenu or GameStateId.PreRace);
-            if (game.State == GameStateId.MainMenu)
-                player.Shop();
+            var (level, place) = player.PlayRace(driver, multiplied: whims.Chance(0.5f));
             Report.Line(Standing(game, level, place));
         }
     }

@@ -59,6 +59,22 @@ internal sealed class Player(Session game)
             throw game.Stuck("The race ended short of the finish.");
     }
 
+    /// <summary>From wherever the game is: the next race, its prize, and the garage if the menu comes next.</summary>
+    /// <returns>The race's level and the player's place in it.</returns>
+    public (string Level, int Place) PlayRace(Driver driver, bool multiplied)
+    {
+        GoTo(GameStateId.Race);
+        var level = Scenes.Active.Name;
+        RideToFinish(driver);
+        var place = game.Racer!.Position.CurrentValue;
+        TakeReward(multiplied);
+
+        game.RunUntil("the menu or a tutorial race", () => game.State is GameStateId.MainMenu or GameStateId.PreRace);
+        if (game.State == GameStateId.MainMenu)
+            Shop();
+        return (level, place);
+    }
+
     /// <summary>Takes the prize, and waits for the result screen to go.</summary>
     public void TakeReward(bool multiplied)
     {

@@ -34,6 +34,29 @@ internal static class SavedProgress
                 game.Model<VehiclesCollectionProgressModel>().RankUpVehicle(VehiclesCollectionProgressModel.StarterVehicleId);
         }
 
+        /// <summary>Upgrades a part of the player's bike, for nothing, until it is at least at this level.</summary>
+        public void RaisePart(VehiclePartType part, int level)
+        {
+            var vehicles = game.Model<VehiclesCollectionProgressModel>();
+            var vehicle = vehicles.CurrentVehicleData.CurrentValue;
+            while (vehicle.Parameters[part].Level.CurrentValue < Math.Min(level, VehiclePartData.MAX_LEVEL))
+                vehicles.UpgradeVehiclePart(vehicle.VehicleId, part);
+        }
+
+        /// <summary>What the garage asks for the next level of this part of the player's bike.</summary>
+        public int NextUpgradePrice(VehiclePartType part)
+        {
+            var vehicle = game.Model<VehiclesCollectionProgressModel>().CurrentVehicleData.CurrentValue;
+            var setup = game.Resolve<VehiclesStatsContainer>().GetVehicleSetup(vehicle.VehicleId)!;
+            return setup.GetUpgradeCost(part, vehicle.Rank.CurrentValue, vehicle.Parameters[part].Level.CurrentValue);
+        }
+
+        public void LeaveMoney(int amount)
+        {
+            var currencies = game.Model<PlayerCurrencyModel>();
+            currencies.AppendCurrency(InGameCurrencyType.Money, amount - currencies.Currencies[InGameCurrencyType.Money].Value, "Playtest");
+        }
+
         private void Unlock(GameFeatureProgressID feature)
         {
             game.Model<PlayerXPModel>().ApplyXp(0, CareerTuning.DefaultExperience.GetRequiredLevelForFeature(feature));
