@@ -57,5 +57,19 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Equal(failure.Message, _host.Errors[^1]);
     }
 
+    [Fact]
+    public void A_scene_gone_before_it_can_be_made_active_is_reported_and_the_load_still_completes()
+    {
+        var load = _loader.LoadAdditiveAsync("Level", setIsActive: true);
+        _host.RunUntil(() => Scenes.Find("Level") is not null);
+        Scenes.Unload(Scenes.Find("Level")!);
+
+        _host.Await(load);
+        Assert.Equal(
+            "[SceneLoaderService] SetActiveScene skipped: scene 'Level' is not valid or not loaded (valid=False, loaded=False).",
+            Assert.Single(_host.Errors));
+        Assert.Equal(("Home", 1f), (Scenes.Active.Name, _loader.Progress.CurrentValue));
+    }
+
     public void Dispose() => _host.Dispose();
 }

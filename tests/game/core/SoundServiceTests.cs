@@ -77,10 +77,11 @@ public sealed class SoundServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_race_playlist_has_its_next_track_made_while_the_first_plays_and_lets_the_menu_songs_go()
+    public void A_race_playlist_has_its_next_track_made_while_the_first_plays_and_the_menu_songs_stay_made()
     {
         var music = _game.Resolve<MusicContainer>().MusicDictionary;
-        Assert.All(music[GameStateId.MainMenu].SFXContainerRefs, track => Assert.NotNull(track.Asset));
+        var menuSongs = music[GameStateId.MainMenu].SFXContainerRefs.Select(track => track.Asset).ToList();
+        Assert.All(menuSongs, Assert.NotNull);
 
         _game.StartRace();
 
@@ -88,7 +89,7 @@ public sealed class SoundServiceTests : IDisposable
         Assert.True(_game.Resolve<MusicController>().MainMusicSource.IsPlaying);
         Assert.True(tracks.Count > 1);
         Assert.All(tracks, track => Assert.NotNull(track.Asset));
-        Assert.All(music[GameStateId.MainMenu].SFXContainerRefs, track => Assert.Null(track.Asset));
+        Assert.Equal(menuSongs, music[GameStateId.MainMenu].SFXContainerRefs.Select(track => track.Asset), ReferenceEqualityComparer.Instance);
     }
 
     public void Dispose() => _game.Dispose();

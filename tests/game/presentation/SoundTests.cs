@@ -116,6 +116,30 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void AViewMadeInMidDriftSoundsItsSlideAtTheAuthoredVolumes()
+    {
+        using var race = RingRace.Started(new()
+        {
+            Bots = 1,
+            Profile = new() { ChainCatchUpFinishProgress = 100f, NitroUseThreshold = 2f },
+            Furnish = scene => RingRace.AddDriftZone(scene, 300f, 450f),
+        });
+        var bot = race.Bots[0];
+        var bridge = bot.Require<VehicleBridge>();
+        var authored = Volumes(bridge.FindInChildren<DriftSoundController>()!);
+        race.Host.RunUntil(() => bot.StateMachine.IsInState<DriftState>());
+
+        bridge.SwitchToVehicle(VehicleType.ATV);
+        race.Host.Frames(3);
+
+        var drift = bridge.FindInChildren<DriftSoundController>()!;
+        Assert.True(drift.Intro.IsPlaying && drift.Loop.IsPlaying);
+        Assert.Equal(authored, Volumes(drift));
+
+        static (float, float, float) Volumes(DriftSoundController drift) => (drift.Intro.Volume, drift.Loop.Volume, drift.Outro.Volume);
+    }
+
+    [Fact]
     public void ARaceMixIsLoudEnoughAndNeverReachesFullScale()
     {
         using var game = TestGame.InMenu();

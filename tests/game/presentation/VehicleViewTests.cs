@@ -66,6 +66,30 @@ public sealed class VehicleViewTests : IDisposable
     }
 
     [Fact]
+    public void ANewColourBuildsNewDirtMaterialsAndLetsTheReplacedOnesGo()
+    {
+        var dirt = Player.FindInChildren<VehicleDirtController>()!;
+        var replaced = WeakMaterialsOf(dirt);
+        Assert.NotEmpty(replaced);
+
+        Player.FindInChildren<VehicleSkinVew>()!.ApplySkinSet(VehicleSkinSet.Green);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.DoesNotContain(replaced, material => material.IsAlive);
+        Assert.All(WeakMaterialsOf(dirt), material => Assert.Equal(ShaderKind.Dirt, ((Material)material.Target!).Shader));
+
+        // Kept apart, so that no reference to the first build outlives it in this frame.
+        static List<WeakReference> WeakMaterialsOf(VehicleDirtController dirt) =>
+        [
+            .. new[] { dirt.Discs, dirt.Livery, dirt.Tires, dirt.Technics }
+                .SelectMany(group => group.SelectMany(part => part.MeshRenderers).SelectMany(renderer => renderer.Materials))
+                .Distinct()
+                .Select(material => new WeakReference(material)),
+        ];
+    }
+
+    [Fact]
     public void WheelsRollForwardAtTheSpeedOfTheGround()
     {
         _race.Host.Pointer.Press(Screen.Size / 2f);

@@ -91,6 +91,27 @@ public sealed class LevelProviderTests : IDisposable
         Assert.Contains(_game.Host.Logs, entry => entry.Message.Contains("MoveToNextLevel without CacheCurrentLevel"));
     }
 
+    [Theory]
+    [InlineData(RandomAcrossBiomes, 0, true)]
+    [InlineData(RandomAcrossBiomes, 0, false)]
+    [InlineData(Sequential, 2, true)]
+    public void MovingOnWithoutASnapshotAcrossBiomesLogsNothingButItsWarning(LevelFlowMode mode, int index, bool desertHasLevels)
+    {
+        if (!desertHasLevels)
+            _desert.Clear();
+        Save.UnlockBiom(Desert);
+        Save.ApplyGameplaySelection(Forest, index, mode);
+        _ = Levels.CurrentLevel;
+        var before = _game.Host.Logs.Count;
+
+        Levels.MoveToNextLevel();
+
+        Assert.Equal(
+            ["[LevelProvider] MoveToNextLevel without CacheCurrentLevel — using live model (may be wrong if biom unlocked this frame)."],
+            _game.Host.Logs.Skip(before).Select(entry => entry.Message));
+        Assert.Equal(RandomAcrossBiomes, Save.FlowMode);
+    }
+
     private static LevelConfig Level(string name, LevelBiom biom) => new() { SceneName = name, Biom = biom };
 
     private List<string> Race(int count)

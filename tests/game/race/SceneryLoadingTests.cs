@@ -47,6 +47,23 @@ public sealed class SceneryLoadingTests : IDisposable
         Assert.Null(location.Asset);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AMenuGoneWhileItsBackdropLoadsLeavesNothingBehindAndStillOpens(bool destroyedMeanwhile, int standing)
+    {
+        var backdrop = Backdrop("Forest");
+        var menu = OpenMenu(new MenuEnvirData(LevelBiom.Forest, backdrop));
+        if (destroyedMeanwhile)
+            menu.Node.Add(new GoesInItsFirstFrame());
+
+        _game.Host.Frames(5);
+
+        Assert.True(menu.EnvirReady.IsCompletedSuccessfully);
+        Assert.Equal(standing, _built.Count(node => node.IsAlive));
+        Assert.Null(backdrop.Asset);
+    }
+
     private MainMenuEnvirController OpenMenu(params MenuEnvirData[] backdrops)
     {
         var node = Node.Create("Menu");
@@ -59,4 +76,10 @@ public sealed class SceneryLoadingTests : IDisposable
         return _built[^1];
     }))
     { InBackground = true };
+
+    /// <summary>Takes its node down in the frame in which the node's loads begin, while they are still on their way.</summary>
+    private sealed class GoesInItsFirstFrame : Component
+    {
+        protected override void OnFrame(float dt) => Node.Destroy();
+    }
 }

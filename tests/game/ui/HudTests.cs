@@ -99,6 +99,7 @@ public sealed class HudTests
     public void PausingStopsTheRaceAndLeavingFromThereKeepsTheSettings()
     {
         using var race = RingRace.Started(Rookie);
+        var pauses = PauseSignals(race);
         race.Host.Click("Pause");
         race.Host.Run(0.5f);
         Assert.Equal(0f, Time.Scale);
@@ -112,6 +113,7 @@ public sealed class HudTests
         race.Host.Click("Leave");
         race.Game.RunUntil(GameStateId.MainMenu);
         Assert.Null(Hud);
+        Assert.Equal([true, false, true], pauses);
 
         race.Game.Restart();
         race.Game.RunUntil(GameStateId.MainMenu);
@@ -122,6 +124,7 @@ public sealed class HudTests
     public void LeavingTheFrameThePauseDialogOpensLeavesTheClockRunning()
     {
         using var race = RingRace.Started(Rookie);
+        var pauses = PauseSignals(race);
         race.Host.RunUntil(() => ScriptedClicks.FindReachable("Pause") is not null);
         race.Host.Pointer.Click(ScriptedClicks.FindReachable("Pause")!.RectTransform.ScreenCenter);
         race.Host.Frame();
@@ -130,6 +133,7 @@ public sealed class HudTests
 
         race.Game.RunUntil(GameStateId.MainMenu);
         Assert.Equal(1f, Time.Scale);
+        Assert.Equal([true], pauses);
     }
 
     [Fact]
@@ -182,4 +186,12 @@ public sealed class HudTests
     }
 
     private static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
+    /// <summary>What each pause signal of the race said, in order.</summary>
+    private static List<bool> PauseSignals(RingRace race)
+    {
+        List<bool> heard = [];
+        race.Game.Resolve<ISignalBusService>().Subscribe<PauseGameSignal>(signal => heard.Add(signal.IsPaused));
+        return heard;
+    }
 }

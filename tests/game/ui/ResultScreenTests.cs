@@ -4,12 +4,21 @@ namespace Veldrun.Game.Tests.Ui;
 
 public sealed class ResultScreenTests : IDisposable
 {
-    private readonly RingRace _race = new(new() { PlayerLevel = 1 });
+    // A copy of the shipped table, which a test may change between races.
+    private readonly LevelRewardSetupByPlace _prizes = new()
+    {
+        Rewards = [.. CareerTuning.Prizes.Rewards],
+        Multipluers = [.. CareerTuning.Prizes.Multipluers],
+        InitialMoney = CareerTuning.Prizes.InitialMoney,
+    };
+
+    private readonly RingRace _race;
     private readonly List<GameStateId> _states = [];
     private readonly int _moneyBefore;
 
     public ResultScreenTests()
     {
+        _race = new(new() { PlayerLevel = 1, Overrides = bind => bind.Instance(_prizes) });
         FinishARace();
         _moneyBefore = Money;
         _race.Game.Machine.Current.Skip(1).Subscribe(_states.Add);
@@ -56,6 +65,25 @@ public sealed class ResultScreenTests : IDisposable
 
         FinishARace(settleSeconds: 0f);
         Assert.Equal(($"+{Prize}", $"+{Prize * 3}"), (View.RewardSoftCurrencyText.Text, View.ExtraSoftCurrencyText.Text));
+    }
+
+    [Fact]
+    public void ANewRewardIsOfferedMultipliedAtOnceThoughThePointerStandsOnTheSameMultiplier()
+    {
+        // The last slot has the first slot's multiplier, where the pointer starts again at the next result.
+        Host.RunUntil(() => Roulette.ActiveSlotIndex.CurrentValue == 4);
+        Roulette.Pause();
+        var (firstPrize, multiplier) = (Prize, Roulette.ActiveMultiplier.CurrentValue);
+        Host.Click(View.ContinueButton);
+        _race.Game.RunUntil(GameStateId.MainMenu);
+
+        for (var place = 0; place < _prizes.Rewards.Length; place++)
+            _prizes.Rewards[place] = _prizes.Rewards[place] with { SoftCurrency = _prizes.Rewards[place].SoftCurrency + 100 };
+        FinishARace(settleSeconds: 0f);
+
+        Assert.NotEqual(firstPrize, Prize);
+        Assert.Equal(multiplier, Roulette.ActiveMultiplier.CurrentValue);
+        Assert.Equal($"+{(int)(Prize * multiplier)}", View.ExtraSoftCurrencyText.Text);
     }
 
     [Fact]

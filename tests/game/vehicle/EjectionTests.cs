@@ -84,6 +84,7 @@ public sealed class EjectionTests : IDisposable
     [Theory]
     [InlineData(nameof(CrashState))]
     [InlineData(nameof(SmashState))]
+    [InlineData(nameof(FailState))]
     [InlineData(nameof(FallState))]
     [InlineData(nameof(IdleState))]
     [InlineData(nameof(FinishState))]
@@ -94,6 +95,7 @@ public sealed class EjectionTests : IDisposable
         {
             nameof(CrashState) => machine.TransitionTo<CrashState>,
             nameof(SmashState) => machine.TransitionTo<SmashState>,
+            nameof(FailState) => machine.TransitionTo<FailState>,
             nameof(FallState) => machine.TransitionTo<FallState>,
             nameof(IdleState) => machine.TransitionTo<IdleState>,
             _ => machine.TransitionTo<FinishState>,
@@ -101,6 +103,7 @@ public sealed class EjectionTests : IDisposable
         enter();
 
         machine.TransitionTo<FailState>();
+        machine.TransitionTo<SmashState>();
         Crash(respawnOffset: 0f);
         Assert.Equal(state, machine.CurrentStateName);
         Assert.InRange(_player.RidersOff, 0, 1);

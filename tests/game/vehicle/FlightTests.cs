@@ -92,6 +92,26 @@ public sealed class FlightTests : IDisposable
         Assert.Equal(0f, Flight.ProjectedPitchAngle, 1f);
     }
 
+    [Theory]
+    [InlineData(90f, 90f, 1f, 0f)]
+    [InlineData(90f, -90f, -1f, 0f)]
+    [InlineData(30f, 90f, 0f, 1f)]
+    public void ABikeThatLeavesStraightUpFliesTheWayItFacesNowAndAnyOtherTheWayItLeft(
+        float takeoffPitch, float yawNow, float rightward, float forward)
+    {
+        _ground.GetUpToSpeed(_player);
+        _player.Body.Rb.Rotation = Quaternion.Euler(-takeoffPitch, 0f, 0f);
+        Flight.Setup(Vector3.Up, jumpForce: 1f, withBoost: false, maxFlightDistance: 0f);
+        _player.Machine.TransitionTo<JumpAirborneState>();
+        Assert.Equal(takeoffPitch, Flight.TakeoffPitchAngle, 0.01f);
+
+        _player.Body.Rb.Rotation = Quaternion.Euler(0f, yawNow, 0f);
+        _ground.Run(Step);
+
+        var heading = (_player.Body.Rb.Rotation * Vector3.Forward).Flat.Normalized;
+        Assert.Equal((rightward, forward), (MathF.Round(heading.X, 3), MathF.Round(heading.Z, 3)));
+    }
+
     [Fact]
     public void AJumpCanComeDownOnARampAndGoOnFromIt()
     {

@@ -10,7 +10,7 @@ public sealed class LevelLoadingState(ISceneLoaderService sceneLoader, IGameStat
     [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task EnterAsync(StateContext context)
     {
-        var sceneName = levels.CachedActiveLevel?.SceneName ?? levels.CurrentSceneName;
+        var sceneName = levels.ActiveSceneName();
         if (sceneName.Length == 0)
         {
             Log.Error("[LevelLoadingState] Level scene name is empty — check LevelConfig.SceneName / progress.");

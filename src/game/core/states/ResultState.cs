@@ -18,7 +18,7 @@ public sealed class ResultState(
     {
         // The race's reward may have unlocked a feature, and with it changed the provider's current level.
         var level = levels.CachedActiveLevel;
-        var sceneName = level?.SceneName ?? levels.CurrentSceneName;
+        var sceneName = levels.ActiveSceneName();
         Log.Info($"[ResultState] Unloading level: {sceneName}");
 
         ReportCompletion(level);

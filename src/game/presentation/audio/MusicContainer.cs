@@ -9,9 +9,6 @@ public sealed class MusicContainer
 
     public int GetMusicClipsCount(GameStateId id) => MusicDictionary.GetValueOrDefault(id)?.ClipsCount ?? 0;
 
-    /// <summary>Lets the tracks of a state's playlist go; they are made again when it next plays.</summary>
-    public void Release(GameStateId id) => MusicDictionary.GetValueOrDefault(id)?.ReleaseAll();
-
     public Task<AudioClip?> TryGetMusic(GameStateId gameStateId, bool isRandom, int audioIndex) =>
         MusicDictionary.GetValueOrDefault(gameStateId)?.GetSFXAsync(isRandom, audioIndex) ?? Task.FromResult<AudioClip?>(null);
 }

@@ -23,8 +23,6 @@ public sealed class MusicController : Component
         if (!catalogue.HasMusic(id) || id == _currentStateIdWithMusic)
             return;
 
-        // Only one playlist's songs stay made: the last one that plays stays with the source until the new one starts.
-        catalogue.Release(_currentStateIdWithMusic);
         _currentStateIdWithMusic = id;
         RunPlaylistForState(catalogue, id, _playlist.Restart()).Forget();
     }

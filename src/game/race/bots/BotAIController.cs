@@ -87,6 +87,8 @@ public sealed class BotAIController : Component, IBotDriver
     public float LeadOver(SplineVehicleController racer) =>
         TrackLength * LapMaths.SignedProgressDelta01(racer.SplineProgress, VehicleController.SplineProgress);
 
+    internal void StopNitroBurst() => _nitro.StopBurst();
+
     public void HandlePlayerSmashImpact(Vector3 worldHitDirection)
     {
         if (!StateMachine.CanBeEjected)

@@ -39,15 +39,24 @@ internal sealed class BotNitro(BotAIController driver)
         (driver.SplineTracker.Curvature < CurvatureThresholdForStraights ? NitroPriority.OnStraights : NitroPriority.None)
         | (Time.Now - _lastDriftExitTime < NitroEventWindow ? NitroPriority.AfterDrift : NitroPriority.None);
 
+    /// <summary>A bot that belongs behind the player waits; the pacing step cuts a burst that it has running.</summary>
     public void Update(BotAIProfile profile, float dt)
     {
-        if (Nitro is not { } nitro)
+        if (Nitro is not { } nitro || driver.IdealLead < 0f || IsBurstActive)
             return;
 
-        if (driver.IdealLead < 0f)
-            StopBurst(nitro);
-        else if (!IsBurstActive && _timer.Tick(dt) && ShouldBurst(nitro, profile))
+        if (_timer.Tick(dt) && ShouldBurst(nitro, profile))
             _burst = driver.StartRoutine(BurstAsync);
+    }
+
+    public void StopBurst()
+    {
+        if (_burst is not { IsRunning: true })
+            return;
+
+        _burst.Stop();
+        if (Nitro is { IsActive: true } nitro)
+            nitro.ForceDeactivate();
     }
 
     public void OnDriftEnded()
@@ -74,15 +83,5 @@ internal sealed class BotNitro(BotAIController driver)
             Nitro.ForceDeactivate();
         if (driver.DebugLog)
             Log.Info("[BotAIController] Nitro burst ended");
-    }
-
-    private void StopBurst(NitroController nitro)
-    {
-        if (_burst is not { IsRunning: true })
-            return;
-
-        _burst.Stop();
-        if (nitro.IsActive)
-            nitro.ForceDeactivate();
     }
 }

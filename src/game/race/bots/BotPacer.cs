@@ -60,7 +60,13 @@ internal sealed class BotPacer(BotAIController driver)
         FindPlaceInChain(profile, player);
 
         float playerMaxSpeed = (player.SpeedController ?? speed).MaxSpeed;
-        float pace = SmoothPace(playerMaxSpeed + CatchUpSpeed + _noise.Value * SpeedVariance);
+        float target = playerMaxSpeed + CatchUpSpeed + _noise.Value * SpeedVariance;
+
+        // A bot that belongs behind the player must not be carried past it by its nitro.
+        if (IdealLead < 0f)
+            driver.StopNitroBurst();
+
+        float pace = SmoothPace(target);
         speed.SetMaxSpeed(pace);
 
         IsBraking = Error < -BrakeThreshold;

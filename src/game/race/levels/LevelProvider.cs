@@ -11,6 +11,22 @@ public sealed class LevelProvider : ILevelProvider
 
     private readonly record struct CareerPosition(LevelBiom Biom, int LevelIndex, LevelFlowMode FlowMode, bool IsFeatureTutorial);
 
+    /// <summary>Where the lines about a move go: moving on from the live save says nothing beyond its warning.</summary>
+    private readonly record struct MoveLog(bool IsOn)
+    {
+        public void Info(string line)
+        {
+            if (IsOn)
+                Log.Info(line);
+        }
+
+        public void Warning(string line)
+        {
+            if (IsOn)
+                Log.Warning(line);
+        }
+    }
+
     public LevelProvider(CoreConfig coreConfig, IDataService dataService)
     {
         _config = coreConfig.SceneLoaderSettings;
@@ -69,7 +85,7 @@ public sealed class LevelProvider : ILevelProvider
         {
             Log.Warning("[LevelProvider] MoveToNextLevel without CacheCurrentLevel — using live model "
                 + "(may be wrong if biom unlocked this frame).");
-            Advance(SavedPosition, report: _ => { });
+            Advance(SavedPosition, new MoveLog(IsOn: false));
         }
         else if (start.IsFeatureTutorial)
         {
@@ -83,11 +99,11 @@ public sealed class LevelProvider : ILevelProvider
         }
         else
         {
-            Advance(start, report: Log.Info);
+            Advance(start, new MoveLog(IsOn: true));
         }
     }
 
-    private void Advance(CareerPosition from, Action<string> report)
+    private void Advance(CareerPosition from, MoveLog log)
     {
         int levelCount = CountLevels(from.Biom);
         if (levelCount == 0)
@@ -96,54 +112,54 @@ public sealed class LevelProvider : ILevelProvider
         switch (from.FlowMode)
         {
             case LevelFlowMode.RandomAcrossBiomes:
-                PickRandomAcrossUnlockedBiomes();
-                report($"[LevelProvider] Random (all bioms) → {_progress.CurrentBiom}, {CurrentLevelLabel}");
+                PickRandomAcrossUnlockedBiomes(log);
+                log.Info($"[LevelProvider] Random (all bioms) → {_progress.CurrentBiom}, {CurrentLevelLabel}");
                 break;
             case LevelFlowMode.RandomWithinBiome:
                 PickRandomWithinSingleBiomePool(from.Biom);
-                report($"[LevelProvider] Random (single biom) → {CurrentLevelLabel}");
+                log.Info($"[LevelProvider] Random (single biom) → {CurrentLevelLabel}");
                 break;
             case LevelFlowMode.Sequential when from.LevelIndex < levelCount - 1:
                 _progress.SaveCurrentLevel(from.LevelIndex + 1);
-                report($"[LevelProvider] Sequential → next index {CurrentLevelIndex}: {CurrentLevelLabel}");
+                log.Info($"[LevelProvider] Sequential → next index {CurrentLevelIndex}: {CurrentLevelLabel}");
                 break;
             case LevelFlowMode.Sequential:
-                LeaveFinishedBiome(from.Biom, report);
+                LeaveFinishedBiome(from.Biom, log);
                 break;
         }
     }
 
-    private void LeaveFinishedBiome(LevelBiom biom, Action<string> report)
+    private void LeaveFinishedBiome(LevelBiom biom, MoveLog log)
     {
         int unlocked = _progress.AvailableBioms.Count;
         if (unlocked > 1)
         {
-            PickRandomAcrossUnlockedBiomes();
+            PickRandomAcrossUnlockedBiomes(log);
         }
         else
         {
-            report($"[LevelProvider] Sequential finished for {biom}: only {unlocked} unlocked biom in save → "
+            log.Info($"[LevelProvider] Sequential finished for {biom}: only {unlocked} unlocked biom in save → "
                 + "RandomWithinBiome (no cross-biom random). If you expect several bioms, check AvailableBioms / save.");
             PickRandomWithinSingleBiomePool(biom);
         }
 
-        report($"[LevelProvider] Finished sequential biom {biom}. Next: {_progress.FlowMode}, {CurrentLevelLabel}");
+        log.Info($"[LevelProvider] Finished sequential biom {biom}. Next: {_progress.FlowMode}, {CurrentLevelLabel}");
     }
 
-    private void PickRandomAcrossUnlockedBiomes()
+    private void PickRandomAcrossUnlockedBiomes(MoveLog log)
     {
-        var candidates = UnlockedBiomesWithLevels();
+        var candidates = UnlockedBiomesWithLevels(log);
         if (candidates.Count > 1)
         {
             var biom = Rng.Shared.Pick(candidates);
             PickRandomInBiome(biom, LevelFlowMode.RandomAcrossBiomes);
-            Log.Info($"[LevelProvider] RandomAcross picked biom {biom}, level index {CurrentLevelIndex}/{LevelCount - 1}");
+            log.Info($"[LevelProvider] RandomAcross picked biom {biom}, level index {CurrentLevelIndex}/{LevelCount - 1}");
         }
         else if (candidates is [var only])
         {
             if (_progress.AvailableBioms.Count > 1)
             {
-                Log.Warning("[LevelProvider] Cross-biom random needs at least 2 bioms with non-empty Levels in "
+                log.Warning("[LevelProvider] Cross-biom random needs at least 2 bioms with non-empty Levels in "
                     + "SceneLoaderServiceConfig. Only one candidate — all next races stay in that biom "
                     + "(looks like «random is stuck»).");
             }
@@ -152,7 +168,7 @@ public sealed class LevelProvider : ILevelProvider
         }
     }
 
-    private List<LevelBiom> UnlockedBiomesWithLevels()
+    private List<LevelBiom> UnlockedBiomesWithLevels(MoveLog log)
     {
         var bioms = new List<LevelBiom>();
         foreach (var biom in _progress.AvailableBioms)
@@ -160,7 +176,7 @@ public sealed class LevelProvider : ILevelProvider
             if (CountLevels(biom) > 0)
                 bioms.Add(biom);
             else
-                Log.Warning($"[LevelProvider] Biom {biom} is unlocked but has no Levels in config — excluded from random pool.");
+                log.Warning($"[LevelProvider] Biom {biom} is unlocked but has no Levels in config — excluded from random pool.");
         }
 
         return bioms;

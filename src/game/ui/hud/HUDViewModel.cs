@@ -157,14 +157,15 @@ public sealed class HUDViewModel : IDisposable
         _totalPlaces.Value = Math.Max(1, (level?.BotCount ?? 0) + 1);
     }
 
-    // The frame's grace lets sounds mute and the dialog appear. Either wait may be overtaken by the opposite request.
+    // The frame's grace lets sounds mute and the dialog appear. Either wait may be overtaken by the opposite request,
+    // or by leaving the race from the dialog, which closes it: a clock stopped then would stay stopped after the race.
     [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task PauseAsync()
     {
         _signalBus.Fire(new PauseGameSignal(IsPaused: true));
         await _dialogs.CallDialog<InRaceSettingDialogView>();
         await Wait.NextFrame();
-        if (_isPaused)
+        if (_isPaused && _dialogs.GetDialogView<InRaceSettingDialogView>() is not null)
             Time.Scale = 0f;
     }
 

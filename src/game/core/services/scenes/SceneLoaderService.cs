@@ -160,14 +160,15 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
 
     private static void MakeActive(string sceneName)
     {
-        if (FindLoaded(sceneName) is { } scene)
+        var scene = FindLoaded(sceneName);
+        if (scene is { IsLoaded: true })
         {
             Scenes.Active = scene;
             return;
         }
 
         Log.Error($"[SceneLoaderService] SetActiveScene skipped: scene '{sceneName}' is not valid or not loaded "
-            + "(valid=False, loaded=False).");
+            + $"(valid={scene is not null}, loaded={scene?.IsLoaded == true}).");
     }
 
     private static Scene? FindLoaded(string sceneName) =>

@@ -36,6 +36,7 @@ public sealed class VehicleDirtController : Component
         if (DirtShader is not { } shader || DirtShaderSettings?.GetShaderData(biome) is not { } dirt)
             return;
 
+        // A material is only its properties, so letting go of it is all that destroying it takes.
         _runtimeDirtMaterials.Clear();
         _shownSteps = null;
         foreach (var group in new[] { Discs, Livery, Tires, Technics }.Where(group => group.Count > 0))
@@ -45,7 +46,11 @@ public sealed class VehicleDirtController : Component
         _progressSubscription = progress?.Subscribe(ShowProgress);
     }
 
-    protected override void OnDestroy() => _progressSubscription?.Dispose();
+    protected override void OnDestroy()
+    {
+        _progressSubscription?.Dispose();
+        _runtimeDirtMaterials.Clear();
+    }
 
     private static Material CreateMaterial(IReadOnlyList<DirtableParts> group, ShaderKind shader, DirtShaderData dirt)
     {

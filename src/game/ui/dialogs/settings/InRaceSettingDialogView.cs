@@ -19,8 +19,6 @@ public sealed class InRaceSettingDialogView : SettingsDialogView
 
     private void Leave()
     {
-        // A pause still on its way in would otherwise stop the clock after the race has been left.
-        _hud.SetPause(false).Forget();
         ViewModel.OnLeaveRaceClicked();
         Hide();
     }

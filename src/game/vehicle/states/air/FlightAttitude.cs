@@ -5,7 +5,8 @@ internal sealed class FlightAttitude
 {
     private const float DegenerateLengthSquared = 0.001f;
 
-    private Vector3 _heading;
+    /// <summary>The flat way the bike faced at takeoff; zero when it left straight up or down.</summary>
+    private Vector3 _takeoffHeading;
     private Vector3 _takeoffUp;
 
     /// <summary>Degrees above the horizon.</summary>
@@ -16,13 +17,16 @@ internal sealed class FlightAttitude
     public void TakeOff(Quaternion rotation)
     {
         var forward = rotation * Vector3.Forward;
-        _heading = forward.Flat.LengthSquared() < DegenerateLengthSquared ? Vector3.Forward : forward.Flat.Normalized;
+        _takeoffHeading = forward.Flat.Normalized;
         _takeoffUp = rotation * Vector3.Up;
         Pitch = TakeoffPitch = Elevation(forward);
     }
 
-    /// <summary>The rotation at a share of the flight. Without a usable curve the nose keeps its takeoff pitch.</summary>
-    public Quaternion Project(TrackFrame landing, Curve? projection, float progress, float trickYaw)
+    /// <summary>
+    /// The rotation at a share of the flight, from the body's rotation now. Without a usable curve the nose keeps its
+    /// takeoff pitch.
+    /// </summary>
+    public Quaternion Project(TrackFrame landing, Curve? projection, float progress, float trickYaw, Quaternion current)
     {
         var blend = progress;
         if (projection is { Keys.Count: > 1 })
@@ -32,9 +36,19 @@ internal sealed class FlightAttitude
         }
 
         var (sin, cos) = MathF.SinCos(Pitch * Maths.DegToRad);
-        var forward = _heading * cos + Vector3.Up * sin;
+        var forward = Heading(current) * cos + Vector3.Up * sin;
         var up = Vector3.Slerp(_takeoffUp, landing.Up, blend).Normalized;
         return VehicleRotationBuilder.From(forward, up).WithYaw(trickYaw).Build();
+    }
+
+    // A bike that left straight up has no way it faced: it goes on the way it faces now, or else along the world.
+    private Vector3 Heading(Quaternion current)
+    {
+        if (_takeoffHeading.LengthSquared() >= DegenerateLengthSquared)
+            return _takeoffHeading;
+
+        var now = (current * Vector3.Forward).Flat;
+        return now.LengthSquared() >= DegenerateLengthSquared ? now.Normalized : Vector3.Forward;
     }
 
     private static float Elevation(Vector3 direction) => MathF.Asin(Maths.Clamp(direction.Y, -1f, 1f)) * Maths.RadToDeg;

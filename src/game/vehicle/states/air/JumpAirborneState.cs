@@ -96,7 +96,7 @@ public sealed class JumpAirborneState : VehicleState
         var landing = ExpectedLanding();
         var rotation = landing.Forward == Vector3.Zero
             ? Controller.Rb.Rotation
-            : _attitude.Project(landing, Controller.JumpPitchProjectionCurve, FlightProgress, Controller.TrickYaw);
+            : _attitude.Project(landing, Controller.JumpPitchProjectionCurve, FlightProgress, Controller.TrickYaw, Controller.Rb.Rotation);
         Controller.ApplyTransform(new Pose(position, rotation));
     }
 
