@@ -29,19 +29,20 @@ public sealed class LevelFlightTests
         {
             foreach (var takeoff in Takeoff.Extremes)
             {
-                var flight = rider.Fly(stretch, takeoff);
-                faults.AddRange(flight.Faults().Select(fault => $"{stretch.Piece.Kind} at {stretch.Start:0} m, {takeoff}: {fault}"));
+                var where = $"{stretch.Piece.Kind} at {stretch.Start:0} m, {takeoff}";
+                faults.AddRange(rider.Fly(stretch, takeoff).Faults().Select(fault => $"{where}: {fault}"));
             }
         }
 
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
         Assert.Empty(game.Host.Errors);
     }
 
     /// <summary>Where and how a flight ended, and what the piece it took off from allows.</summary>
-    private sealed record Landing(Stretch Stretch, Takeoff Meant, Takeoff Made, VehicleState Outcome, float Distance, float AirTime)
+    private sealed record Landing(
+        Stretch Stretch, Takeoff Meant, Takeoff Made, VehicleState Outcome, float Distance, float AirTime)
     {
-        /// <summary>Speeds are kept in steps of a fixed length, so the launch may differ from the speed set by a hair.</summary>
+        /// <summary>The launch is to be made at the speed set, give or take rounding, in metres per second.</summary>
         private const float SpeedTolerance = 0.01f;
 
         private LaunchPiece Piece => (LaunchPiece)Stretch.Piece;
@@ -59,12 +60,13 @@ public sealed class LevelFlightTests
                 yield return $"came down at {Distance:0.0} m, short of {FirstLanding:0.0} m";
             if (Distance > Stretch.End)
                 yield return $"came down at {Distance:0.0} m, past the end of its piece at {Stretch.End:0.0} m";
-            if (AirTime < LaunchPiece.MinAirSeconds)
+            // A flight ends on a whole step, so it may come down a step before its plan.
+            if (AirTime + Time.FixedDelta < LaunchPiece.MinAirSeconds)
                 yield return $"flew {AirTime:0.00} s, too short for a spin";
         }
     }
 
-    /// <summary>Puts the racer before a take-off at a set speed, holds the throttle, taps when asked, and waits for the end.</summary>
+    /// <summary>Puts the racer before a take-off at a set speed, holds the throttle, taps if asked, and sees it down.</summary>
     private sealed class JumpRider(HeadlessHost host, RacerTelemetrySource racer, TrackLayout layout)
     {
         private const float MaxSecondsToLaunch = 5f;
@@ -100,6 +102,7 @@ public sealed class LevelFlightTests
             if (stretch.Piece is RampPiece ramp)
                 Body.SetInitialSplinePosition(t, Road.OffsetOf(ramp.Lane));
 
+            // A top speed rather than nitro, which lets go in the air: so the flight is as long as planned, the longest there is.
             Body.SpeedController!.SetMaxSpeed(speed);
             Body.SpeedController.ResetSpeed(speed);
         }
@@ -115,7 +118,8 @@ public sealed class LevelFlightTests
         private float DistanceAlong(Stretch stretch)
         {
             var at = Body.Transform.Position.Flat;
-            var samples = Enumerable.Range(0, Maths.CeilToInt(stretch.Piece.Length + SearchBeyond)).Select(metre => stretch.Start + metre);
+            var metres = Maths.CeilToInt(stretch.Piece.Length + SearchBeyond);
+            var samples = Enumerable.Range(0, metres).Select(metre => stretch.Start + metre);
             return samples.MinBy(distance => Vector3.DistanceSquared(layout.At(distance).Position.Flat, at));
         }
     }
