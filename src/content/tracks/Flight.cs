@@ -1,48 +1,33 @@
 namespace Veldrun.Content.Tracks;
 
-/// <summary>How far and how long a launch flies, worked out as the airborne state will, so that landings can be sized.</summary>
+/// <summary>How far and how long a launch flies, planned as the airborne state plans it, so that landings can be sized.</summary>
 public readonly record struct Flight(float Distance, float Seconds)
 {
-    /// <summary>The speed of a bot that hangs back, in metres per second.</summary>
-    public const float SlowestSpeed = 35.5f;
+    private static readonly VehicleTuning[] Vehicles = [VehicleTuning.Motorcycle, VehicleTuning.Atv];
 
-    /// <summary>The speed of an unimproved bike, which a take-off forces on the player.</summary>
-    public const float StockSpeed = 42f;
-
-    /// <summary>The speed of the best bike when it burns nitro, which a tap does not add to.</summary>
-    public const float FastestSpeed = 84f;
-
-    private const float FastestTappedSpeed = 59f;
-
-    private const float Gravity = 25f;
-    private const float MaxGravityScale = 3f;
-    private const float AirDrag = 2f;
-    private const float TapSpeedFactor = 1.3f;
-    private const float TapLift = 8f;
-
-    public static Flight Of(Launch launch, float speed, bool tapped = false)
+    public static Flight Of(Launch launch, Takeoff takeoff, VehicleTuning? vehicle = null)
     {
-        var lift = MathF.Sin(launch.Angle * Maths.DegToRad) * launch.Force * speed;
-        if (tapped)
-            lift = lift * TapSpeedFactor + TapLift;
-
-        var free = Under(Gravity, lift, speed, launch.Drop);
-        if (launch.Limit <= 0f || free.Distance <= launch.Limit)
-            return free;
-
-        var heaviest = Under(Gravity * MaxGravityScale, lift, speed, launch.Drop);
-        return heaviest.Distance > launch.Limit ? heaviest : new(launch.Limit, free.Seconds * launch.Limit / free.Distance);
+        var tuning = vehicle ?? VehicleTuning.Motorcycle;
+        var rise = MathF.Sin(launch.Angle * Maths.DegToRad);
+        var lift = JumpAirborneState.LaunchSpeed(tuning.Aerial, rise, takeoff.Speed, launch.Force, takeoff.Tapped);
+        var planner = new FlightPlanner(tuning.Aerial, tuning.Speed, takeoff.Speed, lift, new LevelLanding(-launch.Drop));
+        var (seconds, _) = planner.Plan(launch.Limit);
+        return new(planner.DistanceAfter(seconds), seconds);
     }
 
-    public static Flight Shortest(Launch launch) => Of(launch, SlowestSpeed);
+    public static Flight Shortest(Launch launch) => Extremes(launch).MinBy(flight => flight.Distance);
 
-    public static Flight Longest(Launch launch) =>
-        new[] { Of(launch, FastestSpeed), Of(launch, FastestTappedSpeed, tapped: true) }.MaxBy(flight => flight.Distance);
+    public static Flight Longest(Launch launch) => Extremes(launch).MaxBy(flight => flight.Distance);
 
-    private static Flight Under(float gravity, float lift, float speed, float drop)
+    public static Flight Briefest(Launch launch) => Extremes(launch).MinBy(flight => flight.Seconds);
+
+    private static IEnumerable<Flight> Extremes(Launch launch) =>
+        Vehicles.SelectMany(vehicle => Takeoff.Extremes.Select(takeoff => Of(launch, takeoff, vehicle)));
+
+    /// <summary>The road beyond a jump, taken to be level from the lip on.</summary>
+    private sealed record LevelLanding(float Height) : IFlightGround
     {
-        var seconds = (lift + MathF.Sqrt(lift * lift + 2f * gravity * drop)) / gravity;
-        return new(speed * seconds - 0.5f * AirDrag * seconds * seconds, seconds);
+        public float HeightAfter(float metres) => Height;
     }
 }
 

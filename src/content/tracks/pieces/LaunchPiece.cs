@@ -9,13 +9,13 @@ public abstract record LaunchPiece(float Lip, Launch Launch) : TrackPiece(Lip + 
     private const float RunOut = 24f;
 
     /// <summary>Bots spin in every flight, and fall off in one that is shorter than this.</summary>
-    private const float MinAirSeconds = 1.1f;
+    public const float MinAirSeconds = 1.1f;
 
     public override bool StartsWithTrigger => true;
 
     public override IEnumerable<string> Faults()
     {
-        var seconds = MathF.Min(Flight.Shortest(Launch).Seconds, Flight.Of(Launch, Flight.FastestSpeed).Seconds);
+        var seconds = Flight.Briefest(Launch).Seconds;
         if (seconds < MinAirSeconds)
             yield return $"a flight of {seconds:0.0} s is too short for a spin, which needs {MinAirSeconds} s";
     }

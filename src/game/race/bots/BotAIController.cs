@@ -8,6 +8,9 @@ public sealed class BotAIController : Component, IBotDriver
 
     internal const float FallbackTrackLength = 1000f;
 
+    /// <summary>The most by which a bot's top speed strays from the player's, either way, in metres per second.</summary>
+    public const float PaceReach = BotPacer.PaceReach;
+
     private BotPacer _pacer = null!;
     private BotNitro _nitro = null!;
     private BotSteering _steering = null!;

@@ -25,6 +25,9 @@ internal sealed class BotPacer(BotAIController driver)
 
     private const float SlowestPace = 1f;
 
+    /// <summary>Catching up or waiting, with the wobble on top.</summary>
+    public const float PaceReach = PaceMargin + SpeedVariance;
+
     private readonly DriverNoise _noise = new(NoiseFrequency);
     private DecisionTimer _timer;
 

@@ -1,7 +1,13 @@
 namespace Veldrun.SplineVehicle;
 
-/// <summary>Predicts, at takeoff, how long a racer will fly over the rising and falling track ahead of it.</summary>
-internal readonly struct FlightPlanner(SplineVehicleController racer, float takeoffHeight, float launchSpeed)
+/// <summary>
+/// Predicts, at takeoff, how long a racer will fly over the rising and falling ground ahead of it. The airborne state
+/// plans each flight with it, and the tracks size their landings with it, so that the two cannot disagree.
+/// </summary>
+/// <param name="speed">Along the track at takeoff, in metres per second.</param>
+/// <param name="launchSpeed">Upwards at takeoff, in metres per second; see <see cref="JumpAirborneState.LaunchSpeed"/>.</param>
+public readonly struct FlightPlanner(
+    VehicleAerialSettingsSO aerial, VehicleSpeedSettingsSO? speedSettings, float speed, float launchSpeed, IFlightGround ground)
 {
     private const float MaxGravityScale = 3f;
     private const int GravityAttempts = 3;
@@ -13,7 +19,14 @@ internal readonly struct FlightPlanner(SplineVehicleController racer, float take
     public (float Seconds, float GravityScale) Plan(float maxDistance)
     {
         var gravityScale = maxDistance > 0f ? GravityScaleToLandWithin(maxDistance) : 1f;
-        return (MathF.Max(FlightTime(gravityScale), racer.MinAirTime), gravityScale);
+        return (MathF.Max(FlightTime(gravityScale), aerial.MinAirTime), gravityScale);
+    }
+
+    /// <summary>Metres along the track, as the speed ebbs in the air.</summary>
+    public float DistanceAfter(float seconds)
+    {
+        var decayRate = speedSettings?.AirborneSpeedDecayRate ?? DefaultAirDecayRate;
+        return MathF.Max(speed * seconds - 0.5f * decayRate * seconds * seconds, 0f);
     }
 
     private float GravityScaleToLandWithin(float maxDistance)
@@ -36,11 +49,11 @@ internal readonly struct FlightPlanner(SplineVehicleController racer, float take
     /// <summary>The time depends on the landing height and the height on the time, so a level guess is corrected.</summary>
     private float FlightTime(float gravityScale)
     {
-        var arc = new Ballistics(racer.JumpGravity * gravityScale, racer.MaxFallSpeed);
+        var arc = new Ballistics(aerial.JumpGravity * gravityScale, aerial.MaxFallSpeed);
         var seconds = arc.TimeToDescendTo(0f, launchSpeed);
         for (var correction = 0; correction < HeightCorrections; correction++)
         {
-            var height = TrackHeightAfter(seconds);
+            var height = ground.HeightAfter(DistanceAfter(seconds));
             if (MathF.Abs(height) <= HeightTolerance)
                 break;
 
@@ -48,19 +61,5 @@ internal readonly struct FlightPlanner(SplineVehicleController racer, float take
         }
 
         return seconds;
-    }
-
-    private float TrackHeightAfter(float seconds)
-    {
-        if (racer.SplineTracker.SplineContainer is not { IsDrivable: true } track)
-            return 0f;
-
-        return track.Position(racer.SplineTracker.Advance(racer.SplineProgress, DistanceAfter(seconds))).Y - takeoffHeight;
-    }
-
-    private float DistanceAfter(float seconds)
-    {
-        var decayRate = racer.SpeedController?.SpeedSettings?.AirborneSpeedDecayRate ?? DefaultAirDecayRate;
-        return MathF.Max(racer.CurrentSpeed * seconds - 0.5f * decayRate * seconds * seconds, 0f);
     }
 }

@@ -4,7 +4,7 @@ namespace Veldrun.SplineVehicle;
 /// Flight. The racer goes on along the track as ever while its height follows an arc, until that comes down on a ramp,
 /// on the road or in a gap.
 /// </summary>
-public sealed class JumpAirborneState : VehicleState
+public sealed class JumpAirborneState : VehicleState, IFlightGround
 {
     private const float MinLaunchSpeed = 5f;
     private const float MinSecondsToLanding = 0.01f;
@@ -28,17 +28,26 @@ public sealed class JumpAirborneState : VehicleState
 
     private bool IsComingDown => AirTime >= Controller.MinAirTime && _verticalVelocity < 0f;
 
+    /// <summary>How fast a launch rises, in metres per second.</summary>
+    /// <param name="rise">The upward part of the launch direction, from 0 to 1.</param>
+    /// <param name="boosted">The tap counted: it was taken, and no nitro was burning.</param>
+    public static float LaunchSpeed(VehicleAerialSettingsSO aerial, float rise, float speed, float jumpForce, bool boosted)
+    {
+        var lift = rise * speed * jumpForce;
+        if (boosted)
+            lift = lift * aerial.JumpBoostSpeedMultiplier + aerial.JumpBoostVerticalBonus;
+
+        return MathF.Max(lift, MinLaunchSpeed);
+    }
+
     public void Setup(Vector3 worldJumpDirection, float jumpForce, bool withBoost, float maxFlightDistance)
     {
         IsBoosted = withBoost;
         _maxFlightDistance = maxFlightDistance;
 
         // Nitro and the tap do not stack.
-        var lift = worldJumpDirection.Y * Controller.CurrentSpeed * jumpForce;
-        if (withBoost && !Controller.IsNitroActive)
-            lift = lift * Controller.JumpBoostSpeedMultiplier + Controller.JumpBoostVerticalBonus;
-
-        _verticalVelocity = MathF.Max(lift, MinLaunchSpeed);
+        var boosted = withBoost && !Controller.IsNitroActive;
+        _verticalVelocity = LaunchSpeed(Controller.Aerial, worldJumpDirection.Y, Controller.CurrentSpeed, jumpForce, boosted);
     }
 
     public override void Enter()
@@ -49,8 +58,17 @@ public sealed class JumpAirborneState : VehicleState
         TakeControlOfBody();
         Controller.SetAirborne(true);
 
-        var planner = new FlightPlanner(Controller, _height, _verticalVelocity);
+        var planner = new FlightPlanner(Controller.Aerial, Settings, Controller.CurrentSpeed, _verticalVelocity, this);
         (PredictedTotalFlightTime, _gravityScale) = planner.Plan(_maxFlightDistance);
+    }
+
+    float IFlightGround.HeightAfter(float metres)
+    {
+        var tracker = Controller.SplineTracker;
+        if (tracker.SplineContainer is not { IsDrivable: true } track)
+            return 0f;
+
+        return track.Position(tracker.Advance(Controller.SplineProgress, metres)).Y - _height;
     }
 
     public override void Exit() => Controller.SetAirborne(false);
