@@ -122,6 +122,32 @@ public sealed class OfferFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_screen_holds_the_selection_on_accept_while_it_is_up_and_then_gives_it_back()
+    {
+        var store = Launch(new PendingStore(Sku));
+        var item = new Template<SelectableItem>(() => new Node("Mrec").Add(new SelectableItem())).Instantiate();
+        List<string> heard = [];
+        item.OnSelectTrigger += () => heard.Add("select");
+        item.OnDeselectTrigger += () => heard.Add("deselect");
+        UiPointer.SetSelected(item.Node);
+
+        _rig.Show(Startup);
+        var view = Assert.Single(Scenes.FindAll<TestOfferView>());
+        heard.Add(UiPointer.Selected!.Name);
+        view.Node.Active = false;
+        UiPointer.SetSelected(item.Node);
+        view.Node.Active = true;
+        heard.Add(UiPointer.Selected!.Name);
+        _rig.Host.Click("Accept");
+        store.Answer(success: true);
+        _rig.Host.Run(0.1f);
+
+        Assert.False(view.IsAlive);
+        Assert.Equal(["select", "deselect", "Accept", "select", "deselect", "Accept", "select"], heard);
+        Assert.Equal(item.Node, UiPointer.Selected);
+    }
+
+    [Fact]
     public void Offers_of_a_placement_go_by_priority_and_the_cap_counts_shown_offers()
     {
         static string Offer(string id, int priority) => $$$"""
