@@ -135,6 +135,7 @@ public sealed class TestToolkit : IDisposable
             PurchaseStartTrackers = cloud,
             PurchaseSuccessTrackers = cloud,
             CustomPurchaseSuccessTrackers = cloud,
+            PurchaseFailTrackers = cloud,
             SubscriptionShowTrackers = cloud,
             OfferShowTrackers = [TrackersEnum.MetricsOfferShowTracker, TrackersEnum.CloudDesignEventTracker],
             BalanceSnapshotTrackers = cloud,

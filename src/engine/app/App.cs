@@ -7,7 +7,7 @@ public static class App
 {
     static App() => ProcessState.OnReset(() =>
     {
-        (FocusChanged, PauseChanged, Quitting) = (null, null, null);
+        (FocusChanged, PauseChanged, Quitting, LowMemory) = (null, null, null, null);
         (IsFocused, IsPaused, IsQuitRequested, TargetFrameRate, VSync) = (true, false, false, -1, true);
     });
 
@@ -18,6 +18,9 @@ public static class App
 
     /// <summary>Raised before the scenes are destroyed and the preferences are saved.</summary>
     public static event Action? Quitting;
+
+    /// <summary>The machine's memory load has risen to the runtime's high mark; raised again only after it has fallen below.</summary>
+    public static event Action? LowMemory;
 
     public static string Name => Host.Current.Build.Name;
 
@@ -83,4 +86,6 @@ public static class App
     }
 
     internal static void RaiseQuitting() => Guard.Raise(Quitting);
+
+    internal static void RaiseLowMemory() => Guard.Raise(LowMemory);
 }

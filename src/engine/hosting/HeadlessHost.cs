@@ -29,6 +29,9 @@ public sealed class HeadlessHost : Host
 
     public bool Online { get; set; }
 
+    /// <summary>The machine's memory load, read about once a second; nothing is known of it until the caller sets it.</summary>
+    public MemoryLoad Memory { get; set; }
+
     public IReadOnlyList<LogEntry> Logs => _logs;
 
     /// <summary>The text of every error and exception logged so far.</summary>
@@ -107,6 +110,8 @@ public sealed class HeadlessHost : Host
     }
 
     protected internal override void OpenLink(Uri address) => _openedLinks.Add(address);
+
+    protected override MemoryLoad ReadMemoryLoad() => Memory;
 
     // Done on the spot, so that how long it takes cannot change which frame sees it finished.
     protected internal override Task StartWork(Action work)

@@ -8,10 +8,15 @@ namespace Veldrun.Engine.Hosting;
 /// </summary>
 public abstract class Host : IDisposable
 {
+    /// <summary>The runtime measures the load only when it collects, and each reading allocates: a second late is soon enough.</summary>
+    private const double MemoryCheckSeconds = 1.0;
+
     private static Host? _current;
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private volatile ManualResetEventSlim? _opening;
+    private double _nextMemoryCheck;
+    private bool _memoryWasHigh;
 
     /// <exception cref="LaunchException">The scene is unknown, or the data folder cannot be written.</exception>
     protected Host(GameBuild build, HostSettings settings, string dataFolder)
@@ -102,6 +107,13 @@ public abstract class Host : IDisposable
 
     protected abstract void WriteLog(LogEntry entry);
 
+    /// <summary>What the runtime saw at its last collection.</summary>
+    protected virtual MemoryLoad ReadMemoryLoad()
+    {
+        var memory = GC.GetGCMemoryInfo();
+        return new MemoryLoad(memory.MemoryLoadBytes, memory.HighMemoryLoadThresholdBytes);
+    }
+
     /// <summary>Called once a frame, when everything has its final pose.</summary>
     protected virtual void Draw()
     {
@@ -155,6 +167,7 @@ public abstract class Host : IDisposable
 
     protected void RunFrame(float realDelta)
     {
+        WatchMemory();
         FrameLoop.Update(realDelta);
         Draw();
         FrameLoop.Finish();
@@ -168,6 +181,19 @@ public abstract class Host : IDisposable
     }
 
     private void AwaitDevices() => _opening?.Wait();
+
+    /// <summary>Tells the game when the load crosses the high mark, before the frame, so that no component is midway through its own.</summary>
+    private void WatchMemory()
+    {
+        if (RealTime < _nextMemoryCheck)
+            return;
+
+        _nextMemoryCheck = RealTime + MemoryCheckSeconds;
+        var high = ReadMemoryLoad().IsHigh;
+        if (high && !_memoryWasHigh)
+            App.RaiseLowMemory();
+        _memoryWasHigh = high;
+    }
 
     private static string PrepareFolder(string folder)
     {

@@ -35,6 +35,24 @@ public sealed class HostTests : IDisposable
     }
 
     [Fact]
+    public void LowMemoryIsToldWithinASecondOfTheLoadReachingTheHighMarkAndOnlyAgainAfterItFell()
+    {
+        using var host = new HeadlessHost(settings: _settings);
+        var told = 0;
+        App.LowMemory += () => told++;
+        var (low, high, unknown) = (new MemoryLoad(6, 9), new MemoryLoad(9, 9), new MemoryLoad(12, 0));
+
+        var toldInEach = new[] { low, high, high, low, high, unknown }.Select(load =>
+        {
+            (told, host.Memory) = (0, load);
+            host.Run(1.1f);
+            return told;
+        });
+
+        Assert.Equal([0, 1, 0, 0, 1, 0], toldInEach.ToList());
+    }
+
+    [Fact]
     public void AnUnknownSceneOrAnUnwritableFolderRefusesToLaunch()
     {
         File.WriteAllText(PrefsPath, "");

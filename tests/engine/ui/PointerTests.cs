@@ -117,10 +117,51 @@ public sealed class PointerTests : UiTest
         Assert.Equal("abxd", field.Label.Text);
     }
 
+    [Fact]
+    public void TheGameMovesTheSelectionAsAPressDoesAndAStandingFirstSelectedKeepsIt()
+    {
+        List<string> heard = [];
+        var item = Solid(Box(Root, 100f, 100f, x: -200f)).Add(new SelectionProbe(heard)).Node;
+        var button = CountingButton(Root).Node;
+        button.Name = "Button";
+        string Selected() => UiPointer.Selected?.Name ?? "none";
+
+        Host.Click(item.Get<Image>()!);
+        UiPointer.SetSelected(button);
+        heard.Add(Selected());
+        UiPointer.FirstSelected = button;
+        Host.Pointer.Click(Vector2.One);
+        Host.Frame();
+        heard.Add(Selected());
+        Host.Click(item.Get<Image>()!);
+        Host.Pointer.Click(Vector2.One);
+        Host.Frame();
+        heard.Add(Selected());
+
+        button.Active = false;
+        Host.Pointer.Click(Vector2.One);
+        Host.Frame();
+        heard.Add(Selected());
+        UiPointer.SetSelected(button);
+        button.Destroy();
+        Host.Frame();
+        heard.Add(Selected());
+
+        Assert.Equal(["select", "deselect", "Button", "Button", "select", "deselect", "Button", "none", "none"], heard);
+    }
+
     private Button CountingButton(Node parent)
     {
         var button = Solid(Box(parent, 200f, 100f)).Add(new Button());
         button.Clicked += () => _clicks++;
         return button;
+    }
+
+    /// <summary>Notes when the selection comes and goes.</summary>
+    private sealed class SelectionProbe(List<string> heard) : Component, ISelectHandler
+    {
+        public void OnSelect() => heard.Add("select");
+
+        public void OnDeselect() => heard.Add("deselect");
     }
 }

@@ -66,6 +66,30 @@ public sealed class PaywallScreenTests : IDisposable
         Assert.Equal(["closed"], _heard);
     }
 
+    [Theory]
+    [InlineData(true, "Subscribe Subscribe Subscribe Before")]
+    [InlineData(false, "Subscribe Subscribe Subscribe none")]
+    public void The_partner_paywall_holds_the_selection_on_continue_and_gives_it_back_when_it_closes(bool selectedBefore, string selected)
+    {
+        var before = new Template(() => new Node("Before")).Instantiate();
+        UiPointer.SetSelected(selectedBefore ? before : null);
+        var view = (ZelkanSubscriptionView)PaywallScreens.Partner.Instantiate();
+        Host.Frame();
+        List<string> seen = [Selected()];
+        UiPointer.SetSelected(before);
+        view.Reenable();
+        seen.Add(Selected());
+        view.Node.Active = false;
+        UiPointer.SetSelected(before);
+        view.Node.Active = true;
+        seen.Add(Selected());
+        view.Close();
+        Host.Frame();
+        seen.Add(Selected());
+
+        Assert.Equal(selected, string.Join(' ', seen));
+    }
+
     [Fact]
     public void The_privacy_paywall_prices_by_the_week_and_closes_at_once()
     {
@@ -81,4 +105,6 @@ public sealed class PaywallScreenTests : IDisposable
     }
 
     public void Dispose() => _game.Dispose();
+
+    private static string Selected() => UiPointer.Selected?.Name ?? "none";
 }

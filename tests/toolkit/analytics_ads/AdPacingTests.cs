@@ -122,6 +122,32 @@ public sealed class AdPacingTests
         Assert.Equal(allowedAfter, AllowedAfter(toolkit, 3600));
     }
 
+    [Fact]
+    public void A_replaced_limiter_stops_listening_once_neither_the_context_nor_the_ad_manager_holds_it()
+    {
+        using var toolkit = TestToolkit.Started();
+        var (context, ads) = (toolkit.Kit.Context!, toolkit.Kit.adManager);
+        AdsLimiter[] limiters = [context.AdsLimiter, new AdsLimiter(), new AdsLimiter(), new AdsLimiter()];
+        var (bought, offered, own) = (limiters[1], limiters[2], limiters[3]);
+        Action[] replacements =
+        [
+            () => ads.SetAdsLimiter(bought),
+            () => context.AdsLimiter = bought,
+            () => context.AdsLimiter = offered,
+            () => ads.SetAdsLimiter(own),
+        ];
+
+        var listening = replacements.Select(replace =>
+        {
+            replace();
+            toolkit.Host.AdvanceWallClock(TimeSpan.FromSeconds(31));
+            Bus.Raise(AdTypes.Interstitial, AdActionsEnum.Hidden);
+            return string.Join(' ', limiters.Select(limiter => limiter.IsInterOffCD() ? '-' : '+'));
+        });
+
+        Assert.Equal(["+ + + +", "- + + +", "- + + +", "- - + +"], listening.ToList());
+    }
+
     private static bool AllowedAfter(TestToolkit toolkit, double seconds)
     {
         toolkit.Host.AdvanceWallClock(TimeSpan.FromSeconds(seconds));

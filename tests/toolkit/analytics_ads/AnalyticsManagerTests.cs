@@ -86,6 +86,20 @@ public sealed class AnalyticsManagerTests : IDisposable
         Assert.Equal([0, 1, 2, 2], totals.ToList());
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 6)]
+    public void A_warning_of_low_memory_stores_the_play_time_so_far(bool memoryRunsLow, int added)
+    {
+        var before = Prefs.GetInt("TotalPlayTimeSeconds");
+        _toolkit.Host.AdvanceWallClock(TimeSpan.FromSeconds(5));
+        if (memoryRunsLow)
+            _toolkit.Host.Memory = new MemoryLoad(UsedBytes: 9, HighBytes: 9);
+        _toolkit.Host.Run(1.1f);
+
+        Assert.Equal(added, Prefs.GetInt("TotalPlayTimeSeconds") - before);
+    }
+
     [Fact]
     public void A_purchase_is_reported_twice_with_its_price_in_plain_digits()
     {

@@ -44,6 +44,17 @@ public sealed class EventsObserverTests
         Assert.Empty(_calls);
     }
 
+    [Fact]
+    public void An_event_raised_with_no_payload_reaches_its_handlers_with_an_empty_one()
+    {
+        var request = EventsNameCreator.GetName(RateUsEnum.RequestNativeShow);
+        _bus.SubscribeToEvent(request, payload => _calls.Add($"{payload.Count} entries"));
+        _bus.SubscribeToEvent(request, A);
+        _bus.RaiseEvent(request);
+
+        Assert.Equal(["0 entries", "a"], _calls);
+    }
+
     private void A(EventPayload payload) => _calls.Add("a");
 
     private void B(EventPayload payload) => _calls.Add("b");

@@ -177,6 +177,19 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_configuration_already_in_when_the_set_up_looks_for_it_is_not_raised_again_by_the_fallback()
+    {
+        using var toolkit = new TestToolkit();
+        var cloud = new PromptCloud();
+        (VendorSdks.CloudApp, VendorSdks.RemoteConfig) = (cloud, cloud);
+        toolkit.Start();
+        toolkit.Events.Clear();
+        toolkit.Host.Run(40f);
+
+        Assert.DoesNotContain("remote_config", toolkit.EventNames);
+    }
+
+    [Fact]
     public void The_settings_are_let_go_of_and_loaded_again_on_demand()
     {
         using var toolkit = new TestToolkit();
@@ -260,5 +273,21 @@ public sealed class StartUpTests
             Trouble.Throws => throw new InvalidOperationException("The SDK fell over."),
             _ => Wait.Seconds(0f),
         };
+    }
+
+    /// <summary>Answers at once, so that the configuration is in before the start-up chain first asks.</summary>
+    private sealed class PromptCloud : ICloudAppSdk, IRemoteConfigSdk
+    {
+        public FetchInfo Info => new(FetchStatus.Success);
+
+        public IReadOnlyDictionary<string, string> AllValues => new Dictionary<string, string>();
+
+        public Task<DependencyStatus> CheckDependenciesAsync() => Task.FromResult(DependencyStatus.Available);
+
+        public void Start() { }
+
+        public Task ActivateAsync() => Task.CompletedTask;
+
+        public Task FetchAsync(TimeSpan cacheExpiration) => Task.CompletedTask;
     }
 }

@@ -118,6 +118,21 @@ public sealed class BundleDownloadTests : IDisposable
         Assert.Null(first.As<Button>());
     }
 
+    [Fact]
+    public void EachNameAndVersionOfABundleIsStoredApart()
+    {
+        (string Name, string Version)[] bundles = [("paywall", "1.0.0"), ("offers", "1.0.0"), ("paywall", "1.1.0")];
+        _server.Then([.. bundles.Select(bundle => Answer.Ok(Bundle("Paywall", $"{bundle.Name} {bundle.Version}")))]);
+
+        foreach (var (name, version) in bundles)
+            Assert.True(_toolkit.Host.Await(_download.DownloadBundleToCache(name, "Paywall", Game, version)));
+        var stored = bundles.Select(bundle =>
+            _toolkit.Host.Await(_download.LoadBundleFromCacheToMemory(bundle.Name, Game, "Paywall", bundle.Version))!.As<Sign>()!.Instantiate().Text);
+
+        Assert.Equal(3, _server.Paths.Count);
+        Assert.Equal(["paywall 1.0.0", "offers 1.0.0", "paywall 1.1.0"], stored.ToList());
+    }
+
     private static JObject Values(SentEvent sent) => new(sent.Values.Select(pair => new JProperty(pair.Key, pair.Value)));
 
     private static string Bundle(string asset, string text) =>

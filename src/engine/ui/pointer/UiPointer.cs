@@ -2,16 +2,31 @@ namespace Veldrun.Engine.Ui;
 
 /// <summary>
 /// Routes the pointer to the interface. Each kind of event bubbles on its own, from the hit target up to the first node
-/// with a handler for it, and every enabled handler on that node hears it.
+/// with a handler for it, and every enabled handler on that node hears it. A press also moves the selection, which the
+/// game can move too.
 /// </summary>
 public static class UiPointer
 {
     private static Node? _pressed, _clickable, _dragged, _selected;
 
-    static UiPointer() => ProcessState.OnReset(() => Hovered = _pressed = _clickable = _dragged = _selected = null);
+    static UiPointer() => ProcessState.OnReset(() => Hovered = _pressed = _clickable = _dragged = _selected = FirstSelected = null);
 
     /// <summary>The hit target that was under the pointer when it last did something.</summary>
     public static Node? Hovered { get; private set; }
+
+    /// <summary>The node selected last, by a press or by the game; null when none is, or when it has been destroyed.</summary>
+    public static Node? Selected => _selected is { IsAlive: true } ? _selected : null;
+
+    /// <summary>
+    /// Takes the selection when a press lands on nothing selectable, for as long as it is alive and active, so that a screen
+    /// can keep it on its main button.
+    /// </summary>
+    public static Node? FirstSelected { get; set; }
+
+    private static Node? StandingFirstSelected => FirstSelected is { IsAlive: true, ActiveInHierarchy: true } ? FirstSelected : null;
+
+    /// <summary>Selects a node as a press on it would, telling the one selected before that it has lost the selection.</summary>
+    public static void SetSelected(Node? node) => Select(node, default);
 
     internal static void Handle(InputEvent input)
     {
@@ -36,7 +51,7 @@ public static class UiPointer
         if (TextField.Focused is { } field && pointer.Target?.IsWithin(field.Node) != true)
             field.EndEdit();
 
-        Select(Nearest<ISelectHandler>(pointer.Target), pointer);
+        Select(Nearest<ISelectHandler>(pointer.Target) ?? StandingFirstSelected, pointer);
         _clickable = Nearest<IPointerClickHandler>(pointer.Target);
         _dragged = Nearest<IPointerDragHandler>(pointer.Target);
         _pressed = pointer.Target;

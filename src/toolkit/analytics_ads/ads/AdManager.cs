@@ -58,7 +58,14 @@ public sealed class AdManager : IReadyCheck, IDisposable
         IsReady = true;
     }
 
-    public void SetAdsLimiter(AdsLimiter adsLimiter) => AdsLimiter = adsLimiter;
+    /// <summary>The limiter replaced is released, unless the toolkit still holds it as its own.</summary>
+    public void SetAdsLimiter(AdsLimiter adsLimiter)
+    {
+        var replaced = AdsLimiter;
+        AdsLimiter = adsLimiter;
+        if (replaced != adsLimiter && replaced != TamoToolKit.Instance.Context?.AdsLimiter)
+            replaced.Dispose();
+    }
 
     public bool IsAdAvailable(AdTypes type, string placementId) => type switch
     {

@@ -40,7 +40,9 @@ public sealed class OffersSetupStep : BaseInitializationStep
     private void OnTamoToolkitInitialized()
     {
         Context.OffersManager.ValidateOffersActivity();
-        HandleStartupPlacement().ForgetQuietly();
+
+        // Logged, unlike the toolkit's other unawaited work: a run that fails here also leaves the banner unasked for.
+        HandleStartupPlacement().Forget();
     }
 
     [AsyncMethodBuilder(typeof(TaskBuilder))]

@@ -25,7 +25,18 @@ public sealed class TamoToolKitContext
 
     public AdManager adManager { get; set; } = null!;
 
-    public AdsLimiter AdsLimiter { get; set; } = null!;
+    /// <summary>A limiter replaced here is released, unless the ad manager still paces by it.</summary>
+    public AdsLimiter AdsLimiter
+    {
+        get;
+        set
+        {
+            var replaced = field;
+            field = value;
+            if (replaced is not null && replaced != value && replaced != adManager?.AdsLimiter)
+                replaced.Dispose();
+        }
+    } = null!;
 
     public AnalyticsManager analyticsManager { get; set; } = null!;
 

@@ -97,6 +97,57 @@ public sealed class OfferFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_is_reported_in_the_placement_of_the_offer_that_sold_it_and_a_plain_one_in_its_own_name()
+    {
+        _rig = OfferRig.OnFakeStore(new ProductData(Sku, ProductType.NonConsumable), new ProductData("gems", ProductType.Consumable));
+        _rig.Load(NoAdsDocument);
+        var run = _rig.Show(Startup);
+
+        _rig.Host.Click("Accept");
+        _rig.Host.Click("Close");
+        _rig.Host.Click("Accept");
+        _rig.Host.Click("Buy");
+        _rig.Host.Run(0.1f);
+        Assert.Equal(OfferStatus.Success, Finished(run)["no_ads"]);
+        _rig.Purchases.BuyProduct("gems", null, null);
+        _rig.Host.Click("Buy");
+
+        Assert.Equal(
+            [
+                "purchase_cta_click app_startup", "purchase_failed app_startup", "purchase_cta_click app_startup",
+                "purchase_success app_startup", "purchase_cta_click gems", "purchase_success gems",
+            ],
+            _rig.Events.Where(sent => sent.Name.StartsWith("purchase_", StringComparison.Ordinal) && sent.Name != "purchase_click")
+                .Select(sent => $"{sent.Name} {sent["placement_name"]}"));
+    }
+
+    [Fact]
+    public void The_screen_holds_the_selection_on_accept_while_it_is_up_and_then_gives_it_back()
+    {
+        var store = Launch(new PendingStore(Sku));
+        var item = new Template<SelectableItem>(() => new Node("Mrec").Add(new SelectableItem())).Instantiate();
+        List<string> heard = [];
+        item.OnSelectTrigger += () => heard.Add("select");
+        item.OnDeselectTrigger += () => heard.Add("deselect");
+        UiPointer.SetSelected(item.Node);
+
+        _rig.Show(Startup);
+        var view = Assert.Single(Scenes.FindAll<TestOfferView>());
+        heard.Add(UiPointer.Selected!.Name);
+        view.Node.Active = false;
+        UiPointer.SetSelected(item.Node);
+        view.Node.Active = true;
+        heard.Add(UiPointer.Selected!.Name);
+        _rig.Host.Click("Accept");
+        store.Answer(success: true);
+        _rig.Host.Run(0.1f);
+
+        Assert.False(view.IsAlive);
+        Assert.Equal(["select", "deselect", "Accept", "select", "deselect", "Accept", "select"], heard);
+        Assert.Equal(item.Node, UiPointer.Selected);
+    }
+
+    [Fact]
     public void Offers_of_a_placement_go_by_priority_and_the_cap_counts_shown_offers()
     {
         static string Offer(string id, int priority) => $$$"""

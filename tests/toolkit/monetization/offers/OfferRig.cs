@@ -2,19 +2,23 @@ namespace Tamo.TamoToolKit.Runtime.Tests;
 
 /// <summary>
 /// A started toolkit with the offer engine built over it as start-up builds it, on a store of the test's choosing:
-/// the dummy store, or a <see cref="PendingStore"/>.
+/// the dummy store, a <see cref="PendingStore"/>, or the fake store.
 /// </summary>
 public sealed class OfferRig : IDisposable
 {
     public const string Screen = "offer_screen";
 
-    private readonly TestToolkit _toolkit = TestToolkit.Started();
+    private readonly TestToolkit _toolkit;
 
     public OfferRig(PendingStore? store = null, IReadOnlyList<IOfferReward>? customRewards = null)
+        : this(TestToolkit.Started(), () => store as IStoreHandler ?? new DummyStoreHandler(new DummyStoreListener()), customRewards) => Store = store;
+
+    /// <param name="store">Made once the toolkit is up, since a new host starts every table afresh.</param>
+    private OfferRig(TestToolkit toolkit, Func<IStoreHandler> store, IReadOnlyList<IOfferReward>? customRewards)
     {
+        _toolkit = toolkit;
         OffersTypesRegistry.CustomRewards = customRewards ?? [];
-        Store = store;
-        IStoreHandler handler = store is null ? new DummyStoreHandler(new DummyStoreListener()) : store;
+        var handler = store();
         Purchases = new PurchaseManager(handler.GetPurchaseProvider()!, handler);
         Purchases.Initilize(handler, null);
 
@@ -26,9 +30,15 @@ public sealed class OfferRig : IDisposable
             Rewards, Storage, Context, new RewardRollbackFilter(), new ActiveOffersProvider(Storage, Context, validators));
         Manager = new OffersManager(
             Context, new ConditionEvaluatorImplementation(), new OfferPresenterSelector(Context), Storage, validators, Rewards);
+
+        // The facade reaches this engine, as it reaches the one that start-up builds.
+        toolkit.Kit.Context!.OffersManager = Manager;
     }
 
     public HeadlessHost Host => _toolkit.Host;
+
+    /// <summary>What has reached cloud analytics.</summary>
+    public List<SentEvent> Events => _toolkit.Events;
 
     public AdManager Ads => _toolkit.Kit.adManager;
 
@@ -47,6 +57,14 @@ public sealed class OfferRig : IDisposable
     public OffersManager Manager { get; }
 
     public OfferStatusTable Table => OfferStatusTable.Current;
+
+    /// <summary>On the fake store, which sells the catalogue through its panel and announces every step of a purchase.</summary>
+    public static OfferRig OnFakeStore(params ProductData[] catalog) => new(StoreFixtures.Toolkit(), () =>
+    {
+        var listener = new MockPurchaseListener();
+        listener.Initialize([.. catalog]);
+        return new MockStoreHandler(listener);
+    }, customRewards: null);
 
     /// <summary>Parses the document, as start-up does, attaches the test screen to every view entry, and initializes.</summary>
     public bool Load(string json)

@@ -43,6 +43,19 @@ public sealed class OffersStartUpTests
         Assert.True(toolkit.Kit.adManager.IsBannerEnabled);
     }
 
+    [Fact]
+    public void A_failed_start_up_placement_is_logged()
+    {
+        using var toolkit = new TestToolkit();
+        toolkit.Kit.Initialized += () =>
+            toolkit.Kit.OffersManager.OnPlacementProcessed += _ => throw new InvalidOperationException("placement failed");
+        toolkit.Start();
+        toolkit.Host.Frame();
+
+        Assert.Contains("placement failed", Assert.Single(toolkit.Host.Errors));
+        Assert.False(toolkit.Mediation.IsBannerVisible);
+    }
+
     private static TestToolkit Start(string offersDocument)
     {
         var toolkit = TestToolkit.Started(JsonConvert.SerializeObject(new { offersConfig = offersDocument }));

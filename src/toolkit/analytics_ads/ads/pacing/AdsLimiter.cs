@@ -90,7 +90,10 @@ public class AdsLimiter : IDisposable
         TamoToolKit.Instance.adManager.ShowBanner();
     }
 
-    public void Dispose() => _subscriptions.Dispose();
+    /// <summary>Stops hearing closed advertisements and level starts, so that a limiter no longer in use keeps no clock.</summary>
+    public virtual void UnsubscribeEvents() => _subscriptions.Dispose();
+
+    public void Dispose() => UnsubscribeEvents();
 
     private static int OverriddenOr(int overridden, int remote) => overridden == NotOverridden ? remote : overridden;
 

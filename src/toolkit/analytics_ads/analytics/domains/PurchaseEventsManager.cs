@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static Tamo.TamoToolKit.Runtime.ObservableEventKeys;
 using Sent = Tamo.TamoToolKit.Runtime.PurchaseEventKeys;
 
@@ -96,6 +97,18 @@ public sealed class PurchaseEventsManager(AnalyticsTrackersHolder trackers) : Ba
             values.Add(Sent.TrialPeriod, trialPeriod);
     }
 
-    /// <summary>A product that no offer sold is its own placement.</summary>
-    private static string PlacementOf(string sku) => sku;
+    /// <summary>The placement of the offer that sold the product; a product that no offer sold is its own placement.</summary>
+    private static string PlacementOf(string sku) => TryGetOfferData(sku, out var placement) ? placement : sku;
+
+    private static bool TryGetOfferData(string sku, [NotNullWhen(true)] out string? placement)
+    {
+        placement = null;
+        if (sku.Length == 0
+            || TamoToolKit.Instance.Context?.OffersManager is not { } offers
+            || !offers.TryGetOfferAnalyticsForPurchase(sku, out var offer))
+            return false;
+
+        placement = offer.Placement;
+        return true;
+    }
 }

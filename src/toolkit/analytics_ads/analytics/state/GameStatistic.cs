@@ -29,6 +29,7 @@ public sealed class GameStatistic
         SubscribeToEvents();
         App.FocusChanged += _ => UpdatePlaytime();
         App.Quitting += UpdatePlaytime;
+        App.LowMemory += UpdatePlaytime;
     }
 
     public int LevelNumber

@@ -8,6 +8,10 @@ namespace Tamo.TamoToolKit.Runtime;
 /// </summary>
 public abstract class BaseOfferView : Component, IOfferView
 {
+    /// <summary>What held the selection before the screen took it, given back when the screen goes.</summary>
+    private Node? previousSelectedObject;
+    private bool _started;
+
     public event Action? OnAcceptClick;
 
     public event Action? OnDeclineClick;
@@ -46,7 +50,24 @@ public abstract class BaseOfferView : Component, IOfferView
     protected override void OnStart()
     {
         SetDeclineButtonState(false);
+        UiPointer.FirstSelected = AcceptButton.Node;
+        previousSelectedObject = UiPointer.Selected;
+        UiPointer.SetSelected(AcceptButton.Node);
+        _started = true;
         _ = ShowDeclineButtonWithDelay();
+    }
+
+    /// <summary>The first enable comes before start, which notes what was selected before it selects the button.</summary>
+    protected override void OnEnable()
+    {
+        if (_started)
+            UiPointer.SetSelected(AcceptButton.Node);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (previousSelectedObject is { IsAlive: true })
+            UiPointer.SetSelected(previousSelectedObject);
     }
 
     protected void SubscribeButtons()
