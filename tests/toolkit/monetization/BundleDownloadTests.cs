@@ -131,6 +131,10 @@ public sealed class BundleDownloadTests : IDisposable
 
         Assert.Equal(3, _server.Paths.Count);
         Assert.Equal(["paywall 1.0.0", "offers 1.0.0", "paywall 1.1.0"], stored.ToList());
+        // No text of a name or version reaches the disk: each file is named by its hash alone.
+        var files = Directory.GetFiles(BundleDiskCache.Folder).Select(Path.GetFileName).ToList();
+        Assert.Equal(3, files.Count);
+        Assert.All(files, file => Assert.Matches("^[0-9a-f]{64}\\.bundle$", file));
     }
 
     private static JObject Values(SentEvent sent) => new(sent.Values.Select(pair => new JProperty(pair.Key, pair.Value)));
