@@ -148,6 +148,22 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void TheNitroDialIsSquashedWhileHeldAfterItsEntrance()
+    {
+        using var race = RingRace.Started(Rookie);
+        race.Host.Run(1f);
+        var nitro = ScriptedClicks.FindReachable("Nitro")!;
+        var face = nitro.Node.Find("Face")!.Transform;
+
+        race.Host.Pointer.Press(nitro.RectTransform.ScreenCenter);
+        race.Host.Frame();
+        Assert.Equal(new Vector3(0.95f), face.LocalScale);
+        race.Host.Pointer.Release();
+        race.Host.Frame();
+        Assert.Equal(Vector3.One, face.LocalScale);
+    }
+
+    [Fact]
     public void ATrickOfTheSameNameReplacesTheWordFailed()
     {
         using var race = RingRace.Started(Rookie);

@@ -11,7 +11,8 @@ internal static class NitroDial
     {
         var holder = parent.Group("Nitro holder", At.BottomRight(Size, Size, 44f, 60f)).SlidesIn(380f, 0f);
         var button = holder.Hotspot("Nitro", sound: SFXType.None_0);
-        var face = button.Face.PopsIn();
+        // The face itself is the press's to squash, so the entrance pops what is on it.
+        var face = button.Face.Group("Dial").PopsIn();
         var cue = AddCue(button.Node);
 
         face.Picture(Theme.Pill, tint: Palette.Ink);
