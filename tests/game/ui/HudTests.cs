@@ -6,6 +6,12 @@ public sealed class HudTests
 {
     private static readonly RingRace.Setup Rookie = new() { PlayerLevel = 1 };
 
+    private static readonly RingRace.Setup DriftRing = Rookie with
+    {
+        Bots = 0,
+        Furnish = scene => RingRace.AddDriftZone(scene, 300f, 450f),
+    };
+
     private static HUDView Hud => Scenes.FindFirst<HUDView>()!;
 
     [Theory]
@@ -161,6 +167,74 @@ public sealed class HudTests
         race.Host.Pointer.Release();
         race.Host.Frame();
         Assert.Equal(Vector3.One, face.LocalScale);
+    }
+
+    [Fact]
+    public void TheActionTabSlidesOutForADriftWithItsWholePointsAndBackHalfASecondAfterIt()
+    {
+        using var race = RingRace.Started(DriftRing);
+        var tab = Assert.Single(Scenes.FindAll<ActionHudView>());
+        var (body, sparks, machine) = (tab.ActionBody, tab.PointsVfx, race.Player.StateMachine);
+        var resting = body.AnchoredPosition.X;
+        Assert.True(resting < 0f && !body.Node.Active);
+
+        race.Host.Pointer.Press(Screen.Size / 2f);
+        race.Host.RunUntil(machine.IsInState<DriftPrepareState>);
+        race.Host.RunUntil(() =>
+        {
+            race.Host.Pointer.MoveBy(new Vector2(15f, 0f));
+            return machine.IsInState<DriftState>();
+        });
+        race.Host.Run(1f);
+        var points = race.Player.NitroPointsModel.CurrentValue!.ActionPoints.CurrentValue;
+        Assert.True(machine.IsInState<DriftState>() && points % 1f != 0f);
+        Assert.Equal((0f, "Drift", true), (body.AnchoredPosition.X, tab.ActionNameText.Text, sparks.IsEmitting));
+        Assert.Equal($"{points:F0}", tab.ActionPointsText.Text);
+
+        race.Host.RunUntil(() => !machine.IsInState<DriftState>());
+        Assert.False(sparks.IsEmitting);
+        race.Host.Run(0.45f);
+        Assert.Equal((0f, true), (body.AnchoredPosition.X, body.Node.Active));
+        race.Host.Run(0.4f);
+        Assert.Equal((resting, false), (body.AnchoredPosition.X, body.Node.Active));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheActionTabKeepsClearOfTheRestOfTheHud(int width, int height)
+    {
+        using var race = RingRace.Started(Rookie);
+        race.Host.Resize(width, height);
+        var (tab, panel) = (Assert.Single(Scenes.FindAll<ActionHudView>()), Scenes.FindFirst<ActionHud3DView>()!);
+        var longest = race.Game.Resolve<TricksOneSwipeSettings>().TrickDefinitions.Select(trick => trick.GetTrickData())
+            .MaxBy(trick => trick.TrickName.Length)!;
+        race.Game.Resolve<TrickSystem>().TrickModels[race.Player].StartTrickCommand.Execute(longest);
+        (panel.TakedownNameText.Text, panel.TakedownPointsText.Text) = ("@#$#&?!", "+10");
+        panel.TakedownNameText.Node.Active = true;
+        race.Host.Run(1f);
+
+        var drawn = tab.ActionBody.ScreenRect;
+        Assert.True(new Rect(0f, 0f, width, height).Contains(drawn.Max - Vector2.One));
+        var others = Hud.FindAllInChildren<Graphic>()
+            .Where(graphic => graphic.Alpha > 0f && !graphic.Node.IsWithin(tab.Node))
+            .Select(Drawn)
+            .Where(rect => rect.Width * rect.Height < width * height / 2f);
+        Assert.All(others, rect => Assert.False(Overlap(drawn, rect), $"{rect} is under the tab at {drawn}"));
+
+        // A label is measured by the box its letters take up, which a turned label turns with it.
+        static Rect Drawn(Graphic graphic)
+        {
+            if (graphic is not Label label)
+                return graphic.RectTransform.ScreenRect;
+
+            var (centre, half) = (label.RectTransform.Rect.Center, label.Layout.Size / 2f);
+            var corners = new Vector2[] { new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f) }
+                .Select(side => Vector2.Transform(centre + side * half, label.RectTransform.LocalToScreen)).ToList();
+            return Rect.FromCorners(
+                new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
+                new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
+        }
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public static class RaceHud
         var clock = top.Panel("Clock", Theme.Plate, At.Top(380f, 60f, x: 20f, y: 134f));
 
         ActionPanel.AddTo(race);
+        ActionTab.AddTo(race);
         return root.Add(new HUDView
         {
             PreRaceView = preRace,
