@@ -2,16 +2,16 @@ namespace Veldrun.Content.Screens;
 
 /// <summary>
 /// A tab that slides out of the left edge while a drift or a trick lasts: its name, its points with sparks as they
-/// are earned, and its full turns. It hangs under the place at the top edge, beside the panel in the sky and clear of
-/// its shout for a takedown, so that it covers neither them nor the bike.
+/// are earned, and its full turns. It stands below the panel in the sky and the lessons' titles under it, and above
+/// the tips, at the side of the road, where the rider's arms and legs do not reach even in a trick.
 /// </summary>
 internal static class ActionTab
 {
     private const float Width = 240f;
     private const float Height = 150f;
 
-    /// <summary>From the top, in authored units: below the place, level with the panel's points.</summary>
-    private const float Drop = 400f;
+    /// <summary>From the top, in authored units.</summary>
+    private const float Drop = 704f;
 
     /// <summary>The plate runs on past the edge, so that only its far end shows a corner.</summary>
     private const float Overhang = 60f;

@@ -1,6 +1,9 @@
 namespace Veldrun.Content.Screens;
 
-/// <summary>The race HUD. It keeps to the top edge and the bottom corners, which leaves the road and the bike clear.</summary>
+/// <summary>
+/// The race HUD. It keeps to the top edge, the bottom corners and, while an action lasts, the left edge, which leaves
+/// the road and the bike clear.
+/// </summary>
 public static class RaceHud
 {
     private const float ButtonSize = 104f;
