@@ -238,6 +238,44 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void TheNitroRingsKnobRidesTheFuelSparksAsItFillsAndAFullTankGlows()
+    {
+        using var race = RingRace.Started(Rookie);
+        var nitro = race.Player.VehicleController.Nitro!;
+        var handle = Assert.Single(Hud.FindAllInChildren<RadialHandle>());
+        var (ring, knob, sparks) = (handle.TargetImage!, (RectTransform)handle.BounceObject!, handle.ParticleImages.Single());
+        Assert.Same(ring, Hud.NitroSlider.Node.Find("Dial")!.FindAllInChildren<Image>().Single(image => image.FillMethod != FillMethod.None));
+
+        nitro.AddFuel(-nitro.MaxFuel);
+        race.Host.Frame();
+        Assert.False(knob.Node.Active);
+
+        nitro.AddFuel(nitro.MaxFuel * 0.3f);
+        race.Host.Frame();
+        var direction = knob.ScreenCenter - ring.RectTransform.ScreenCenter;
+        var angle = MathF.Atan2(direction.Y, direction.X) * Maths.RadToDeg;
+        Assert.Equal(0f, Maths.DeltaAngle(-90f - 360f * ring.FillAmount, angle), 1f);
+        Assert.True(knob.Node.Active && sparks.IsEmitting);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            nitro.AddFuel(1f);
+            race.Host.Frame();
+        }
+
+        Assert.True(knob.LocalScale.X > 1f);
+
+        race.Host.Frame();
+        Assert.Equal((false, Vector3.One), (sparks.IsEmitting, knob.LocalScale));
+        Assert.False(handle.FullFillObject!.Active);
+
+        // Past the least time between two bursts, a tank filled at a stroke bursts.
+        race.Host.Run(handle.BurstTimeWindow);
+        nitro.AddFuel(nitro.MaxFuel);
+        race.Host.Frame();
+        Assert.Equal((true, true), (handle.FullFillObject.Active, handle.BurstParticles.Single().Count > 0));
+    }
+
+    [Fact]
     public void ATrickOfTheSameNameReplacesTheWordFailed()
     {
         using var race = RingRace.Started(Rookie);
