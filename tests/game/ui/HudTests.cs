@@ -6,6 +6,12 @@ public sealed class HudTests
 {
     private static readonly RingRace.Setup Rookie = new() { PlayerLevel = 1 };
 
+    private static readonly RingRace.Setup DriftRing = Rookie with
+    {
+        Bots = 0,
+        Furnish = scene => RingRace.AddDriftZone(scene, 300f, 450f),
+    };
+
     private static HUDView Hud => Scenes.FindFirst<HUDView>()!;
 
     [Theory]
@@ -149,6 +155,128 @@ public sealed class HudTests
         race.Host.Run(8f);
 
         Assert.Equal((GameStateId.MainMenu, 2), (race.Game.State, transitions));
+    }
+
+    [Fact]
+    public void TheNitroDialIsSquashedWhileHeldAfterItsEntrance()
+    {
+        using var race = RingRace.Started(Rookie);
+        race.Host.Run(1f);
+        var nitro = ScriptedClicks.FindReachable("Nitro")!;
+        var face = nitro.Node.Find("Face")!.Transform;
+
+        race.Host.Pointer.Press(nitro.RectTransform.ScreenCenter);
+        race.Host.Frame();
+        Assert.Equal(new Vector3(0.95f), face.LocalScale);
+        race.Host.Pointer.Release();
+        race.Host.Frame();
+        Assert.Equal(Vector3.One, face.LocalScale);
+    }
+
+    [Fact]
+    public void TheActionTabSlidesOutForADriftWithItsWholePointsAndBackHalfASecondAfterIt()
+    {
+        using var race = RingRace.Started(DriftRing);
+        var tab = Assert.Single(Scenes.FindAll<ActionHudView>());
+        var (body, sparks, machine) = (tab.ActionBody, tab.PointsVfx, race.Player.StateMachine);
+        var resting = body.AnchoredPosition.X;
+        Assert.True(resting < 0f && !body.Node.Active);
+
+        race.Host.Pointer.Press(Screen.Size / 2f);
+        race.Host.RunUntil(machine.IsInState<DriftPrepareState>);
+        race.Host.RunUntil(() =>
+        {
+            race.Host.Pointer.MoveBy(new Vector2(15f, 0f));
+            return machine.IsInState<DriftState>();
+        });
+        race.Host.Run(1f);
+        var points = race.Player.NitroPointsModel.CurrentValue!.ActionPoints.CurrentValue;
+        Assert.True(machine.IsInState<DriftState>() && points % 1f != 0f);
+        Assert.Equal((0f, "Drift", true), (body.AnchoredPosition.X, tab.ActionNameText.Text, sparks.IsEmitting));
+        Assert.Equal($"{points:F0}", tab.ActionPointsText.Text);
+
+        race.Host.RunUntil(() => !machine.IsInState<DriftState>());
+        Assert.False(sparks.IsEmitting);
+        race.Host.Run(0.45f);
+        Assert.Equal((0f, true), (body.AnchoredPosition.X, body.Node.Active));
+        race.Host.Run(0.4f);
+        Assert.Equal((resting, false), (body.AnchoredPosition.X, body.Node.Active));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheActionTabKeepsClearOfTheRestOfTheHud(int width, int height)
+    {
+        using var race = RingRace.Started(Rookie);
+        race.Host.Resize(width, height);
+        var (tab, panel) = (Assert.Single(Scenes.FindAll<ActionHudView>()), Scenes.FindFirst<ActionHud3DView>()!);
+        var longest = race.Game.Resolve<TricksOneSwipeSettings>().TrickDefinitions.Select(trick => trick.GetTrickData())
+            .MaxBy(trick => trick.TrickName.Length)!;
+        race.Game.Resolve<TrickSystem>().TrickModels[race.Player].StartTrickCommand.Execute(longest);
+        (panel.TakedownNameText.Text, panel.TakedownPointsText.Text) = ("@#$#&?!", "+10");
+        panel.TakedownNameText.Node.Active = true;
+        race.Host.Run(1f);
+
+        var drawn = tab.ActionBody.ScreenRect;
+        Assert.True(new Rect(0f, 0f, width, height).Contains(drawn.Max - Vector2.One));
+        var others = Hud.FindAllInChildren<Graphic>()
+            .Where(graphic => graphic.Alpha > 0f && !graphic.Node.IsWithin(tab.Node))
+            .Select(Drawn)
+            .Where(rect => rect.Width * rect.Height < width * height / 2f);
+        Assert.All(others, rect => Assert.False(Overlap(drawn, rect), $"{rect} is under the tab at {drawn}"));
+
+        // A label is measured by the box its letters take up, which a turned label turns with it.
+        static Rect Drawn(Graphic graphic)
+        {
+            if (graphic is not Label label)
+                return graphic.RectTransform.ScreenRect;
+
+            var (centre, half) = (label.RectTransform.Rect.Center, label.Layout.Size / 2f);
+            var corners = new Vector2[] { new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f) }
+                .Select(side => Vector2.Transform(centre + side * half, label.RectTransform.LocalToScreen)).ToList();
+            return Rect.FromCorners(
+                new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
+                new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
+        }
+    }
+
+    [Fact]
+    public void TheNitroRingsKnobRidesTheFuelSparksAsItFillsAndAFullTankGlows()
+    {
+        using var race = RingRace.Started(Rookie);
+        var nitro = race.Player.VehicleController.Nitro!;
+        var handle = Assert.Single(Hud.FindAllInChildren<RadialHandle>());
+        var (ring, knob, sparks) = (handle.TargetImage!, (RectTransform)handle.BounceObject!, handle.ParticleImages.Single());
+        Assert.Same(ring, Hud.NitroSlider.Node.Find("Dial")!.FindAllInChildren<Image>().Single(image => image.FillMethod != FillMethod.None));
+
+        nitro.AddFuel(-nitro.MaxFuel);
+        race.Host.Frame();
+        Assert.False(knob.Node.Active);
+
+        nitro.AddFuel(nitro.MaxFuel * 0.3f);
+        race.Host.Frame();
+        var direction = knob.ScreenCenter - ring.RectTransform.ScreenCenter;
+        var angle = MathF.Atan2(direction.Y, direction.X) * Maths.RadToDeg;
+        Assert.Equal(0f, Maths.DeltaAngle(-90f - 360f * ring.FillAmount, angle), 1f);
+        Assert.True(knob.Node.Active && sparks.IsEmitting);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            nitro.AddFuel(1f);
+            race.Host.Frame();
+        }
+
+        Assert.True(knob.LocalScale.X > 1f);
+
+        race.Host.Frame();
+        Assert.Equal((false, Vector3.One), (sparks.IsEmitting, knob.LocalScale));
+        Assert.False(handle.FullFillObject!.Active);
+
+        // Past the least time between two bursts, a tank filled at a stroke bursts.
+        race.Host.Run(handle.BurstTimeWindow);
+        nitro.AddFuel(nitro.MaxFuel);
+        race.Host.Frame();
+        Assert.Equal((true, true), (handle.FullFillObject.Active, handle.BurstParticles.Single().Count > 0));
     }
 
     [Fact]

@@ -95,4 +95,23 @@ public sealed class NavigationTests : MenuFixture
             }
         }
     }
+
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("GarageTab")]
+    public void AButtonIsSquashedOnlyWhileItIsHeld(string name)
+    {
+        var button = ScriptedClicks.FindReachable(name)!;
+        var squashed = Assert.Single(button.Node.FindAllInChildren<ClickButtonAnimation>()).Target;
+        var (rest, spot) = (squashed.LocalScale, button.RectTransform.ScreenCenter);
+
+        Host.Pointer.Press(spot);
+        Host.Frame();
+        Assert.Equal(rest * 0.95f, squashed.LocalScale);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+
+        Host.Pointer.Release();
+        Host.Frame();
+        Assert.Equal(rest, squashed.LocalScale);
+    }
 }

@@ -86,6 +86,20 @@ internal sealed class PhotoTour(Session game, string folder)
         Visit("Pause", "dialog-pause");
     }
 
+    /// <summary>The menu with its race button held down, which is let go of away from it, so that it does nothing.</summary>
+    public void HeldButton()
+    {
+        game.QueueLevel(ForestLevels.PineRidge);
+        game.RunUntil("the menu", () => game.State == GameStateId.MainMenu);
+        game.Run(2f);
+        var pointer = game.Input.Pointer;
+        pointer.Press(ScriptedClicks.FindReachable("Start")!.RectTransform.ScreenCenter);
+        Shoot("screen-menu-pressed", after: 0.1f);
+        pointer.MoveTo(Vector2.Zero);
+        pointer.Release();
+        game.Run(0.1f);
+    }
+
     /// <summary>The toolkit's own screens, which our settings never open, each put up over the menu.</summary>
     private void ShootToolkitScreens()
     {

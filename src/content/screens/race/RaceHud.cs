@@ -1,6 +1,9 @@
 namespace Veldrun.Content.Screens;
 
-/// <summary>The race HUD. It keeps to the top edge and the bottom corners, which leaves the road and the bike clear.</summary>
+/// <summary>
+/// The race HUD. It keeps to the top edge, the bottom corners and, while an action lasts, the left edge, which leaves
+/// the road and the bike clear.
+/// </summary>
 public static class RaceHud
 {
     private const float ButtonSize = 104f;
@@ -27,6 +30,7 @@ public static class RaceHud
         var clock = top.Panel("Clock", Theme.Plate, At.Top(380f, 60f, x: 20f, y: 134f));
 
         ActionPanel.AddTo(race);
+        ActionTab.AddTo(race);
         return root.Add(new HUDView
         {
             PreRaceView = preRace,

@@ -34,13 +34,14 @@ public static class Buttons
         }
 
         /// <summary>
-        /// An invisible button, for a card or a tab that draws itself. What is put on its face squashes with it.
+        /// An invisible button, for a card or a tab that draws itself. What is put on its face squashes with it, so
+        /// nothing else may scale the face itself.
         /// </summary>
         public Button Hotspot(string name, At? at = null, SFXType sound = SFXType.ButtonDown_1)
         {
             var node = parent.Group(name, at);
             var button = Pressable(node, sound);
-            node.Add(new ButtonFeel { Button = button, Body = node.Group("Face").RectTransform });
+            node.Add(new ClickButtonAnimation { Target = node.Group("Face").Transform });
             return button;
         }
 
@@ -88,7 +89,8 @@ public static class Buttons
         var button = Pressable(node, SFXType.ButtonDown_1);
         var block = node.Picture(skin.Block);
         var face = block.Node.Group("Face", FacePlace(slant));
-        node.Add(new ButtonFeel { Button = button, Body = block.RectTransform });
+        // The block is squashed rather than the button's own rectangle, whose edge must not slip from under the pointer.
+        node.Add(new ClickButtonAnimation { Target = block.Transform });
         node.Add(new ButtonLook
         {
             Button = button, Block = block, Face = face.Add(new Image { Sprite = skin.Face }), Skin = skin,

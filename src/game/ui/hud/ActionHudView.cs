@@ -23,7 +23,8 @@ public sealed class ActionHudView : Component
     {
         _restingX = ActionBody.AnchoredPosition.X;
         viewModel.ActionName.Subscribe(name => ActionNameText.Text = name).AddTo(this);
-        viewModel.ActionPoints.Subscribe(points => ActionPointsText.Text = $"{points}").AddTo(this);
+        // Whole points: a drift earns fractions every frame, and all their digits would flicker past.
+        viewModel.ActionPoints.Subscribe(points => ActionPointsText.WritePoints(points)).AddTo(this);
         viewModel.ActionPointsMultiplier.Subscribe(ShowTurns).AddTo(this);
         viewModel.IsActionActive.Subscribe(Slide).AddTo(this);
         viewModel.IsPlayingNitroVfx.Subscribe(PlayEffect).AddTo(this);
