@@ -34,7 +34,7 @@ public sealed class AdPacingTests
         using var toolkit = TestToolkit.Started("""{ "inters_seconds": 0, "inters_cd_rv": 10 }""");
         if (subscribed)
             toolkit.Kit.adManager.SetAdsLimiter(AdsLimiterProvider.LimiterForActiveSubscription);
-        Bus.Raise(type, AdActionsEnum.Hidden);
+        Bus.Raise(type, AdActionsEnum.Hidden, []);
 
         Assert.False(AllowedAfter(toolkit, cooldown + 0.9));
         toolkit.Kit.adManager.ShowInterstitialAd("menu");
@@ -141,7 +141,7 @@ public sealed class AdPacingTests
         {
             replace();
             toolkit.Host.AdvanceWallClock(TimeSpan.FromSeconds(31));
-            Bus.Raise(AdTypes.Interstitial, AdActionsEnum.Hidden);
+            Bus.Raise(AdTypes.Interstitial, AdActionsEnum.Hidden, []);
             return string.Join(' ', limiters.Select(limiter => limiter.IsInterOffCD() ? '-' : '+'));
         });
 

@@ -45,17 +45,24 @@ public sealed class EventsObserverTests
     }
 
     [Fact]
-    public void An_event_raised_with_no_payload_reaches_its_handlers_with_an_empty_one()
+    public void The_native_rating_request_reaches_its_handlers_with_no_payload_and_others_with_the_one_raised()
     {
         var request = EventsNameCreator.GetName(RateUsEnum.RequestNativeShow);
-        _bus.SubscribeToEvent(request, payload => _calls.Add($"{payload.Count} entries"));
-        _bus.SubscribeToEvent(request, A);
+        var heard = new List<EventPayload?>();
+        foreach (var name in (string[])["e", request])
+        {
+            _bus.SubscribeToEvent(name, heard.Add);
+            _bus.SubscribeToEvent(name, payload => heard.Add(payload));
+        }
+
+        var raised = new EventPayload { ["level_number"] = 3 };
+        _bus.RaiseEvent("e", raised);
         _bus.RaiseEvent(request);
 
-        Assert.Equal(["0 entries", "a"], _calls);
+        Assert.Collection(heard, first => Assert.Same(raised, first), second => Assert.Same(raised, second), Assert.Null, Assert.Null);
     }
 
-    private void A(EventPayload payload) => _calls.Add("a");
+    private void A(EventPayload? payload) => _calls.Add("a");
 
-    private void B(EventPayload payload) => _calls.Add("b");
+    private void B(EventPayload? payload) => _calls.Add("b");
 }

@@ -86,7 +86,7 @@ public sealed class RemoteConfigTests
         using var toolkit = TestToolkit.Started("""{ "IsDebug": true }""");
         object? level = null;
         DebugConsoleHandler.OnLevelClick += asked => level = asked;
-        Bus.Raise(GameLoopEnum.RemoteConfigUpdated);
+        Bus.Raise(GameLoopEnum.RemoteConfigUpdated, []);
         toolkit.Host.Frame();
 
         toolkit.Host.Click("Debug");

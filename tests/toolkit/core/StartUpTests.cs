@@ -170,7 +170,7 @@ public sealed class StartUpTests
     public void A_configuration_that_came_in_time_is_not_raised_again_by_the_fallback()
     {
         using var toolkit = TestToolkit.Started();
-        Bus.Raise(GameLoopEnum.RemoteConfigUpdated);
+        Bus.Raise(GameLoopEnum.RemoteConfigUpdated, []);
         toolkit.Host.Run(40f);
 
         Assert.DoesNotContain("remote_config", toolkit.EventNames);

@@ -58,7 +58,11 @@ public sealed class StoreAdapterTests : IDisposable
     public void The_partner_store_announces_a_purchase_start(string type, bool hasPeriods)
     {
         var heard = new List<EventPayload>();
-        EventsObserver.Instance.SubscribeToEvent("PurchaseStarted", heard.Add);
+        EventsObserver.Instance.SubscribeToEvent("PurchaseStarted", payload =>
+        {
+            Assert.NotNull(payload);
+            heard.Add(payload);
+        });
         var handler = new AmazonZelkanPurchaseStoreHandler(new AmazonZelkanPurchaseListener());
 
         ((AmazonZelkanPurchaseProvider)handler.GetPurchaseProvider()!).OnPurchaseStarted!("club", type);

@@ -11,7 +11,14 @@ public static class StoreFixtures
     {
         var heard = new List<(string, EventPayload)>();
         foreach (var action in Enum.GetValues<PurchaseActions>())
-            EventsObserver.Instance.SubscribeToEvent(action.ToString(), payload => heard.Add((action.ToString(), payload)));
+        {
+            EventsObserver.Instance.SubscribeToEvent(action.ToString(), payload =>
+            {
+                Assert.NotNull(payload);
+                heard.Add((action.ToString(), payload));
+            });
+        }
+
         return heard;
     }
 

@@ -33,7 +33,7 @@ public sealed class SubscriptionsManagerTests : IDisposable
             new SubscriptionData { Id = "plain", Sku = "sku.plain" },
             new SubscriptionData { Id = "idle", Sku = "sku.idle", DisableBanner = true },
             new SubscriptionData { Id = "subscription_main", Sku = "sku.main", DisableBanner = true, DisableInter = true });
-        EventsObserver.Instance.SubscribeToEvent("SubscriptionUpdated", payload => _heard.Add(payload.Text("purchase_id")));
+        EventsObserver.Instance.SubscribeToEvent("SubscriptionUpdated", payload => _heard.Add(payload.OrEmpty().Text("purchase_id")));
 
         manager.SetImplementation(new DummySubscription());
 
@@ -50,8 +50,8 @@ public sealed class SubscriptionsManagerTests : IDisposable
         manager.SetImplementation(new DummySubscription());
         var paywall = new HeldPaywall();
         manager.SetImplementation(paywall);
-        EventsObserver.Instance.SubscribeToEvent("SubscriptionShown", payload => _heard.Add("shown " + payload.Text("subscription_placement")));
-        EventsObserver.Instance.SubscribeToEvent("SubscriptionHidden", payload => _heard.Add("hidden " + payload.Text("subscription_placement")));
+        EventsObserver.Instance.SubscribeToEvent("SubscriptionShown", payload => _heard.Add("shown " + payload.OrEmpty().Text("subscription_placement")));
+        EventsObserver.Instance.SubscribeToEvent("SubscriptionHidden", payload => _heard.Add("hidden " + payload.OrEmpty().Text("subscription_placement")));
 
         manager.ShowSubscription("first", () => _heard.Add("closed first"));
         manager.ShowSubscription("second", () => _heard.Add("closed second"));
@@ -161,7 +161,7 @@ public sealed class SubscriptionsManagerTests : IDisposable
     public void A_restored_subscription_is_announced_and_switches_off_its_ads()
     {
         using var manager = Manager(MainEntry(), new SubscriptionData { Id = "plain", Sku = "sku.plain" });
-        EventsObserver.Instance.SubscribeToEvent("SubscriptionUpdated", payload => _heard.Add(payload.Text("purchase_id")));
+        EventsObserver.Instance.SubscribeToEvent("SubscriptionUpdated", payload => _heard.Add(payload.OrEmpty().Text("purchase_id")));
 
         foreach (var sku in new[] { "sku.unknown", "sku.plain", "sku.main" })
             EventsObserver.Instance.RaiseEvent("PurchaseRestored", new() { ["purchase_id"] = sku });

@@ -143,15 +143,15 @@ public sealed class AdManager : IReadyCheck, IDisposable
         return placementId;
     }
 
-    private void OnScreenShown(EventPayload payload)
+    private void OnScreenShown(EventPayload? payload)
     {
-        if (!UseCustomBannerAndInterControl && payload.GetOr(ObservableEventKeys.HideBanner, false))
+        if (!UseCustomBannerAndInterControl && payload.OrEmpty().GetOr(ObservableEventKeys.HideBanner, false))
             HideBanner();
     }
 
-    private void OnScreenHidden(EventPayload payload)
+    private void OnScreenHidden(EventPayload? payload)
     {
-        if (!UseCustomBannerAndInterControl && payload.GetOr(ObservableEventKeys.NeedBannerShow, true))
+        if (!UseCustomBannerAndInterControl && payload.OrEmpty().GetOr(ObservableEventKeys.NeedBannerShow, true))
             ShowBanner();
     }
 }

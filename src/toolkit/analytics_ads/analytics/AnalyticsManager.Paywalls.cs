@@ -15,8 +15,9 @@ public sealed partial class AnalyticsManager
         (OfferViewName, SubscriptionViewName),
     ];
 
-    private void OnSubscriptionShown(EventPayload payload)
+    private void OnSubscriptionShown(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (!payload.TryGet(SubscriptionShowCount, out int showCount)
             || !payload.Has(PurchaseProductId, PurchaseType, SubscriptionPlacement, SubscriptionId, SubscriptionViewName))
             return;
@@ -31,8 +32,9 @@ public sealed partial class AnalyticsManager
         _trackers.SubscriptionShowTrackers.Track("subscription_shown", values);
     }
 
-    private void OnOfferShown(EventPayload payload)
+    private void OnOfferShown(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (payload.Text(PurchaseType) != nameof(ProductType.Subscription)
             || !OfferAsPaywall.All(keys => payload.Has(keys.Offer) && !payload.Has(keys.Paywall)))
             return;
@@ -42,8 +44,9 @@ public sealed partial class AnalyticsManager
         OnSubscriptionShown(payload);
     }
 
-    private void OnSubscriptionBuyButtonAppeared(EventPayload payload)
+    private void OnSubscriptionBuyButtonAppeared(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (!payload.Has(PurchaseProductId, PurchaseType, SubscriptionPlacement))
             return;
 
@@ -52,8 +55,9 @@ public sealed partial class AnalyticsManager
         _trackers.DesignEventsTrackers.Track("subscription_buy_button_appeared", values);
     }
 
-    private void OnOfferBuyButtonAppeared(EventPayload payload)
+    private void OnOfferBuyButtonAppeared(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (!payload.Has(OfferId, PurchaseType, OfferPlacement))
             return;
 

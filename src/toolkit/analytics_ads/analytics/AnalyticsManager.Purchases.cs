@@ -17,8 +17,9 @@ public sealed partial class AnalyticsManager
         _subscriptions.Add(AdTypes.Offer, AdActionsEnum.Shown, OnOfferShown);
     }
 
-    private void OnPurchaseStarted(EventPayload payload)
+    private void OnPurchaseStarted(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (!payload.Has(PurchaseProductId, PurchaseType))
             return;
 
@@ -29,8 +30,9 @@ public sealed partial class AnalyticsManager
         _trackers.PurchaseStartTrackers.Track(new DesignEventBasic().SetPurchaseStart(values));
     }
 
-    private void OnPurchaseSuccess(EventPayload payload)
+    private void OnPurchaseSuccess(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (!payload.TryGet(PurchasePrice, out decimal price)
             || !payload.Has(PurchaseCurrencyCode, PurchaseProductId, PurchaseType, PurchaseReceipt, PurchaseTransactionID))
             return;
@@ -55,8 +57,9 @@ public sealed partial class AnalyticsManager
         _trackers.PurchaseSuccessTrackers.Track(new PaymentSuccessEvent(new DesignEventBasic().SetPaymentSuccess(values)));
     }
 
-    private void OnPurchaseRestored(EventPayload payload)
+    private void OnPurchaseRestored(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (payload.Has(PurchaseProductId, PurchaseType))
             _trackers.PurchaseRestoredTrackers.Track(PurchaseEventNames.PurchaseRestored, DescribeProduct(payload));
     }

@@ -7,9 +7,9 @@ public sealed partial class AnalyticsManager
 {
     private void SubscribeToVideoAds(AdTypes type)
     {
-        _subscriptions.Add(type, AdActionsEnum.Shown, payload => OnVideoShown(type, payload));
-        _subscriptions.Add(type, AdActionsEnum.Hidden, payload => OnVideoHidden(type, payload));
-        _subscriptions.Add(type, AdActionsEnum.AvailabilityStatus, payload => OnVideoAvailabilityStatus(type, payload));
+        _subscriptions.Add(type, AdActionsEnum.Shown, payload => OnVideoShown(type, payload.OrEmpty()));
+        _subscriptions.Add(type, AdActionsEnum.Hidden, payload => OnVideoHidden(type, payload.OrEmpty()));
+        _subscriptions.Add(type, AdActionsEnum.AvailabilityStatus, payload => OnVideoAvailabilityStatus(type, payload.OrEmpty()));
     }
 
     private void OnVideoShown(AdTypes type, EventPayload payload)

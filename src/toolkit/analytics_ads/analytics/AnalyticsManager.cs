@@ -104,8 +104,9 @@ public sealed partial class AnalyticsManager : IReadyCheck, IDisposable
         _subscriptions.Add(EventsNameCreator.GetName(AnalyticsEventsEnum.UserIdObtained), OnUserIdObtained);
     }
 
-    private void OnUserIdObtained(EventPayload payload)
+    private void OnUserIdObtained(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (!payload.TryGet(ObservableEventKeys.UserId, out string? userId)
             || !payload.TryGet(ObservableEventKeys.Platform, out string? platform))
             return;

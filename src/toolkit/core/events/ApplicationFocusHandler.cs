@@ -14,5 +14,5 @@ public sealed class ApplicationFocusHandler : Component
 
     protected override void OnDestroy() => App.PauseChanged -= OnPauseChanged;
 
-    private void OnPauseChanged(bool paused) => Bus.Raise(paused ? ApplicationPauseEvent : ApplicationResumeEvent);
+    private void OnPauseChanged(bool paused) => Bus.Raise(paused ? ApplicationPauseEvent : ApplicationResumeEvent, []);
 }

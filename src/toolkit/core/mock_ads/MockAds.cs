@@ -77,7 +77,7 @@ public sealed class MockAds : IBannerAd, IInterstial, IRewardedAd
     {
         IsBannerVisible = visible;
         AdsView.SetBannerView(visible);
-        Bus.Raise(AdTypes.Banner, visible ? AdActionsEnum.Shown : AdActionsEnum.Hidden);
+        Bus.Raise(AdTypes.Banner, visible ? AdActionsEnum.Shown : AdActionsEnum.Hidden, []);
     }
 
     private static bool ReportAvailability(AdTypes type, string placementId)

@@ -12,7 +12,7 @@ public abstract class RemoteConfigBackEnd : IRemoteConfig
 
     public abstract Task InitAsync();
 
-    public virtual void RaiseEventConfigUpdated() => Bus.Raise(GameLoopEnum.RemoteConfigUpdated);
+    public virtual void RaiseEventConfigUpdated() => Bus.Raise(GameLoopEnum.RemoteConfigUpdated, []);
 
     public virtual string GetConfigVersion() => "";
 

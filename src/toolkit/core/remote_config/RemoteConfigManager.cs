@@ -61,7 +61,7 @@ public sealed class RemoteConfigManager : IDisposable
         implementation.OnConfigFailed += SendConfigFailedEvent;
         await implementation.InitAsync();
         RemoteConfigValues.Init();
-        Bus.Raise(GameLoopEnum.RemoteConfigInited);
+        Bus.Raise(GameLoopEnum.RemoteConfigInited, []);
     }
 
     /// <summary>Reads an int, float, string or bool; a value of any other type is read as JSON.</summary>
@@ -100,7 +100,7 @@ public sealed class RemoteConfigManager : IDisposable
         }
     }
 
-    private void ConfigUpdated(EventPayload payload)
+    private void ConfigUpdated(EventPayload? payload)
     {
         if (IsConfigUpdated)
             return;

@@ -31,9 +31,9 @@ public class ClosableBanner : Component
         Content.Active = false;
     }
 
-    protected virtual void OnBannerShown(EventPayload payload) => Content.Active = Offers.HasOfferWithDisableBannerPlacement();
+    protected virtual void OnBannerShown(EventPayload? payload) => Content.Active = Offers.HasOfferWithDisableBannerPlacement();
 
-    protected virtual void OnBannerHidden(EventPayload payload) => Content.Active = false;
+    protected virtual void OnBannerHidden(EventPayload? payload) => Content.Active = false;
 
     protected override void OnDestroy()
     {
@@ -58,13 +58,13 @@ public sealed class ClosableBannerZelkan : ClosableBanner
         _firstLevelWait = StartRoutine(WaitForFirstLevelAsync);
     }
 
-    protected override void OnBannerShown(EventPayload payload)
+    protected override void OnBannerShown(EventPayload? payload)
     {
         if (IsFirstLevelShowedRateUs)
             base.OnBannerShown(payload);
     }
 
-    protected override void OnBannerHidden(EventPayload payload)
+    protected override void OnBannerHidden(EventPayload? payload)
     {
         if (IsFirstLevelShowedRateUs)
             Content.Active = false;

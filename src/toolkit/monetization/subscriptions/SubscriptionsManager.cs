@@ -355,8 +355,9 @@ public sealed class SubscriptionsManager : IReadyCheck, IDisposable
         }
     }
 
-    private void OnPurchaseRestored(EventPayload payload)
+    private void OnPurchaseRestored(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (!payload.TryGet(ObservableEventKeys.PurchaseProductId, out string? sku) || GetSubscriptionDataBySku(sku) is not { } entry)
             return;
 

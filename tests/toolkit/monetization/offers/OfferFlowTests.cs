@@ -289,7 +289,14 @@ public sealed class OfferFlowTests : IDisposable
             _rig.Ads.SetImplementation(videos, videos, videos, new DummyMrecAds());
         _heard = TestToolkit.Listen(OfferEvents);
         foreach (var name in OfferEvents)
-            EventsObserver.Instance.SubscribeToEvent(name, payload => _payloads[name] = payload);
+        {
+            EventsObserver.Instance.SubscribeToEvent(name, payload =>
+            {
+                Assert.NotNull(payload);
+                _payloads[name] = payload;
+            });
+        }
+
         _rig.Load(document);
     }
 

@@ -74,7 +74,7 @@ public sealed class MediationAds : IInterstial, IRewardedAd, IBannerAd
     private void SetBanner(bool visible)
     {
         Sdk.SetBannerVisible(MediationInit.BannerUnitId, visible);
-        Bus.Raise(AdTypes.Banner, visible ? AdActionsEnum.Shown : AdActionsEnum.Hidden);
+        Bus.Raise(AdTypes.Banner, visible ? AdActionsEnum.Shown : AdActionsEnum.Hidden, []);
         IsBannerVisible = visible;
     }
 
@@ -92,12 +92,12 @@ public sealed class MediationAds : IInterstial, IRewardedAd, IBannerAd
         rewarded?.Invoke(new RewardedAdCallbackInfo(ad.NetworkName ?? ""));
     }
 
-    private void EndRewardedRequest(EventPayload payload)
+    private void EndRewardedRequest(EventPayload? payload)
     {
         // Forgotten first, because the callback may ask for the next video.
         var closed = _rwClosed;
         ForgetRewardedRequest();
-        closed?.Invoke(new RewardedAdCallbackInfo(payload.Text(AdNetwork)));
+        closed?.Invoke(new RewardedAdCallbackInfo(payload.OrEmpty().Text(AdNetwork)));
     }
 
     private void ForgetRewardedRequest()
@@ -109,11 +109,12 @@ public sealed class MediationAds : IInterstial, IRewardedAd, IBannerAd
 
     private static void SubscribeToReloads(BusSubscriptions bus, AdTypes type, string unitId)
     {
-        bus.Add(type, AdActionsEnum.Hidden, payload => Reload(type, unitId, payload));
+        bus.Add(type, AdActionsEnum.Hidden, payload => Reload(type, unitId, payload.OrEmpty()));
         bus.Add(type, AdActionsEnum.Failed, payload =>
         {
-            ReportShowFailed(payload);
-            Reload(type, unitId, payload);
+            var failure = payload.OrEmpty();
+            ReportShowFailed(failure);
+            Reload(type, unitId, failure);
         });
     }
 

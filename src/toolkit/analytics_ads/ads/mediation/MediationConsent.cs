@@ -22,7 +22,7 @@ internal sealed class MediationConsent(IAdMediationSdk sdk)
             ConsentType.Ccpa, _lastCcpaDoNotSell ? ConsentActionsEnum.Declined : ConsentActionsEnum.Agreed, ConsentActionsEnum.None);
     }
 
-    private void CheckForRevocation(EventPayload payload)
+    private void CheckForRevocation(EventPayload? payload)
     {
         if (!sdk.IsInitialized || !sdk.HasConfiguration)
             return;

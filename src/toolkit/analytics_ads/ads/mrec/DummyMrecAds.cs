@@ -7,11 +7,11 @@ public class DummyMrecAds : IMrecAd
 
     public bool IsMrecAvailable(string placementId) => false;
 
-    public void RequestMrecFocus() => Bus.Raise(AdTypes.Mrec, AdActionsEnum.Request);
+    public void RequestMrecFocus() => Bus.Raise(AdTypes.Mrec, AdActionsEnum.Request, []);
 
-    public void ClearMrecFocus() => Bus.Raise(AdTypes.Mrec, AdActionsEnum.Cancelled);
+    public void ClearMrecFocus() => Bus.Raise(AdTypes.Mrec, AdActionsEnum.Cancelled, []);
 
-    public virtual void ShowMrec() => Bus.Raise(AdTypes.Mrec, AdActionsEnum.Shown);
+    public virtual void ShowMrec() => Bus.Raise(AdTypes.Mrec, AdActionsEnum.Shown, []);
 
-    public virtual void HideMrec() => Bus.Raise(AdTypes.Mrec, AdActionsEnum.Hidden);
+    public virtual void HideMrec() => Bus.Raise(AdTypes.Mrec, AdActionsEnum.Hidden, []);
 }

@@ -124,11 +124,11 @@ public class AdsLimiter : IDisposable
         return playedTime;
     }
 
-    private void OnInterHiden(EventPayload payload) => (_lastAdIsInter, _lastAdTime) = (true, Time.UtcNow);
+    private void OnInterHiden(EventPayload? payload) => (_lastAdIsInter, _lastAdTime) = (true, Time.UtcNow);
 
-    private void OnRewardedHiden(EventPayload payload) => (_lastAdIsInter, _lastAdTime) = (false, Time.UtcNow);
+    private void OnRewardedHiden(EventPayload? payload) => (_lastAdIsInter, _lastAdTime) = (false, Time.UtcNow);
 
-    private void OnLevelStarted(EventPayload payload) => _curLevel = payload.GetOr(ObservableEventKeys.LevelNumber, _curLevel);
+    private void OnLevelStarted(EventPayload? payload) => _curLevel = payload.OrEmpty().GetOr(ObservableEventKeys.LevelNumber, _curLevel);
 
     /// <summary>Stored as JSON under these names. A value of -1 leaves the remote one in force.</summary>
     public sealed record InterOverrideSettings(int minLevel, int minPlayedTime, int inters_cd, int inters_cd_rv);

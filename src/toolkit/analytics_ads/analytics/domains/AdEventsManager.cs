@@ -24,7 +24,7 @@ public sealed class AdEventsManager(AnalyticsTrackersHolder trackers) : BaseEven
     public override void SubscribeEvents(BusSubscriptions subscriptions)
     {
         foreach (var (eventName, keys) in Relayed)
-            subscriptions.Add(eventName, payload => Relay(eventName, keys, payload));
+            subscriptions.Add(eventName, payload => Relay(eventName, keys, payload.OrEmpty()));
     }
 
     public void SendAdRewardReceivedEvent(

@@ -27,20 +27,23 @@ public sealed class EconomyEventsManager(AnalyticsTrackersHolder trackers) : Bas
         });
     }
 
-    private void SendOfferShow(EventPayload payload)
+    private void SendOfferShow(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (BuildBaseOfferEventBody(payload) is { } body)
             Trackers.OfferShowTrackers.Track(Build(EconomyEventNames.OfferShow, body));
     }
 
-    private void SendOfferClick(EventPayload payload)
+    private void SendOfferClick(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (BuildBaseOfferEventBody(payload) is { } body)
             Trackers.OfferClickTrackers.Track(Build(EconomyEventNames.OfferClick, body));
     }
 
-    private void SendOfferSuccess(EventPayload payload)
+    private void SendOfferSuccess(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (BuildBaseOfferEventBody(payload) is not { } body)
             return;
 

@@ -19,8 +19,9 @@ public sealed class ErrorEventsManager(AnalyticsTrackersHolder trackers) : BaseE
             { FallbackUsed, fallbackUsed },
         });
 
-    private void OnConfigFailed(EventPayload payload)
+    private void OnConfigFailed(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (payload.Count == 0)
             return;
 

@@ -15,8 +15,9 @@ public sealed class PurchaseEventsManager(AnalyticsTrackersHolder trackers) : Ba
         subscriptions.Add(PurchaseActions.PurchaseFailed, OnPurchaseFailed);
     }
 
-    private void OnPurchaseStarted(EventPayload payload)
+    private void OnPurchaseStarted(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (!HasPricedProduct(payload))
             return;
 
@@ -31,8 +32,9 @@ public sealed class PurchaseEventsManager(AnalyticsTrackersHolder trackers) : Ba
         SendDesignEvent(PurchaseEventNames.PurchaseCtaClick, values);
     }
 
-    private void OnPurchaseSuccess(EventPayload payload)
+    private void OnPurchaseSuccess(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (!HasPricedProduct(payload) || !payload.Has(PurchaseTransactionID, PurchaseStore, PurchaseReceipt))
             return;
 
@@ -47,8 +49,9 @@ public sealed class PurchaseEventsManager(AnalyticsTrackersHolder trackers) : Ba
         Trackers.CustomPurchaseSuccessTrackers.Track(Build(PurchaseEventNames.PurchaseSuccess, values));
     }
 
-    private void OnPurchaseFailed(EventPayload payload)
+    private void OnPurchaseFailed(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (!payload.Has(PurchaseProductId, PurchaseType, PurchaseStore))
             return;
 
@@ -59,8 +62,9 @@ public sealed class PurchaseEventsManager(AnalyticsTrackersHolder trackers) : Ba
         Trackers.PurchaseFailTrackers.Track(Build(PurchaseEventNames.PurchaseFailed, values));
     }
 
-    private void OnPurchaseRestored(EventPayload payload)
+    private void OnPurchaseRestored(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (!payload.Has(PurchaseProductId, PurchaseType, PurchaseTransactionID, PurchaseStore))
             return;
 

@@ -109,21 +109,23 @@ public sealed class GameStatistic
         bus.Add(GameLoopEnum.Continued, EnterLevel);
         bus.Add(GameLoopEnum.Leaved, EndLevel);
         foreach (var type in (AdTypes[])[AdTypes.Interstitial, AdTypes.Rewarded, AdTypes.Banner])
-            bus.Add(type, AdActionsEnum.Hidden, payload => IncrementAdWatchCount(type, payload));
+            bus.Add(type, AdActionsEnum.Hidden, payload => IncrementAdWatchCount(type, payload.OrEmpty()));
         bus.Add(CurrencyAnalyticsData.CurrencyTransitionEventName, OnCurrencyTransition);
         bus.Add(ApplicationFocusHandler.ApplicationPauseEvent, _ => UpdatePlaytime());
     }
 
-    private void LevelStart(EventPayload payload)
+    private void LevelStart(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         LevelStartCount++;
         SessionLevel++;
         PreviousLevelNumber = LevelNumber != 0 ? LevelNumber : payload.GetOr(Keys.LevelNumber, 0);
         EnterLevel(payload);
     }
 
-    private void EnterLevel(EventPayload payload)
+    private void EnterLevel(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         UpdatePlaytime();
         LevelNumber = payload.GetOr(Keys.LevelNumber, LevelNumber);
         LevelCycleNumber = payload.GetOr(Keys.LevelCycleNumber, LevelCycleNumber);
@@ -132,7 +134,7 @@ public sealed class GameStatistic
         _levelStartTime = _levelEndTime = Time.UtcNow;
     }
 
-    private void EndLevel(EventPayload payload)
+    private void EndLevel(EventPayload? payload)
     {
         UpdatePlaytime();
         _levelEndTime = Time.UtcNow;
@@ -144,8 +146,9 @@ public sealed class GameStatistic
             UpdateAdWatchCountInCache(type, GetAdWatchCount(type) + 1);
     }
 
-    private void OnCurrencyTransition(EventPayload payload)
+    private void OnCurrencyTransition(EventPayload? payload)
     {
+        payload = payload.OrEmpty();
         if (payload.Text(Keys.CurrencyTransitionType) != nameof(CurrencyTransactionType.Outcome))
             return;
 

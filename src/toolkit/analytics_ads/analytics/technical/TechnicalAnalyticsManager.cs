@@ -13,7 +13,7 @@ public sealed partial class TechnicalAnalyticsManager(AnalyticsTrackersHolder tr
         {
             subscriptions.Add(
                 EventsNameCreator.GetName(AdTypes.Consent, action),
-                payload => SendConsentAction(ConsentActionFromDictionary(payload, action)));
+                payload => SendConsentAction(ConsentActionFromDictionary(payload.OrEmpty(), action)));
         }
     }
 

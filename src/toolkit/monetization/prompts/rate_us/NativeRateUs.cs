@@ -30,7 +30,7 @@ public sealed class NativeRateUs : IReadyCheck, IDisposable
     public void Dispose() =>
         EventsObserver.Instance.UnsubscribeFromEvent(EventsNameCreator.GetName(RateUsEnum.RequestNativeShow), OnRequestNativeShow);
 
-    private void OnRequestNativeShow(EventPayload payload) => ShowNativeRateUs();
+    private void OnRequestNativeShow(EventPayload? payload) => ShowNativeRateUs();
 }
 
 /// <summary>The review back-end of this edition, which has no store to review in.</summary>

@@ -47,7 +47,7 @@ public sealed class RateUsManager : IDisposable
         EventsObserver.Instance.UnsubscribeFromEvent(EventsNameCreator.GetName(GameLoopEnum.Fail), OnLevelEnded);
     }
 
-    private void OnLevelEnded(EventPayload payload)
+    private void OnLevelEnded(EventPayload? payload)
     {
         var level = _gameStatistic.SessionLevel;
         if (_settings.FirstLevelAutoShow && level == 1)
