@@ -73,7 +73,8 @@ internal sealed class PhysicsWorld : IDisposable
         foreach (var body in _bodies)
             body.EndStep();
 
-        Show(1f);
+        // Each body took in any outside move as it began the step, and the solver moves no transform.
+        Show(1f, adopted: true);
         _triggers.Step(Shapes);
     }
 
@@ -127,10 +128,14 @@ internal sealed class PhysicsWorld : IDisposable
     }
 
     // In three passes, because posing a parent body also moves the transforms of the bodies below it.
-    private void Show(float fraction)
+    private void Show(float fraction, bool adopted = false)
     {
-        foreach (var body in _bodies)
-            body.AdoptOutsideMove();
+        if (!adopted)
+        {
+            foreach (var body in _bodies)
+                body.AdoptOutsideMove();
+        }
+
         foreach (var body in _bodies)
             body.Show(fraction);
         foreach (var body in _bodies)
