@@ -73,8 +73,7 @@ internal sealed class PhysicsWorld : IDisposable
         foreach (var body in _bodies)
             body.EndStep();
 
-        // Each body took in any outside move as it began the step, and the solver moves no transform.
-        Show(1f, adopted: true);
+        Show(1f);
         _triggers.Step(Shapes);
     }
 
@@ -128,14 +127,10 @@ internal sealed class PhysicsWorld : IDisposable
     }
 
     // In three passes, because posing a parent body also moves the transforms of the bodies below it.
-    private void Show(float fraction, bool adopted = false)
+    private void Show(float fraction)
     {
-        if (!adopted)
-        {
-            foreach (var body in _bodies)
-                body.AdoptOutsideMove();
-        }
-
+        foreach (var body in _bodies)
+            body.AdoptOutsideMove();
         foreach (var body in _bodies)
             body.Show(fraction);
         foreach (var body in _bodies)
