@@ -8,14 +8,6 @@ internal sealed unsafe class SurfacePass(FrameGeometry frame, GpuAssets assets, 
     private readonly Dictionary<SurfaceVariant, ShaderProgram> _programs = [];
     private ShaderProgram? _program;
 
-    // What the draws of a queue last set. Nothing else changes this state while a queue is drawn, and each queue starts by
-    // forgetting it, since the other passes and the interface set the same state between queues.
-    private Look _look;
-    private SurfaceParameters? _parameters;
-    private Texture? _baseMap;
-    private (Texture Colour, Texture Height, Texture Gloss)? _mud;
-    private (bool Culls, bool Mirrored)? _winding;
-
     public void DrawOpaque(QualityProfile quality) => Draw(frame.Opaque, quality, PipelinePass.Opaque);
 
     public void DrawBlended(QualityProfile quality)
@@ -55,7 +47,7 @@ internal sealed unsafe class SurfacePass(FrameGeometry frame, GpuAssets assets, 
 
     private void Draw(DrawQueue queue, QualityProfile quality, PipelinePass pass)
     {
-        (_program, _look, _parameters, _baseMap, _mud, _winding) = (null, default, null, null, null, null);
+        _program = null;
         for (var i = 0; i < queue.Count; i++)
         {
             ref readonly var item = ref queue[i];
@@ -67,56 +59,36 @@ internal sealed unsafe class SurfacePass(FrameGeometry frame, GpuAssets assets, 
     private void Apply(in DrawItem item, QualityProfile quality, PipelinePass pass)
     {
         var material = item.Material;
-        var isQuads = item.Mesh is null;
-        var look = new Look(material, item.Owner.HasOverrides ? item.Owner.Overrides : null, item.InFull, isQuads);
-        if (look != _look)
-            SetMaterial(look, quality, pass);
-
-        _look = look;
-        var winding = (Culls: !isQuads && !material.DoubleSided, item.Mirrored);
-        if (winding == _winding)
-            return;
-
-        _winding = winding;
-        Gl.Switch(GlEnum.CullFace, winding.Culls);
-        Gl.FrontFace(winding.Mirrored ? GlEnum.CounterClockwise : GlEnum.Clockwise);
-    }
-
-    private void SetMaterial(in Look look, QualityProfile quality, PipelinePass pass)
-    {
-        var (material, overrides) = (look.Material!, look.Overrides);
+        var overrides = item.Owner.HasOverrides ? item.Owner.Overrides : null;
         var parameters = SurfaceParameters.Of(material, overrides);
-        var kind = look.InFull ? material.Shader : parameters.Simplest(material.Shader);
+        var kind = item.InFull ? material.Shader : parameters.Simplest(material.Shader);
         var texture = overrides?.GetTexture(ShaderProperty.BaseMap) ?? material.Texture;
+        var isQuads = item.Mesh is null;
 
         var variant = new SurfaceVariant(
             kind,
             Textured: texture is not null,
             CutOut: texture is not null && parameters.IsCutOut,
             Glossy: kind.IsLit && parameters.IsGlossy,
-            look.Quads,
+            isQuads,
             SoftShadows: kind.IsLit && quality.SoftShadows);
-        var program = Use(variant);
-        if (parameters != _parameters)
-            program.SetParameters(parameters);
+        Use(variant).SetParameters(parameters);
 
-        _parameters = parameters;
-        if (texture is not null && texture != _baseMap)
+        if (texture is not null)
             assets.Bind(TextureUnit.BaseMap, texture);
 
-        _baseMap = texture ?? _baseMap;
         var pipeline = new Pipeline(pass, variant, Sampling.Of(texture));
         if (kind == ShaderKind.Dirt)
         {
             var mud = MudOf(material);
-            if (mud != _mud)
-                BindMud(assets, mud);
-
-            _mud = mud;
+            BindMud(assets, mud);
             pipeline = pipeline with { Mud = Sampling.Of(mud.Colour), MudHeight = Sampling.Of(mud.Height), MudGloss = Sampling.Of(mud.Gloss) };
         }
 
         note.Saw(pipeline);
+
+        Gl.Switch(GlEnum.CullFace, !isQuads && !material.DoubleSided);
+        Gl.FrontFace(item.Mirrored ? GlEnum.CounterClockwise : GlEnum.Clockwise);
     }
 
     private ShaderProgram Use(SurfaceVariant variant)
@@ -125,12 +97,7 @@ internal sealed unsafe class SurfacePass(FrameGeometry frame, GpuAssets assets, 
             program = _programs[variant] = variant.Compile();
 
         if (program != _program)
-        {
             program.Use();
-
-            // Each program keeps its own parameters.
-            _parameters = null;
-        }
 
         return _program = program;
     }
@@ -146,7 +113,4 @@ internal sealed unsafe class SurfacePass(FrameGeometry frame, GpuAssets assets, 
         assets.Bind(TextureUnit.DirtHeightMap, mud.Height);
         assets.Bind(TextureUnit.DirtGlossMap, mud.Gloss);
     }
-
-    /// <summary>Whatever a draw's shader, parameters and textures follow from: draws alike in these share them.</summary>
-    private readonly record struct Look(Material? Material, PropertyBlock? Overrides, bool InFull, bool Quads);
 }
