@@ -35,8 +35,8 @@ internal sealed unsafe class GpuMesh : GpuResource
                 Gl.BufferSubData(GlEnum.ArrayBuffer, first * sizeof(Vertex), count * sizeof(Vertex), vertices);
         }
 
-        VertexLayout.PointColor(sizeof(Vector3) * 2, sizeof(Vertex));
-        VertexLayout.PointFloats(VertexLayout.Uv, 2, sizeof(Vector3) * 2 + sizeof(Color32), sizeof(Vertex));
+        VertexLayout.PointColor(Vertex.ColorAt, sizeof(Vertex));
+        VertexLayout.PointFloats(VertexLayout.Uv, 2, Vertex.UvAt, sizeof(Vertex));
         _showsOwnShape = false;
 
         Gl.BindBuffer(GlEnum.ElementArrayBuffer, _indices);
@@ -108,8 +108,8 @@ internal sealed unsafe class GpuMesh : GpuResource
     private void PointOwnShape()
     {
         Gl.BindBuffer(GlEnum.ArrayBuffer, _vertices);
-        VertexLayout.PointFloats(VertexLayout.Position, 3, 0, sizeof(Vertex));
-        VertexLayout.PointFloats(VertexLayout.Normal, 3, sizeof(Vector3), sizeof(Vertex));
+        VertexLayout.PointFloats(VertexLayout.Position, 3, Vertex.PositionAt, sizeof(Vertex));
+        VertexLayout.PointFloats(VertexLayout.Normal, 3, Vertex.NormalAt, sizeof(Vertex));
     }
 
     /// <summary>A missing or short array is left out, as if it were all its default.</summary>
@@ -128,6 +128,18 @@ internal sealed unsafe class GpuMesh : GpuResource
         }
     }
 
+    /// <summary>A vertex as uploaded. The surface shaders read each field from the attribute of its name, which a test holds them to.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Color32 Color, Vector2 Uv);
+    internal readonly struct Vertex(Vector3 position, Vector3 normal, Color32 color, Vector2 uv)
+    {
+        public static readonly nint PositionAt = Marshal.OffsetOf<Vertex>(nameof(Position));
+        public static readonly nint NormalAt = Marshal.OffsetOf<Vertex>(nameof(Normal));
+        public static readonly nint ColorAt = Marshal.OffsetOf<Vertex>(nameof(Color));
+        public static readonly nint UvAt = Marshal.OffsetOf<Vertex>(nameof(Uv));
+
+        public readonly Vector3 Position = position;
+        public readonly Vector3 Normal = normal;
+        public readonly Color32 Color = color;
+        public readonly Vector2 Uv = uv;
+    }
 }

@@ -4,7 +4,7 @@ namespace Veldrun.Desktop;
 
 /// <summary>Where one drawn copy of a mesh stands (the columns of its matrix), and its sRGB tint.</summary>
 [StructLayout(LayoutKind.Sequential)]
-internal readonly record struct GpuInstance(Vector4 X, Vector4 Y, Vector4 Z, Vector4 Tint)
+internal readonly record struct GpuInstance(Vector4 ModelX, Vector4 ModelY, Vector4 ModelZ, Vector4 Tint)
 {
     public GpuInstance(in Matrix4x4 m, Vector4 tint)
         : this(new(m.M11, m.M21, m.M31, m.M41), new(m.M12, m.M22, m.M32, m.M42), new(m.M13, m.M23, m.M33, m.M43), tint)
@@ -15,16 +15,21 @@ internal readonly record struct GpuInstance(Vector4 X, Vector4 Y, Vector4 Z, Vec
     public GpuInstance Scaled(float scale)
     {
         var factor = new Vector4(scale, scale, scale, 1f);
-        return new GpuInstance(X * factor, Y * factor, Z * factor, Tint);
+        return new GpuInstance(ModelX * factor, ModelY * factor, ModelZ * factor, Tint);
     }
 }
 
-/// <summary>The attributes of the surface shaders, and how to point them at the bound array buffer.</summary>
+/// <summary>
+/// The attributes of the surface shaders, and how to point them at the bound array buffer. Each is at the location of the
+/// constant of its name; an instance's vectors follow from <see cref="FirstOfInstance"/>, in the order of its fields.
+/// </summary>
 internal static unsafe class VertexLayout
 {
     public const uint Position = 0, Normal = 1, Color = 2, Uv = 3;
 
-    private const uint FirstOfInstance = 4, VectorsPerInstance = 4;
+    public const uint FirstOfInstance = 4;
+
+    private const uint VectorsPerInstance = 4;
 
     /// <summary>Makes and binds a vertex array with every attribute switched on.</summary>
     public static uint CreateArray()

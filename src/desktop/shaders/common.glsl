@@ -1,6 +1,6 @@
 // Put before every shader. Colours arrive in sRGB, are lit in linear light, and take their haze back in sRGB.
 
-// Mirrors FrameUniforms.
+// FrameUniforms, field for field under the same names; a test holds the two together.
 layout(std140) uniform Frame
 {
     mat4 uViewProjection;

@@ -1,4 +1,4 @@
-// Mirrors SurfaceParameters.
+// SurfaceParameters: each define reads the field of its name, at its place; a test holds the two together.
 uniform vec4 uParameters[5];
 #define pSmoothness uParameters[2].x
 #define pMetallic uParameters[2].y

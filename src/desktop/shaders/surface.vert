@@ -1,5 +1,6 @@
 // A software renderer shades about ten pixels for each vertex, so whatever can be worked out here is. Only glossy surfaces
 // and water are lit pixel by pixel.
+// GpuMesh.Vertex's fields and then GpuInstance's, at the locations that VertexLayout gives them; a test holds them together.
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
 layout(location = 2) in vec4 aColor;
@@ -9,7 +10,7 @@ layout(location = 5) in vec4 aModelY;
 layout(location = 6) in vec4 aModelZ;
 layout(location = 7) in vec4 aTint;
 
-// Mirrors SurfaceParameters.
+// SurfaceParameters: each define reads the field of its name, at its place; a test holds the two together.
 uniform vec4 uParameters[5];
 #define pColor uParameters[0]
 #define pUvTransform uParameters[1]

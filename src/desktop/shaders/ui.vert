@@ -1,4 +1,4 @@
-// Mirrors UiVertex.
+// UiVertex's fields, in their order; a test holds the two together.
 layout(location = 0) in vec2 aPosition;
 layout(location = 1) in vec2 aUv;
 layout(location = 2) in vec2 aEdge;
