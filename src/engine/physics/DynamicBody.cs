@@ -91,6 +91,9 @@ internal sealed class DynamicBody
         }
     }
 
+    /// <summary>Lets the body stand on a ball that no collider of its own shapes, such as a wheel's.</summary>
+    public void AddFoot(Vector3 offset, float radius) => _feet.Add(new Foot(offset - _localCenter, radius, World.RequestId(2).min));
+
     private void AddShape(ShapeCollider collider, Pose local)
     {
         Solver.AddShape(new TransformedShape(collider.NewShape(), local.Position, JMatrix.CreateFromQuaternion(local.Rotation)));

@@ -18,6 +18,8 @@ internal sealed class PhysicsWorld : IDisposable
 
     public List<RagdollJoint> Joints { get; } = [];
 
+    public List<WheelJoint> WheelJoints { get; } = [];
+
     public int ObjectCount => _bodies.Count + Shapes.Count + _grounds.Count;
 
     public Simulation Simulation => _simulation ??= new Simulation(this);

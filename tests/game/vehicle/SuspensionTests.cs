@@ -14,6 +14,8 @@ public sealed class SuspensionTests
         var hub = player.Node.AddChild("Hub", new Vector3(twoWheeler ? 0f : 0.5f, 0f, 0.87f)).Transform;
         var suspension = (twoWheeler ? VehicleTuning.Motorcycle : VehicleTuning.Atv).AddSuspension(player.Node, [hub]);
         Fit(player, suspension);
+        var road = ground.Lay(new BoxCollider { Size = new Vector3(40f, 0.1f, 4000f), Center = Vector3.Down * 0.05f }, Grid);
+        road.Node.Layer = Layer.Ground;
         ground.GetUpToSpeed(player);
 
         ground.Drag(600f, 0.4f);

@@ -1,0 +1,132 @@
+using Jitter2;
+using Jitter2.Dynamics.Constraints;
+
+namespace Veldrun.Engine;
+
+/// <summary>
+/// Holds a wheel's body to a vehicle's body: turned with it, and free only to slide along its axis within its travel,
+/// pushed down that axis and kept out of the ground by its radius. Its rest place is its node's pose under its parent
+/// when it was created, so a wheel on a steered fork steers. While the vehicle's body is kinematic the joint carries the
+/// wheel itself, which leaves the solver idle however many vehicles ride.
+/// </summary>
+public sealed class WheelJoint : Component
+{
+    // A ground that the axis meets this flatly cannot hold the wheel up along it.
+    private const float MinSlopeCosine = 0.1f;
+
+    private Pose _rest;
+    private float _speed;
+    private Constraint[] _links = [];
+    private DynamicBody? _footed;
+
+    /// <summary>The vehicle's body. None pins the joint to the world.</summary>
+    public Rigidbody? ConnectedBody { get; set; }
+
+    /// <summary>The direction the wheel slides in, in the node's space at rest.</summary>
+    public Vector3 Axis { get; init; } = Vector3.Up;
+
+    /// <summary>How far the wheel may slide either way from its rest place, in metres.</summary>
+    public float Travel { get; init; }
+
+    /// <summary>In metres: how far the wheel's centre stays above the ground.</summary>
+    public float Radius { get; init; }
+
+    /// <summary>What the wheel rolls on.</summary>
+    public LayerMask GroundLayers { get; init; } = LayerMask.All;
+
+    /// <summary>In newtons, what presses the wheel down its travel, as a spring that is never let out fully would.</summary>
+    public float Preload { get; init; }
+
+    internal bool IsCarrying => ConnectedBody is { IsKinematic: true, IsActiveAndEnabled: true };
+
+    /// <summary>Where the wheel is after this step, from <paramref name="pose"/>, while the vehicle's body is kinematic.</summary>
+    internal Pose Carry(Pose pose)
+    {
+        var body = Require<Rigidbody>();
+        var rest = RestPlace(ConnectedBody!.LatestPose);
+        var axis = WorldAxis(rest);
+        var push = Vector3.Dot(Physics.Gravity, axis) - Preload / body.Mass;
+        var slid = Vector3.Dot(pose.Position - rest.Position, axis) + (_speed + push * Time.FixedDelta) * Time.FixedDelta;
+        slid = Maths.Clamp(MathF.Max(slid, LowestOverGround(rest.Position, axis)), -Travel, Travel);
+
+        // The speed is what the wheel made good, so that the ground and the ends of the travel take it away.
+        var carried = new Pose(rest.Position + axis * slid, rest.Rotation);
+        _speed = Vector3.Dot(carried.Position - pose.Position, axis) / Time.FixedDelta;
+        return carried;
+    }
+
+    /// <summary>Joins the bodies while both are simulated, and presses the wheel down; the solver drops the joint whenever one leaves.</summary>
+    internal void Link(World world)
+    {
+        if (IsCarrying || Require<Rigidbody>().Dynamic is not { } wheel)
+            return;
+
+        var holder = ConnectedBody?.Dynamic;
+        var rest = RestPlace(holder?.Pose);
+        var axis = WorldAxis(rest);
+        if (_links is not [{ IsValid: true }, ..])
+        {
+            wheel.Pose = wheel.Pose with { Rotation = rest.Rotation };
+            var slide = world.CreateConstraint<PointOnLine>(holder?.Solver ?? world.NullBody, wheel.Solver);
+            slide.Initialize(axis, rest.Position, wheel.CenterOfMass, LinearLimit.FromMinMax(-Travel, Travel));
+            var turn = world.CreateConstraint<FixedAngle>(holder?.Solver ?? world.NullBody, wheel.Solver);
+            turn.Initialize();
+            _links = [slide, turn];
+        }
+
+        if (_footed != wheel)
+            wheel.AddFoot(Vector3.Zero, Radius);
+        _footed = wheel;
+
+        var push = axis * (Preload * Time.FixedDelta);
+        wheel.Velocity -= push / Require<Rigidbody>().Mass;
+        holder?.Velocity += push / ConnectedBody!.Mass;
+    }
+
+    protected override void OnCreate() => _rest = new Pose(Transform.LocalPosition, Transform.LocalRotation);
+
+    protected override void OnEnable()
+    {
+        Require<Rigidbody>().Carrier = this;
+        Physics.World.WheelJoints.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Physics.World.WheelJoints.Remove(this);
+        if (Get<Rigidbody>() is { } body && body.Carrier == this)
+            body.Carrier = null;
+        foreach (var link in _links.Where(link => link.IsValid))
+            Physics.World.Simulation.World.Remove(link);
+        _links = [];
+    }
+
+    /// <summary>The rest place in the world, with the vehicle's body at <paramref name="holder"/> instead of where it is shown.</summary>
+    private Pose RestPlace(Pose? holder)
+    {
+        var parent = Transform.Parent;
+        var shown = parent is null ? _rest : new Pose(parent.TransformPoint(_rest.Position), parent.Rotation * _rest.Rotation);
+        if (holder is not { } moved || ConnectedBody is null)
+            return shown;
+
+        var then = ConnectedBody.Transform.Pose;
+        var turn = moved.Rotation * then.Rotation.Inverted;
+        return new Pose(moved.Position + turn * (shown.Position - then.Position), turn * shown.Rotation);
+    }
+
+    private Vector3 WorldAxis(Pose rest) => (rest.Rotation * Axis).Normalized;
+
+    /// <summary>The least travel that keeps the wheel out of the ground under it; minus infinity over none.</summary>
+    private float LowestOverGround(Vector3 centre, Vector3 axis)
+    {
+        var reach = Travel + Radius;
+        if (!Physics.World.Raycast(centre + axis * reach, -axis, 2f * reach, GroundLayers, out var hit))
+            return float.NegativeInfinity;
+
+        var cosine = Vector3.Dot(hit.Normal, axis);
+        if (cosine < MinSlopeCosine)
+            return float.NegativeInfinity;
+
+        return (Radius - Vector3.Dot(hit.Normal, centre - hit.Point)) / cosine;
+    }
+}
