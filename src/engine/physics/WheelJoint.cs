@@ -15,6 +15,7 @@ public sealed class WheelJoint : Component
     private const float MinSlopeCosine = 0.1f;
 
     private Pose _rest;
+    // Along the axis, in metres a second, relative to the vehicle.
     private float _speed;
     private Constraint[] _links = [];
     private DynamicBody? _footed;
@@ -40,19 +41,24 @@ public sealed class WheelJoint : Component
     internal bool IsCarrying => ConnectedBody is { IsKinematic: true, IsActiveAndEnabled: true };
 
     /// <summary>Where the wheel is after this step, from <paramref name="pose"/>, while the vehicle's body is kinematic.</summary>
+    /// <remarks>
+    /// The slide is worked out in the vehicle's frame, as if it moved evenly: a wheel that kept its own speed in the world
+    /// would be thrown up off every crest and left behind by every rebound, which its spring would not allow.
+    /// </remarks>
     internal Pose Carry(Pose pose)
     {
-        var body = Require<Rigidbody>();
+        var then = RestPlace(null);
+        var slid = Vector3.Dot(pose.Position - then.Position, WorldAxis(then));
         var rest = RestPlace(ConnectedBody!.LatestPose);
         var axis = WorldAxis(rest);
-        var push = Vector3.Dot(Physics.Gravity, axis) - Preload / body.Mass;
-        var slid = Vector3.Dot(pose.Position - rest.Position, axis) + (_speed + push * Time.FixedDelta) * Time.FixedDelta;
-        slid = Maths.Clamp(MathF.Max(slid, LowestOverGround(rest.Position, axis)), -Travel, Travel);
+        var speed = _speed + (Vector3.Dot(Physics.Gravity, axis) - Preload / Require<Rigidbody>().Mass) * Time.FixedDelta;
+        var free = slid + speed * Time.FixedDelta;
+        var lowest = LowestOverGround(rest.Position, axis);
+        var slide = Maths.Clamp(MathF.Max(free, lowest), -Travel, Travel);
 
-        // The speed is what the wheel made good, so that the ground and the ends of the travel take it away.
-        var carried = new Pose(rest.Position + axis * slid, rest.Rotation);
-        _speed = Vector3.Dot(carried.Position - pose.Position, axis) / Time.FixedDelta;
-        return carried;
+        // The ground stops the wheel without throwing it back up, and so do the ends of the travel.
+        _speed = free < lowest ? MathF.Max(speed, 0f) : (slide - slid) / Time.FixedDelta;
+        return new Pose(rest.Position + axis * slide, rest.Rotation);
     }
 
     /// <summary>Joins the bodies while both are simulated, and presses the wheel down; the solver drops the joint whenever one leaves.</summary>

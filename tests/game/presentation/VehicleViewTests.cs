@@ -80,4 +80,24 @@ public sealed class VehicleViewTests : IDisposable
         Assert.InRange(rolled / Player.VehicleController.CurrentSpeed, 0.85f, 1.1f);
         Assert.Equal(rotator.WheelRadius, rotator.RearLeftWheel.Position.Y, 0.08f);
     }
+
+    [Fact]
+    public void TheWheelsStayUnderTheBikeAndOnTheGroundInEveryFrame()
+    {
+        _race.Host.Pointer.Press(Screen.Size / 2f);
+        _race.Host.Run(4f);
+        var wheels = Player.FindInChildren<WheelSuspension>()!.WheelAttachPoints;
+        var racer = Player.Transform;
+        var under = wheels.Select(wheel => racer.InverseTransformPoint(wheel.Position).WithY(0f)).ToList();
+
+        for (var frame = 0; frame < 72; frame++)
+        {
+            _race.Host.Frame(1f / 144f);
+            for (var i = 0; i < wheels.Count; i++)
+            {
+                Assert.Equal(wheels[i].Node.Require<WheelJoint>().Radius, wheels[i].Position.Y, 0.02f);
+                Assert.InRange(Vector3.Distance(under[i], racer.InverseTransformPoint(wheels[i].Position).WithY(0f)), 0f, 0.05f);
+            }
+        }
+    }
 }

@@ -14,12 +14,8 @@ internal sealed class JointedWheel(Rigidbody body, WheelJoint joint)
     public WheelJoint Joint { get; } = joint;
 
     /// <summary>Stops the wheel where it is, to be glided back by hand.</summary>
-    public void Hold()
-    {
-        Body.Velocity = Vector3.Zero;
-        Body.AngularVelocity = Vector3.Zero;
-        Body.IsKinematic = true;
-    }
+    /// <remarks>Kinematic, it has no speed of its own to clear, and it starts from rest when it is let go.</remarks>
+    public void Hold() => Body.IsKinematic = true;
 
     public void Release() => Body.IsKinematic = false;
 
