@@ -91,8 +91,16 @@ internal sealed class DynamicBody
         }
     }
 
-    /// <summary>Lets the body stand on a ball that no collider of its own shapes, such as a wheel's.</summary>
-    public void AddFoot(Vector3 offset, float radius) => _feet.Add(new Foot(offset - _localCenter, radius, World.RequestId(2).min));
+    /// <summary>
+    /// Gives the body a ball that none of its colliders makes, such as a wheel's, at <paramref name="offset"/> from its
+    /// node: it stands on the ground and meets the scenery, and, having no collider, enters no trigger. The mass stays.
+    /// </summary>
+    public void AddBall(Vector3 offset, float radius)
+    {
+        var local = offset - _localCenter;
+        Solver.AddShape(new TransformedShape(new SphereShape(radius), local, JMatrix.Identity), MassInertiaUpdateMode.Preserve);
+        _feet.Add(new Foot(local, radius, World.RequestId(2).min));
+    }
 
     private void AddShape(ShapeCollider collider, Pose local)
     {

@@ -4,10 +4,10 @@ using Jitter2.Dynamics.Constraints;
 namespace Veldrun.Engine;
 
 /// <summary>
-/// Holds a wheel's body to a vehicle's body: turned with it, and free only to slide along its axis within its travel,
-/// pushed down that axis and kept out of the ground by its radius. Its rest place is its node's pose under its parent
-/// when it was created, so a wheel on a steered fork steers. While the vehicle's body is kinematic the joint carries the
-/// wheel itself, which leaves the solver idle however many vehicles ride.
+/// Holds a wheel's body to a vehicle's body: turned with it, free only to slide along its axis within its travel, and
+/// kept out of the ground by its radius. Its rest place is its node's pose under its parent when it was created, so a
+/// wheel on a steered fork steers. While the vehicle's body is kinematic the joint carries the wheel itself, which leaves
+/// the solver idle however many vehicles ride; a simulated vehicle takes its wheels into the solver with it.
 /// </summary>
 public sealed class WheelJoint : Component
 {
@@ -15,6 +15,7 @@ public sealed class WheelJoint : Component
     private const float MinSlopeCosine = 0.1f;
 
     private Pose _rest;
+
     // Along the axis, in metres a second, relative to the vehicle.
     private float _speed;
     private Constraint[] _links = [];
@@ -35,7 +36,10 @@ public sealed class WheelJoint : Component
     /// <summary>What the wheel rolls on.</summary>
     public LayerMask GroundLayers { get; init; } = LayerMask.All;
 
-    /// <summary>In newtons, what presses the wheel down its travel, as a spring that is never let out fully would.</summary>
+    /// <summary>
+    /// In newtons, what presses a carried wheel down its travel, as a spring that is never let out fully would. A thrown
+    /// vehicle's wheels hang by their weight alone, so that they tumble with it rather than spring out.
+    /// </summary>
     public float Preload { get; init; }
 
     internal bool IsCarrying => ConnectedBody is { IsKinematic: true, IsActiveAndEnabled: true };
@@ -61,7 +65,7 @@ public sealed class WheelJoint : Component
         return new Pose(rest.Position + axis * slide, rest.Rotation);
     }
 
-    /// <summary>Joins the bodies while both are simulated, and presses the wheel down; the solver drops the joint whenever one leaves.</summary>
+    /// <summary>Joins the bodies while both are simulated; the solver drops the joint whenever one of them leaves.</summary>
     internal void Link(World world)
     {
         if (IsCarrying || Require<Rigidbody>().Dynamic is not { } wheel)
@@ -81,12 +85,8 @@ public sealed class WheelJoint : Component
         }
 
         if (_footed != wheel)
-            wheel.AddFoot(Vector3.Zero, Radius);
+            wheel.AddBall(Vector3.Zero, Radius);
         _footed = wheel;
-
-        var push = axis * (Preload * Time.FixedDelta);
-        wheel.Velocity -= push / Require<Rigidbody>().Mass;
-        holder?.Velocity += push / ConnectedBody!.Mass;
     }
 
     protected override void OnCreate() => _rest = new Pose(Transform.LocalPosition, Transform.LocalRotation);
