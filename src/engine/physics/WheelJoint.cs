@@ -20,6 +20,7 @@ public sealed class WheelJoint : Component
     private float _speed;
     private Constraint[] _links = [];
     private DynamicBody? _footed;
+    private Rigidbody? _body;
 
     /// <summary>The vehicle's body. None pins the joint to the world.</summary>
     public Rigidbody? ConnectedBody { get; set; }
@@ -53,9 +54,9 @@ public sealed class WheelJoint : Component
     {
         var then = RestPlace(null);
         var slid = Vector3.Dot(pose.Position - then.Position, WorldAxis(then));
-        var rest = RestPlace(ConnectedBody!.LatestPose);
+        var rest = Moved(then, ConnectedBody!.LatestPose);
         var axis = WorldAxis(rest);
-        var speed = _speed + (Vector3.Dot(Physics.Gravity, axis) - Preload / Require<Rigidbody>().Mass) * Time.FixedDelta;
+        var speed = _speed + (Vector3.Dot(Physics.Gravity, axis) - Preload / _body!.Mass) * Time.FixedDelta;
         var free = slid + speed * Time.FixedDelta;
         var lowest = LowestOverGround(rest.Position, axis);
         var slide = Maths.Clamp(MathF.Max(free, lowest), -Travel, Travel);
@@ -68,7 +69,7 @@ public sealed class WheelJoint : Component
     /// <summary>Joins the bodies while both are simulated; the solver drops the joint whenever one of them leaves.</summary>
     internal void Link(World world)
     {
-        if (IsCarrying || Require<Rigidbody>().Dynamic is not { } wheel)
+        if (IsCarrying || _body?.Dynamic is not { } wheel)
             return;
 
         var holder = ConnectedBody?.Dynamic;
@@ -93,7 +94,8 @@ public sealed class WheelJoint : Component
 
     protected override void OnEnable()
     {
-        Require<Rigidbody>().Carrier = this;
+        _body = Require<Rigidbody>();
+        _body.Carrier = this;
         Physics.World.WheelJoints.Add(this);
     }
 
@@ -112,12 +114,18 @@ public sealed class WheelJoint : Component
     {
         var parent = Transform.Parent;
         var shown = parent is null ? _rest : new Pose(parent.TransformPoint(_rest.Position), parent.Rotation * _rest.Rotation);
-        if (holder is not { } moved || ConnectedBody is null)
+        return holder is { } moved ? Moved(shown, moved) : shown;
+    }
+
+    /// <summary>A place shown with the vehicle's body, once the body is at <paramref name="holder"/>.</summary>
+    private Pose Moved(Pose shown, Pose holder)
+    {
+        if (ConnectedBody is null)
             return shown;
 
         var then = ConnectedBody.Transform.Pose;
-        var turn = moved.Rotation * then.Rotation.Inverted;
-        return new Pose(moved.Position + turn * (shown.Position - then.Position), turn * shown.Rotation);
+        var turn = holder.Rotation * then.Rotation.Inverted;
+        return new Pose(holder.Position + turn * (shown.Position - then.Position), turn * shown.Rotation);
     }
 
     private Vector3 WorldAxis(Pose rest) => (rest.Rotation * Axis).Normalized;
