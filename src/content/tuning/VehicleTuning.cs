@@ -10,6 +10,13 @@ public sealed record VehicleTuning(
     private const float HalfWheelbase = 0.87f;
     private const float ProbeHeight = 0.4f;
 
+    // Light beside the bike, so that a thrown one flies as its impulses were tuned for.
+    private const float WheelMass = 8f;
+    private const float WheelTravel = 0.16f;
+
+    // In wheel weights: enough to follow a dip in the ground before it shows as a gap.
+    private const float WheelPreload = 3f;
+
     /// <summary>Quick to change line, and narrow enough to ride alongside a rival and kick.</summary>
     public static readonly VehicleTuning Motorcycle = new(
         new VehicleHandlingSettingsSO
@@ -54,6 +61,9 @@ public sealed record VehicleTuning(
     /// <summary>Springs a view. The wheels are the nodes at the hubs, whose children do the spinning.</summary>
     public WheelSuspension AddSuspension(Node view, IReadOnlyList<Transform> wheels)
     {
+        foreach (var hub in wheels)
+            AddWheelBody(view, hub);
+
         // Probes on the centre line keep a leaning bike from mistaking its own lean for a slope.
         var halfTrack = LeansIntoTurns ? 0f : 0.5f;
         Transform Probe(float x, float z) => view.AddChild("Probe", new Vector3(x, ProbeHeight, z)).Transform;
@@ -61,7 +71,6 @@ public sealed record VehicleTuning(
         return view.Add(new WheelSuspension
         {
             WheelAttachPoints = wheels,
-            WheelTravel = 0.16f,
 
             // Front and rear are swapped: the right way round, rising ground dips the nose, which feeds on itself.
             FrontLeftPoint = Probe(-halfTrack, -HalfWheelbase),
@@ -86,6 +95,23 @@ public sealed record VehicleTuning(
             LandingBounceDamping = 10f,
             TurbulencePitchAmplitude = 0.9f,
             TurbulenceRollAmplitude = 0.8f,
+        });
+    }
+
+    /// <summary>
+    /// A body for the wheel at a hub, jointed to slide along the fork or frame that holds it. The models stand on their
+    /// wheels, so a hub's height over the view is its wheel's radius. It stays still until the suspension is bound.
+    /// </summary>
+    private static void AddWheelBody(Node view, Transform hub)
+    {
+        hub.Node.Add(new Rigidbody { Mass = WheelMass, IsKinematic = true, Interpolate = true });
+        hub.Node.Add(new WheelJoint
+        {
+            Axis = hub.LocalRotation.Inverted * Vector3.Up,
+            Travel = WheelTravel,
+            Radius = view.Transform.InverseTransformPoint(hub.Position).Y,
+            Preload = WheelPreload * WheelMass * -Physics.Gravity.Y,
+            GroundLayers = LayerMask.Of(Layer.Ground),
         });
     }
 }

@@ -39,7 +39,7 @@ internal sealed class VehicleBody
 
     public Node Root { get; }
 
-    /// <summary>Front before rear, left before right. The suspension slides these, and the wheels spin below them.</summary>
+    /// <summary>Front before rear, left before right. Their joints slide these, and the wheels spin below them.</summary>
     public IReadOnlyList<Transform> Hubs { get; }
 
     private IReadOnlyList<Transform> Grips { get; }
@@ -92,11 +92,7 @@ internal sealed class VehicleBody
 
     private Transform AddWheel(WheelMount mount, Node parent)
     {
-        // The suspension lifts a hub along its parent's up axis, in world metres, so the slide undoes the model's scale.
-        var slide = parent.AddChild("Slide");
-        slide.Transform.LocalScale = new Vector3(1f / RiderRig.Scale);
-        var hub = Place(slide.AddChild("Hub"), new Pose(mount.Axle, Quaternion.Identity));
-        hub.Transform.LocalScale = new Vector3(RiderRig.Scale);
+        var hub = Place(parent.AddChild("Hub"), new Pose(mount.Axle, Quaternion.Identity));
 
         var wheel = hub.AddChild("Wheel");
         _tyres.Add(wheel.Add(new MeshRenderer { Mesh = mount.Tyre, Material = Rubber }));

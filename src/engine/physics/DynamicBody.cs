@@ -91,6 +91,17 @@ internal sealed class DynamicBody
         }
     }
 
+    /// <summary>
+    /// Gives the body a ball that none of its colliders makes, such as a wheel's, at <paramref name="offset"/> from its
+    /// node: it stands on the ground and meets the scenery, and, having no collider, enters no trigger. The mass stays.
+    /// </summary>
+    public void AddBall(Vector3 offset, float radius)
+    {
+        var local = offset - _localCenter;
+        Solver.AddShape(new TransformedShape(new SphereShape(radius), local, JMatrix.Identity), MassInertiaUpdateMode.Preserve);
+        _feet.Add(new Foot(local, radius, World.RequestId(2).min));
+    }
+
     private void AddShape(ShapeCollider collider, Pose local)
     {
         Solver.AddShape(new TransformedShape(collider.NewShape(), local.Position, JMatrix.CreateFromQuaternion(local.Rotation)));

@@ -18,11 +18,21 @@ internal sealed class PhysicsWorld : IDisposable
 
     public List<RagdollJoint> Joints { get; } = [];
 
+    public List<WheelJoint> WheelJoints { get; } = [];
+
     public int ObjectCount => _bodies.Count + Shapes.Count + _grounds.Count;
 
     public Simulation Simulation => _simulation ??= new Simulation(this);
 
-    public void Add(Rigidbody body) => _bodies.Add(body);
+    /// <summary>
+    /// Puts a body before the bodies below it, whose transforms its pose moves: shown after them, it would drag them off
+    /// theirs. A racer's wheels are made and enabled before the racer's own body, for one.
+    /// </summary>
+    public void Add(Rigidbody body)
+    {
+        var below = _bodies.FindIndex(other => IsBelow(other.Transform, body.Transform));
+        _bodies.Insert(below < 0 ? _bodies.Count : below, body);
+    }
 
     public void Remove(Rigidbody body) => _bodies.Remove(body);
 
@@ -119,6 +129,17 @@ internal sealed class PhysicsWorld : IDisposable
     }
 
     public void Dispose() => _simulation?.Dispose();
+
+    private static bool IsBelow(Transform transform, Transform above)
+    {
+        for (var parent = transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent == above)
+                return true;
+        }
+
+        return false;
+    }
 
     private static void RaycastGround(MeshCollider ground, Vector3 origin, Vector3 direction, LayerMask layers, ref RaycastHit nearest)
     {

@@ -88,9 +88,17 @@ public sealed class Rigidbody : Component
 
     internal Vector3 LastMove => _current.Position - _previous.Position;
 
+    /// <summary>The pose of the step under way, once every body has begun it.</summary>
+    internal Pose LatestPose => _current;
+
+    /// <summary>The joint that carries it while its holder is kinematic, out of the solver's way.</summary>
+    internal WheelJoint? Carrier { get; set; }
+
     /// <summary>Made when first needed, so that its colliders and its pose are in place by then.</summary>
     internal DynamicBody? Dynamic =>
-        _dynamic ??= IsActiveAndEnabled && !IsKinematic ? Physics.World.Simulation.Add(this, StepPose) : null;
+        _dynamic ??= IsActiveAndEnabled && !IsKinematic && !IsCarried ? Physics.World.Simulation.Add(this, StepPose) : null;
+
+    private bool IsCarried => !IsKinematic && Carrier is { IsCarrying: true };
 
     private Pose StepPose
     {
@@ -143,13 +151,16 @@ public sealed class Rigidbody : Component
     internal void BeginStep()
     {
         AdoptOutsideMove();
+        if (IsCarried)
+            LeaveSimulation();
         _previous = _current;
         if (Dynamic is null)
             _current = new Pose(_positionTarget ?? _current.Position, _rotationTarget ?? _current.Rotation);
         (_positionTarget, _rotationTarget) = (null, null);
     }
 
-    internal void EndStep() => _current = _dynamic?.Pose ?? _current;
+    // A carried body goes last, as its holder has to have begun the step.
+    internal void EndStep() => _current = _dynamic?.Pose ?? (IsCarried ? Carrier!.Carry(_current) : _current);
 
     /// <summary>Anyone else's change to the transform counts as a teleport.</summary>
     internal void AdoptOutsideMove()

@@ -64,6 +64,8 @@ internal sealed class Simulation : IDisposable
 
         foreach (var joint in _physics.Joints)
             joint.Link(World);
+        foreach (var joint in _physics.WheelJoints)
+            joint.Link(World);
         foreach (var body in _bodies)
             body.LimitSpin();
         AddSceneryInReach();

@@ -104,4 +104,71 @@ public sealed class VehicleViewTests : IDisposable
         Assert.InRange(rolled / Player.VehicleController.CurrentSpeed, 0.85f, 1.1f);
         Assert.Equal(rotator.WheelRadius, rotator.RearLeftWheel.Position.Y, 0.08f);
     }
+
+    [Fact]
+    public void TheWheelsStayUnderTheBikeAndOnTheGroundInEveryFrame()
+    {
+        _race.Host.Pointer.Press(Screen.Size / 2f);
+        _race.Host.Run(4f);
+        var wheels = Player.FindInChildren<WheelSuspension>()!.WheelAttachPoints;
+        var racer = Player.Transform;
+        var under = wheels.Select(wheel => racer.InverseTransformPoint(wheel.Position).WithY(0f)).ToList();
+
+        for (var frame = 0; frame < 72; frame++)
+        {
+            _race.Host.Frame(1f / 144f);
+            for (var i = 0; i < wheels.Count; i++)
+            {
+                Assert.Equal(wheels[i].Node.Require<WheelJoint>().Radius, wheels[i].Position.Y, 0.02f);
+                Assert.InRange(Vector3.Distance(under[i], racer.InverseTransformPoint(wheels[i].Position).WithY(0f)), 0f, 0.05f);
+            }
+        }
+    }
+
+    [Fact]
+    public void AThrownBikeTumblesWithItsWheelsOnItAndOutOfTheGround()
+    {
+        _race.Host.Pointer.Press(Screen.Size / 2f);
+        _race.Host.Run(3f);
+        var bike = Player.VehicleController;
+        var wheels = Player.FindInChildren<WheelSuspension>()!.WheelAttachPoints;
+        var rest = wheels.Select(wheel => wheel.Parent!.InverseTransformPoint(wheel.Position)).ToList();
+        bike.TriggerCrash(bike.Transform.Right, bike.Transform.Position + bike.Transform.Forward * 2f, respawnOffsetMeters: 10f);
+
+        var (highest, tumbled, bodySink, sunkFrames) = (0f, 0f, 0f, 0);
+        _race.Host.RunUntil(() =>
+        {
+            var sink = 0f;
+            for (var i = 0; i < wheels.Count; i++)
+            {
+                var joint = wheels[i].Node.Require<WheelJoint>();
+                // Measured from where it rode, so it may be a whole travel from either end; but only along its fork or frame.
+                var slid = (wheels[i].Parent!.InverseTransformPoint(wheels[i].Position) - rest[i]) * wheels[i].Parent!.WorldScale.Y;
+                Assert.InRange(slid.WithY(0f).Length(), 0f, 0.05f);
+                Assert.InRange(MathF.Abs(slid.Y), 0f, 2f * joint.Travel + 0.05f);
+                sink = MathF.Max(sink, joint.Radius - wheels[i].Position.Y);
+            }
+
+            var box = bike.Get<BoxCollider>()!;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var sign = new Vector3((corner & 1) * 2 - 1, (corner & 2) - 1, (corner & 4) / 2 - 1);
+                bodySink = MathF.Max(bodySink, -bike.Transform.TransformPoint(box.Center + box.Size * sign / 2f).Y);
+            }
+
+            sunkFrames += sink > 0.05f ? 1 : 0;
+
+            (highest, tumbled) = (MathF.Max(highest, bike.Transform.Position.Y), MathF.Max(tumbled, Vector3.Angle(bike.Transform.Up, Vector3.Up)));
+            return bike.Rb.IsKinematic && Player.VehicleStateMachine.CurrentState is NormalState;
+        }, 10f, 1f / 60f);
+
+        Assert.InRange(highest, 0.5f, 30f);
+        Assert.InRange(tumbled, 30f, 180f);
+
+        // Hard landings press the bike's corners into the ground a little, and the wheels no further. Only while the bike
+        // stands where it was put back past the prop, its wheels still hanging as they flew, are they in the ground.
+        Assert.InRange(bodySink, 0f, 0.05f);
+        Assert.InRange(sunkFrames, 0, MathF.Ceiling(MishapTuning.Crash.PostResetDelay * 60f) + 2);
+        Assert.Empty(_race.Host.Errors);
+    }
 }

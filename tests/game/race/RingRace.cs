@@ -103,7 +103,9 @@ internal sealed class RingRace : IDisposable
         var track = scene.Add("Track");
         var spline = track.Add(new SplineContainer { Spline = new([.. knots], closed: true) });
         track.Add(new PlayerSplineProvider { SplineContainer = spline });
-        track.AddChild("Ground", Vector3.Down).Add(new BoxCollider { Size = new Vector3(3f * Radius, 2f, 3f * Radius) });
+        var ground = track.AddChild("Ground", Vector3.Down);
+        ground.Layer = Layer.Ground;
+        ground.Add(new BoxCollider { Size = new Vector3(3f * Radius, 2f, 3f * Radius) });
 
         Place(scene, new FinishTrigger { TriggerSize = new Vector3(24f, 40f, 12f) }, 0f);
         Place(scene, new SpawnTrigger { Type = SpawnType.Player }, 20f);

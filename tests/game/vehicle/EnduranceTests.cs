@@ -23,7 +23,8 @@ public sealed class EnduranceTests
         using var ground = new ProvingGround();
         ground.LayPatch(new ObstacleSlowdownZone { TargetSpeedRatio = 0.9f }, 50f, 1500f);
         var player = ground.AddPlayer(Grid + 60f, shipped: true);
-        var suspension = player.Body.WheelSuspension = VehicleTuning.Motorcycle.AddSuspension(player.Node, []);
+        Transform[] wheels = [.. new[] { 0.87f, -0.87f }.Select(z => player.Node.AddChild("Hub", new Vector3(0f, 0.35f, z)).Transform)];
+        var suspension = player.Body.WheelSuspension = VehicleTuning.Motorcycle.AddSuspension(player.Node, wheels);
         suspension.Bind(player.Body, player.Input);
         for (var i = 1; i <= 7; i++)
             ground.AddBot(Grid + 10f + 2f * i, offset: i - 4f, shipped: true);

@@ -3,12 +3,15 @@ namespace Veldrun.SplineVehicle;
 // What a vehicle model sets. Angles are in degrees, lengths in metres, and rates per second.
 public sealed partial class WheelSuspension
 {
-    /// <summary>The nodes that carry the wheels. They are moved up and down, so the wheels must spin on children.</summary>
+    /// <summary>
+    /// The wheels' nodes, each with a body and a <see cref="WheelJoint"/>. The joints move them, so the wheels must spin
+    /// on children.
+    /// </summary>
     public IReadOnlyList<Transform> WheelAttachPoints { get; init; } = [];
 
-    /// <summary>How far a wheel may move up or down from its rest position.</summary>
-    public float WheelTravel { get; init; } = 0.2f;
+    /// <summary>How quickly a wheel that is held glides back to its rest position.</summary>
     public float WheelResetSpeed { get; init; } = 15f;
+    public float WheelResetRotationSpeed { get; init; } = 15f;
 
     public Transform? FrontLeftPoint { get; init; }
     public Transform? FrontRightPoint { get; init; }

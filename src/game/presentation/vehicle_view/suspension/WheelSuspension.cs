@@ -2,7 +2,8 @@ namespace Veldrun.SplineVehicle;
 
 /// <summary>
 /// Makes a vehicle look sprung. Each fixed step it sums lean, acceleration, terrain and turbulence into a tilt for the
-/// controller's pose, and each frame it moves the wheels so that they stay on the ground under that tilt.
+/// controller's pose. Switched on, it lets the wheels' bodies ride on their joints, which keep them on the ground under
+/// that tilt; switched off, it holds them still and glides them back to rest.
 /// </summary>
 public sealed partial class WheelSuspension : Component, IVehicleViewBindings
 {
@@ -10,7 +11,6 @@ public sealed partial class WheelSuspension : Component, IVehicleViewBindings
     internal const float MinDeltaTime = 0.001f;
 
     private const float TiltDecayRate = 10f;
-    private const float WheelFollowRate = 60f;
     private const float MinDriftYawOffset = 0.01f;
 
     private readonly AccelerationPitch _accelerationPitch;
@@ -18,7 +18,8 @@ public sealed partial class WheelSuspension : Component, IVehicleViewBindings
     private readonly LandingBounce _bounce;
     private readonly SerialDisposable _raceStart = new();
     private RoadTurbulence? _turbulence;
-    private SprungWheel[] _wheels = [];
+    private JointedWheel[] _wheels = [];
+    private bool _wheelsResetting;
     private IGameStateMachine? _gameStateMachine;
     private SplineVehicleController? _vehicle;
     private VehicleInput? _input;
@@ -54,8 +55,12 @@ public sealed partial class WheelSuspension : Component, IVehicleViewBindings
     public void Bind(SplineVehicleController vehicle, VehicleInput? input)
     {
         (_vehicle, _input) = (vehicle, input ?? FindInParents<VehicleInput>());
-        _wheels = [.. WheelAttachPoints.Select(point => new SprungWheel(point, Transform))];
-        _turbulence = new RoadTurbulence(this, _wheels.Length, new SeededRandom(Rng.Shared.Range(0, int.MaxValue)));
+        _wheels = [.. WheelAttachPoints.Select(FindWheel).OfType<JointedWheel>()];
+        var racerBody = vehicle.Get<Rigidbody>();
+        foreach (var wheel in _wheels)
+            wheel.Joint.ConnectedBody = racerBody;
+
+        _turbulence = new RoadTurbulence(this, WheelAttachPoints.Count, new SeededRandom(Rng.Shared.Range(0, int.MaxValue)));
 
         // A bike on the grid stands still until the race starts.
         SetSuspensionActive(_gameStateMachine is null);
@@ -70,8 +75,10 @@ public sealed partial class WheelSuspension : Component, IVehicleViewBindings
 
     public void SetSuspensionActive(bool active)
     {
-        if (IsSuspensionActive && !active)
-            ResetBounce();
+        if (active)
+            RideOnJoints();
+        else if (IsSuspensionActive)
+            HoldWheels();
 
         IsSuspensionActive = active;
     }
@@ -97,12 +104,15 @@ public sealed partial class WheelSuspension : Component, IVehicleViewBindings
 
     protected override void OnFrame(float dt)
     {
+        if (IsSuspensionActive || !_wheelsResetting)
+            return;
+
         dt = MathF.Min(dt, MaxDeltaTime);
-        for (var index = 0; index < _wheels.Length; index++)
-        {
-            var (target, rate) = IsSuspensionActive ? (LiftOntoGround(index), WheelFollowRate) : (0f, WheelResetSpeed);
-            _wheels[index].Lift = Smooth.Value(_wheels[index].Lift, target, rate, dt);
-        }
+        var (positionShare, rotationShare) = (Smooth.Factor(WheelResetSpeed, dt), Smooth.Factor(WheelResetRotationSpeed, dt));
+        var home = true;
+        foreach (var wheel in _wheels)
+            home &= wheel.GlideHome(positionShare, rotationShare);
+        _wheelsResetting = !home;
     }
 
     protected override void OnDisable() => _raceStart.Disposable = null;
@@ -138,9 +148,21 @@ public sealed partial class WheelSuspension : Component, IVehicleViewBindings
         return (steering + drift * DriftLeanOffset) * (InvertLeanDirection ? -1f : 1f);
     }
 
-    private float LiftOntoGround(int wheel)
+    private static JointedWheel? FindWheel(Transform? point) =>
+        point?.Node.Get<Rigidbody>() is { } body && point.Node.Get<WheelJoint>() is { } joint ? new JointedWheel(body, joint) : null;
+
+    private void RideOnJoints()
     {
-        var lift = _wheels[wheel].DipFrom(TotalPitch, TotalRoll) - HeightBounceOffset + GetWheelTurbulenceOffset(wheel);
-        return Maths.Clamp(lift, -WheelTravel, WheelTravel);
+        _wheelsResetting = false;
+        foreach (var wheel in _wheels)
+            wheel.Release();
+    }
+
+    private void HoldWheels()
+    {
+        ResetBounce();
+        foreach (var wheel in _wheels)
+            wheel.Hold();
+        _wheelsResetting = true;
     }
 }
