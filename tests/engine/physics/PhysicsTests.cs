@@ -59,7 +59,7 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void RaysFindTheNearestSolidOnTheirLayers()
     {
-        var ground = AddGround(slope: 0.1f);
+        var ground = SlopedGround.Add(slope: 0.1f);
         var trigger = AddTrigger(new Vector3(50f, 8f, 50f)).Node.Get<BoxCollider>()!;
         var crate = Node.Create("Crate").Add(new BoxCollider { Center = new Vector3(0f, 3f, 10f) });
         var above = new Vector3(0f, 10f, 10f);
@@ -121,7 +121,7 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void AChainThrownAtRacingSpeedHoldsTogetherAndComesToRestOnTheGround()
     {
-        AddGround(slope: 0f);
+        SlopedGround.Add(slope: 0f);
         List<Rigidbody> links = [];
         var node = new Node("Chain");
         for (var i = 0; i < 5; i++)
@@ -156,7 +156,7 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void AThrownBoxIsStoppedByAWall()
     {
-        AddGround(slope: 0f);
+        SlopedGround.Add(slope: 0f);
         Node.Create("Wall").Add(new BoxCollider { Center = new Vector3(0f, 5f, 10f), Size = new Vector3(50f, 10f, 1f) });
         var body = AddDriver(Vector3.Up, speed: 0f);
 
@@ -166,18 +166,6 @@ public sealed class PhysicsTests : IDisposable
 
         Assert.InRange(body.Position.Z, 0f, 9.5f);
         Assert.Equal(0.1f, body.Position.Y, 0.03f);
-    }
-
-    private static MeshCollider AddGround(float slope)
-    {
-        var node = Node.Create("Ground");
-        node.Layer = Layer.Ground;
-        Vector3 Corner(float x, float z) => new(x, z * slope, z);
-        return node.Add(new MeshCollider
-        {
-            Positions = [Corner(-300f, -300f), Corner(-300f, 300f), Corner(300f, 300f), Corner(300f, -300f)],
-            Indices = [0, 1, 2, 0, 2, 3],
-        });
     }
 
     private static MeshCollider AddTile(Vector3 centre, float size)

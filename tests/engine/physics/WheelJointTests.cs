@@ -20,7 +20,7 @@ public sealed class WheelJointTests : IDisposable
     public void AKinematicVehiclesWheelRidesTheGroundWithinItsTravel(float height, float expected)
     {
         // Placed by its wheel, which is a metre ahead on the slope.
-        AddGround(slope: 0.1f);
+        SlopedGround.Add(slope: 0.1f);
         var (vehicle, wheel) = AddVehicle();
         Vector3 Place(float z) => new(0f, (z + 1f) * 0.1f + height, z);
         vehicle.Transform.Position = Place(0f);
@@ -41,7 +41,7 @@ public sealed class WheelJointTests : IDisposable
     [Fact]
     public void AThrownVehicleTumblesWithItsWheelOnItsJointAndOutOfTheGround()
     {
-        AddGround(slope: 0f);
+        SlopedGround.Add(slope: 0f);
         var (vehicle, wheel) = AddVehicle();
         var body = vehicle.Require<Rigidbody>();
         _host.Frames(3);
@@ -61,18 +61,6 @@ public sealed class WheelJointTests : IDisposable
         Assert.InRange(body.Position.Z, 5f, 100f);
         Assert.InRange(body.Velocity.Length() + wheel.Velocity.Length(), 0f, 0.2f);
         Assert.Empty(_host.Errors);
-    }
-
-    private static MeshCollider AddGround(float slope)
-    {
-        var node = Node.Create("Ground");
-        node.Layer = Layer.Ground;
-        Vector3 Corner(float x, float z) => new(x, z * slope, z);
-        return node.Add(new MeshCollider
-        {
-            Positions = [Corner(-300f, -300f), Corner(-300f, 300f), Corner(300f, 300f), Corner(300f, -300f)],
-            Indices = [0, 1, 2, 0, 2, 3],
-        });
     }
 
     private static (Node Vehicle, Rigidbody Wheel) AddVehicle()
