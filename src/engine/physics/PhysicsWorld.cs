@@ -128,13 +128,13 @@ internal sealed class PhysicsWorld : IDisposable
         return false;
     }
 
-    // In three passes, because posing a parent body also moves the transforms of the bodies below it.
     /// <summary>The grounds on the layers of a ray.</summary>
     private readonly struct GroundsOn(List<MeshCollider> grounds, LayerMask layers) : TriangleGrid.IOwners
     {
         public bool Accepts(int owner) => layers.Contains(grounds[owner].Node.Layer);
     }
 
+    // In three passes, because posing a parent body also moves the transforms of the bodies below it.
     private void Show(float fraction)
     {
         foreach (var body in _bodies)
