@@ -5,6 +5,9 @@ internal sealed class PhysicsWorld : IDisposable
 {
     private const float LongestRay = 10_000f;
 
+    // Two-metre cells across two kilometres of level; a level is under one.
+    private const int GroundCellsAcross = 1024;
+
     private readonly List<Rigidbody> _bodies = [];
     private readonly TriggerTracker _triggers = new();
     private readonly List<MeshCollider> _grounds = [];
@@ -12,7 +15,8 @@ internal sealed class PhysicsWorld : IDisposable
     // The shapes that rays can meet, in the order of Shapes: most shapes are triggers, and every ray would pass them all.
     private readonly List<ShapeCollider> _solids = [];
     private Simulation? _simulation;
-    private GroundGrid? _groundGrid;
+    // Every ground's triangles in one grid: a ray looks in one place for all of them, rather than asking each ground.
+    private TriangleGrid? _groundGrid;
 
     public List<ShapeCollider> Shapes { get; } = [];
 
@@ -106,26 +110,9 @@ internal sealed class PhysicsWorld : IDisposable
     /// <summary>Keeps the nearest of <paramref name="nearest"/> and the grounds' hits, as if every ground were asked in turn.</summary>
     public void RaycastGrounds(Vector3 origin, Vector3 direction, LayerMask layers, ref RaycastHit nearest)
     {
-        _groundGrid ??= new GroundGrid(_grounds);
-        if (!_groundGrid.TryNear(origin, origin + direction * nearest.Distance, out var near))
-        {
-            foreach (var ground in _grounds)
-                RaycastGround(ground, origin, direction, layers, ref nearest);
-            return;
-        }
-
-        var reach = nearest.Distance;
-        var stretch = Bounds.Between(origin, origin + direction * reach);
-        for (var i = near.Length - 1; i >= 0; i--)
-        {
-            // The ground's own first test, made here the same way, as most grounds in a column lie beside the ray; a
-            // ground that passes it is not asked again. The stretch shrinks only when a ground was hit.
-            var ground = near[i];
-            if (nearest.Distance != reach)
-                (reach, stretch) = (nearest.Distance, Bounds.Between(origin, origin + direction * nearest.Distance));
-            if (_groundGrid.Bounds[ground].Intersects(stretch) && layers.Contains(_grounds[ground].Node.Layer))
-                _grounds[ground].RaycastMet(origin, direction, stretch, ref nearest);
-        }
+        _groundGrid ??= new TriangleGrid([.. _grounds.Select(ground => (ground.WorldPositions, ground.Indices))], GroundCellsAcross);
+        if (_groundGrid.Raycast(origin, direction, nearest.Distance, new GroundsOn(_grounds, layers), out var distance, out var normal, out var ground))
+            nearest = new RaycastHit(_grounds[ground], origin + direction * distance, normal, distance);
     }
 
     public void Dispose() => _simulation?.Dispose();
@@ -141,10 +128,10 @@ internal sealed class PhysicsWorld : IDisposable
         return false;
     }
 
-    private static void RaycastGround(MeshCollider ground, Vector3 origin, Vector3 direction, LayerMask layers, ref RaycastHit nearest)
+    /// <summary>The grounds on the layers of a ray.</summary>
+    private readonly struct GroundsOn(List<MeshCollider> grounds, LayerMask layers) : TriangleGrid.IOwners
     {
-        if (layers.Contains(ground.Node.Layer))
-            ground.Raycast(origin, direction, ref nearest);
+        public bool Accepts(int owner) => layers.Contains(grounds[owner].Node.Layer);
     }
 
     // In three passes, because posing a parent body also moves the transforms of the bodies below it.

@@ -160,12 +160,22 @@ public sealed class Rigidbody : Component
     }
 
     // A carried body goes last, as its holder has to have begun the step.
-    internal void EndStep() => _current = _dynamic?.Pose ?? (IsCarried ? Carrier!.Carry(_current) : _current);
+    internal void EndStep() => _current = _dynamic?.Pose ?? (IsCarried ? Carrier!.Carry() : _current);
 
     /// <summary>Anyone else's change to the transform counts as a teleport.</summary>
     internal void AdoptOutsideMove()
     {
-        if (!IsActiveAndEnabled || Transform.Version == _shownVersion)
+        if (!IsActiveAndEnabled)
+            return;
+
+        if (IsCarried)
+        {
+            if (Carrier!.AdoptOutsideMove())
+                _previous = _current = Transform.Pose;
+            return;
+        }
+
+        if (Transform.Version == _shownVersion)
             return;
 
         var pose = Transform.Pose;
@@ -176,6 +186,13 @@ public sealed class Rigidbody : Component
 
     internal void Show(float fraction)
     {
+        // Its carrier shows it under its parent, and takes any outside move from there.
+        if (IsCarried)
+        {
+            Carrier!.Show(fraction, Interpolate);
+            return;
+        }
+
         var pose = Interpolate && fraction < 1f && _previous != _current ? Pose.Lerp(_previous, _current, fraction) : _current;
         if (pose != _shown || (_dynamic is not null && Transform.Version != _shownVersion))
             Transform.Pose = _shown = pose;
@@ -185,6 +202,9 @@ public sealed class Rigidbody : Component
 
     internal void RememberShown()
     {
+        if (IsCarried)
+            return;
+
         if (Transform.Version != _shownVersion)
             (_shownAsRead, _shownVersion) = (Transform.Pose, Transform.Version);
     }

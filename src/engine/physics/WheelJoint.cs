@@ -16,6 +16,18 @@ public sealed class WheelJoint : Component
 
     private Pose _rest;
 
+    // While carried, the wheel is where its slide puts it under its parent, and it is shown there, so that it moves with
+    // everything above it, steering and interpolation too, without a world pose of its own to work out every frame.
+    // In metres along the axis from the rest place, at the end of the last step and of the one before.
+    private float _slide;
+    private float _previousSlide;
+
+    // One metre of slide in the world, in the parent's space.
+    private Vector3 _localAxis;
+
+    // The place under the parent that the joint last showed, if it shows the wheel.
+    private Vector3? _shownPlace;
+
     // Along the axis, in metres a second, relative to the vehicle.
     private float _speed;
     private Constraint[] _links = [];
@@ -45,25 +57,51 @@ public sealed class WheelJoint : Component
 
     internal bool IsCarrying => ConnectedBody is { IsKinematic: true, IsActiveAndEnabled: true };
 
-    /// <summary>Where the wheel is after this step, from <paramref name="pose"/>, while the vehicle's body is kinematic.</summary>
+    /// <summary>Where the wheel is after this step, while the vehicle's body is kinematic.</summary>
     /// <remarks>
     /// The slide is worked out in the vehicle's frame, as if it moved evenly: a wheel that kept its own speed in the world
     /// would be thrown up off every crest and left behind by every rebound, which its spring would not allow.
     /// </remarks>
-    internal Pose Carry(Pose pose)
+    internal Pose Carry()
     {
-        var then = RestPlace(null);
-        var slid = Vector3.Dot(pose.Position - then.Position, WorldAxis(then));
-        var rest = Moved(then, ConnectedBody!.LatestPose);
+        var rest = Moved(RestPlace(null), ConnectedBody!.LatestPose);
         var axis = WorldAxis(rest);
         var speed = _speed + (Vector3.Dot(Physics.Gravity, axis) - Preload / _body!.Mass) * Time.FixedDelta;
-        var free = slid + speed * Time.FixedDelta;
+        var free = _slide + speed * Time.FixedDelta;
         var lowest = LowestOverGround(rest.Position, axis);
         var slide = Maths.Clamp(MathF.Max(free, lowest), -Travel, Travel);
 
         // The ground stops the wheel without throwing it back up, and so do the ends of the travel.
-        _speed = free < lowest ? MathF.Max(speed, 0f) : (slide - slid) / Time.FixedDelta;
+        _speed = free < lowest ? MathF.Max(speed, 0f) : (slide - _slide) / Time.FixedDelta;
+        (_previousSlide, _slide) = (_slide, slide);
         return new Pose(rest.Position + axis * slide, rest.Rotation);
+    }
+
+    /// <summary>
+    /// Takes the slide from where the wheel's node is under its parent, snapped onto the axis, whenever it is not where the
+    /// joint last showed it: when the joint starts carrying it, and after anyone else moved it. True if it was moved.
+    /// </summary>
+    internal bool AdoptOutsideMove()
+    {
+        var place = Transform.LocalPosition;
+        if (place == _shownPlace && Transform.LocalRotation == _rest.Rotation)
+            return false;
+
+        var parent = Transform.Parent;
+        _localAxis = parent?.InverseTransformVector(WorldAxis(RestPlace(null))) ?? WorldAxis(_rest);
+        _slide = _previousSlide = Vector3.Dot(place - _rest.Position, _localAxis) / _localAxis.LengthSquared();
+        Transform.LocalRotation = _rest.Rotation;
+        Show(1f, interpolate: false);
+        return true;
+    }
+
+    /// <summary>Shows a carried wheel under its parent, between the last two steps if it <paramref name="interpolate"/>s.</summary>
+    internal void Show(float fraction, bool interpolate)
+    {
+        var slide = interpolate && fraction < 1f ? Maths.Lerp(_previousSlide, _slide, fraction) : _slide;
+        var place = _rest.Position + _localAxis * slide;
+        if (place != _shownPlace)
+            Transform.LocalPosition = (_shownPlace = place).Value;
     }
 
     /// <summary>Joins the bodies while both are simulated; the solver drops the joint whenever one of them leaves.</summary>
@@ -131,10 +169,14 @@ public sealed class WheelJoint : Component
     private Vector3 WorldAxis(Pose rest) => (rest.Rotation * Axis).Normalized;
 
     /// <summary>The least travel that keeps the wheel out of the ground under it; minus infinity over none.</summary>
+    /// <remarks>
+    /// The ground is looked for straight below the centre, where a wheel on it touches it however the vehicle leans, and
+    /// where a ray takes the least work to cast.
+    /// </remarks>
     private float LowestOverGround(Vector3 centre, Vector3 axis)
     {
         var reach = Travel + Radius;
-        if (!Physics.World.Raycast(centre + axis * reach, -axis, 2f * reach, GroundLayers, out var hit))
+        if (!Physics.World.Raycast(centre + Vector3.Up * reach, Vector3.Down, 2f * reach, GroundLayers, out var hit))
             return float.NegativeInfinity;
 
         var cosine = Vector3.Dot(hit.Normal, axis);

@@ -108,6 +108,11 @@ public sealed class PhysicsTests : IDisposable
         var twin = AddTile(new Vector3(0f, 5f, 0f), 1f);
         Assert.True(Physics.Raycast(new Vector3(0f, 9f, 0f), Vector3.Down, out var tie, 10f, LayerMask.All));
         Assert.Same(twin, tie.Collider);
+
+        // A ground on another layer is passed by a ray that does not look for it, however near it is.
+        twin.Node.Layer = Layer.Prop;
+        Assert.True(Physics.Raycast(new Vector3(0f, 9f, 0f), Vector3.Down, out var passing, 10f, LayerMask.Of(Layer.Default)));
+        Assert.Same(over, passing.Collider);
         twin.Enabled = over.Enabled = false;
         Assert.Equal(0f, HeightAt(0f, 0f), 0.001f);
 

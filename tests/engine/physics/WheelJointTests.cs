@@ -63,6 +63,23 @@ public sealed class WheelJointTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    /// <summary>A wheel set somewhere by hand, as the suspension does when it glides a wheel home, is carried on from there.</summary>
+    [Fact]
+    public void ACarriedWheelThatIsMovedByHandGoesOnFromWhereItWasPut()
+    {
+        var (vehicle, wheel) = AddVehicle();
+        vehicle.Transform.Position = Vector3.Up * 10f;
+        _host.Run(0.5f);
+        var hub = wheel.Transform;
+        Assert.Equal(Radius - Travel, hub.LocalPosition.Y, 0.001f);
+
+        // From there it falls under its weight and preload, by about 1.6 cm in the first step and 3.3 cm in the next.
+        hub.LocalPosition = new Vector3(0f, Radius + 0.1f, 1f);
+        _host.Frames(3, Time.FixedDelta);
+        Assert.InRange(hub.LocalPosition.Y, Radius - Travel + 0.01f, Radius + 0.09f);
+        Near.Equal(new Vector3(0f, 0f, 1f), hub.LocalPosition.WithY(0f), 0.001f);
+    }
+
     private static (Node Vehicle, Rigidbody Wheel) AddVehicle()
     {
         var vehicle = Node.Create("Vehicle");

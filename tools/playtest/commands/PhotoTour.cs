@@ -274,10 +274,12 @@ internal sealed class PhotoTour(Session game, string folder)
 
     private void ShootThrown(string name)
     {
-        // Only the player has been thrown, so theirs is the one ragdoll awake.
-        var ragdoll = Scenes.FindAll<CharacterRagdoll>().Single(ragdoll => ragdoll.Node.Active);
-        var hip = ragdoll.Node.Descendants().First(node => node.Name.Contains("Hip", StringComparison.Ordinal)).Transform.Position;
+        // A bot may be down at the same moment, so the player's rider is the awake ragdoll nearest to their bike.
         var bike = game.Racer!.Transform;
+        var hip = Scenes.FindAll<CharacterRagdoll>()
+            .Where(ragdoll => ragdoll.Node.Active)
+            .Select(ragdoll => ragdoll.Node.Descendants().First(node => node.Name.Contains("Hip", StringComparison.Ordinal)).Transform.Position)
+            .MinBy(hip => Vector3.Distance(hip, bike.Position));
         Save(name, hip + bike.Right * 4f + bike.Forward * 3f + Vector3.Up * 2f, hip);
     }
 

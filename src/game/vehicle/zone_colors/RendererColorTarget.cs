@@ -3,7 +3,8 @@ namespace Veldrun.SplineTriggers.Visual;
 /// <summary>Tints a zone's renderers through their overrides, which leaves their shared materials alone.</summary>
 public sealed class RendererColorTarget : ZoneColorTarget<Renderer>
 {
-    private bool _useFallback;
+    // Looked up once: a name turns into its property through a shared table, and zones tint every frame.
+    private ShaderProperty _property = null!;
 
     public Renderer[] Renderers { get => Tinted; init => Tinted = value; }
     public string ColorProperty { get; init; } = "_BaseColor";
@@ -12,9 +13,9 @@ public sealed class RendererColorTarget : ZoneColorTarget<Renderer>
     public override void Initialize()
     {
         base.Initialize();
-        _useFallback = Tinted is [{ Material: { } material }, ..] && !material.Has(ColorProperty);
+        var useFallback = Tinted is [{ Material: { } material }, ..] && !material.Has(ColorProperty);
+        _property = useFallback ? FallbackColorProperty : ColorProperty;
     }
 
-    protected override void Tint(Renderer target, Color color) =>
-        target.Overrides.SetColor(_useFallback ? FallbackColorProperty : ColorProperty, color);
+    protected override void Tint(Renderer target, Color color) => target.Overrides.SetColor(_property, color);
 }

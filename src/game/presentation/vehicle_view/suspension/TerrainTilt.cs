@@ -14,6 +14,9 @@ internal sealed class TerrainTilt(WheelSuspension tuning)
     /// <summary>The smoothed pitch and roll that the springs pull towards.</summary>
     private Vector2 _target;
 
+    // The last ray of this step. A bike's probes stand in pairs on its centre line, and each pair needs only one.
+    private (Vector3 Origin, bool Grounded, float Depth)? _lastRay;
+
     public BoundedSpring Pitch { get; } = new();
 
     public BoundedSpring Roll { get; } = new();
@@ -27,6 +30,7 @@ internal sealed class TerrainTilt(WheelSuspension tuning)
     {
         var previous = _depths;
         GroundedProbes = 0;
+        _lastRay = null;
         _depths = new Vector4(
             Probe(tuning.FrontLeftPoint), Probe(tuning.FrontRightPoint), Probe(tuning.RearLeftPoint), Probe(tuning.RearRightPoint));
 
@@ -47,11 +51,15 @@ internal sealed class TerrainTilt(WheelSuspension tuning)
             return 0f;
 
         var origin = probe.Position + Vector3.Up * tuning.RaycastStartOffset;
-        if (!Physics.Raycast(origin, Vector3.Down, out var hit, tuning.RaycastLength + tuning.RaycastStartOffset, tuning.GroundLayer))
-            return tuning.RaycastLength;
+        if (_lastRay is not { } last || last.Origin != origin)
+        {
+            var grounded = Physics.Raycast(origin, Vector3.Down, out var hit, tuning.RaycastLength + tuning.RaycastStartOffset, tuning.GroundLayer);
+            _lastRay = last = (origin, grounded, grounded ? hit.Distance - tuning.RaycastStartOffset : tuning.RaycastLength);
+        }
 
-        GroundedProbes++;
-        return hit.Distance - tuning.RaycastStartOffset;
+        if (last.Grounded)
+            GroundedProbes++;
+        return last.Depth;
     }
 
     private void Tilt(float dt)
