@@ -23,12 +23,19 @@ internal sealed class ColumnGrid
 
         _starts = new int[_columns * _rows + 1];
         for (var item = 0; item < items.Length; item++)
-            ForEachCell(items[item], cell => _starts[cell]++);
+            ForEachCell(items[item], new Count(_starts));
         for (var cell = 1; cell < _starts.Length; cell++)
             _starts[cell] += _starts[cell - 1];
         _members = new int[_starts[^1]];
         for (var item = 0; item < items.Length; item++)
-            ForEachCell(items[item], cell => _members[--_starts[cell]] = item);
+            ForEachCell(items[item], new Fill(_starts, _members, item));
+    }
+
+    // What is done in each cell that an item reaches. Structs, not closures: a level's ground grid holds tens of thousands
+    // of items, and a closure for each is garbage that the level's loading would have to make room for.
+    private interface ICellVisit
+    {
+        void At(int cell);
     }
 
     public float CellSize { get; }
@@ -44,13 +51,26 @@ internal sealed class ColumnGrid
     public ReadOnlySpan<int> Along(int row, int first, int last) =>
         _members.AsSpan(_starts[row * _columns + first], _starts[row * _columns + last + 1] - _starts[row * _columns + first]);
 
-    private void ForEachCell(Bounds area, Action<int> visit)
+    private void ForEachCell<TVisit>(Bounds area, TVisit visit)
+        where TVisit : struct, ICellVisit
     {
         var (first, last) = (CellAt(area.Min), CellAt(area.Max));
         for (var row = first.Row; row <= last.Row; row++)
         {
             for (var column = first.Column; column <= last.Column; column++)
-                visit(row * _columns + column);
+                visit.At(row * _columns + column);
         }
+    }
+
+    /// <summary>Counts the item in each cell.</summary>
+    private readonly struct Count(int[] starts) : ICellVisit
+    {
+        public void At(int cell) => starts[cell]++;
+    }
+
+    /// <summary>Lists the item in each cell, from the cell's end.</summary>
+    private readonly struct Fill(int[] starts, int[] members, int item) : ICellVisit
+    {
+        public void At(int cell) => members[--starts[cell]] = item;
     }
 }
