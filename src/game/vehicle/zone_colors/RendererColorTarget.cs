@@ -3,7 +3,7 @@ namespace Veldrun.SplineTriggers.Visual;
 /// <summary>Tints a zone's renderers through their overrides, which leaves their shared materials alone.</summary>
 public sealed class RendererColorTarget : ZoneColorTarget<Renderer>
 {
-    // Looked up once: a name turns into its property through a shared table, and zones tint every frame.
+    // Looked up once: a name turns into its property through a shared table, and a fading zone tints every frame.
     private ShaderProperty _property = null!;
 
     public Renderer[] Renderers { get => Tinted; init => Tinted = value; }
