@@ -8,6 +8,10 @@ internal static class PodiumStage
     private const float StepWidth = 1.15f;
     private const float StepDepth = 1.1f;
     private const float TagHeight = 2.5f;
+    private const float TreadOverhang = 0.04f;
+
+    /// <summary>Interface units between the top of the standings and the foot of the steps.</summary>
+    private const float StandingsClearance = 28f;
 
     /// <summary>From the third step's side to the middle of the rider who missed out, level with the steps: their elbows clear it.</summary>
     private const float AlsoRanClearance = 0.4f;
@@ -30,8 +34,15 @@ internal static class PodiumStage
         AddCup(spots[0].DriveBonesContainer.DriveBones[nameof(Bone.RightHand)].Node);
         podium.Add(new ResultScreenCharacterSkinController { Spots = spots });
 
-        var camera = scene.Add("Podium camera").Add(new Camera { FieldOfView = 40f });
+        var camera = scene.Add("Podium camera");
         camera.Transform.SetPose(new Vector3(0f, 2.2f, -13.2f), Quaternion.Euler(6.5f, 0f, 0f));
+        camera.Add(new Camera { FieldOfView = 40f });
+        camera.Add(new PodiumFraming
+        {
+            Top = spots[0].NameTag.Transform.Position + Vector3.Up * (TagSize.Y / 2f),
+            Foot = new Vector3(0f, 0f, -StepDepth / 2f - TreadOverhang),
+            Floor = racers => (ResultScreen.StandingsTop(racers) + StandingsClearance) / Theme.PageHeight,
+        });
     }
 
     /// <summary>Returns the middle of the step's top.</summary>
@@ -43,7 +54,7 @@ internal static class PodiumStage
             new Painter(texture, face).Write(place, medal, middle, height * 0.55f));
 
         var block = Shapes.Box(StepWidth, height - 0.05f, StepDepth, 0.02f).Move(0f, height / 2f - 0.025f, 0f);
-        var tread = Shapes.Box(StepWidth + 0.04f, 0.08f, StepDepth + 0.08f, 0.02f).Move(0f, height - 0.04f, 0f);
+        var tread = Shapes.Box(StepWidth + 0.04f, 0.08f, StepDepth + 2f * TreadOverhang, 0.02f).Move(0f, height - 0.04f, 0f);
         var mesh = new MeshBuilder().Add(block.Printed(_ => face, p => new(p.X, p.Y))).Add(tread.Inked(Ink.Accent));
         podium.AddChild($"Step {place}", Vector3.Right * x).Add(new MeshRenderer { Mesh = mesh.Build(), Material = material });
         return new Vector3(x, height, 0f);

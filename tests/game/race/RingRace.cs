@@ -109,7 +109,7 @@ internal sealed class RingRace : IDisposable
 
         Place(scene, new FinishTrigger { TriggerSize = new Vector3(24f, 40f, 12f) }, 0f);
         Place(scene, new SpawnTrigger { Type = SpawnType.Player }, 20f);
-        for (int row = 1; row <= 5; row++)
+        for (int row = 1; row <= _setup.GridRows; row++)
             Place(scene, new SpawnTrigger { SpawnOrder = row }, 20f + 10f * row, lateral: row % 2 == 0 ? 2.5f : -2.5f);
 
         var race = scene.Add("Race");
@@ -128,8 +128,11 @@ internal sealed class RingRace : IDisposable
     {
         public int Seed { get; init; } = 1;
 
-        /// <summary>The grid has room for five.</summary>
+        /// <summary>The grid has room for <see cref="GridRows"/>.</summary>
         public int Bots { get; init; } = 3;
+
+        /// <summary>The places on the grid behind the player's; the fullest level has seven.</summary>
+        public int GridRows { get; init; } = 5;
 
         public BotAIProfile Profile { get; init; } = new();
 

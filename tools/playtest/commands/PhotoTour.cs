@@ -169,6 +169,24 @@ internal sealed class PhotoTour(Session game, string folder)
         Shoot("screen-results-missed", after: 2.5f);
     }
 
+    /// <summary>The podium of a full field of eight: after a skilled ride, which takes a step, and after a late start.</summary>
+    public void FullField()
+    {
+        game.QueueLevel(ForestLevels.FrostPeak);
+        _player.GoTo(GameStateId.Race);
+        _player.RideToFinish(_driver);
+        game.RunUntil("the results", () => game.State == GameStateId.Results);
+        Shoot("screen-results-eight", after: 2.5f);
+        _player.TakeReward(multiplied: false);
+
+        game.QueueLevel(ForestLevels.FrostPeak);
+        _player.GoTo(GameStateId.Race);
+        game.Run(LateStartSeconds);
+        _player.RideToFinish(new Driver(game.Input));
+        game.RunUntil("the results", () => game.State == GameStateId.Results);
+        Shoot("screen-results-eight-missed", after: 2.5f);
+    }
+
     /// <summary>Close pictures of the player's bike and rider: standing, leaning, drifting, in each trick, and thrown.</summary>
     public void CloseUps()
     {

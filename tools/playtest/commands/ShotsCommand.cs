@@ -28,6 +28,7 @@ internal sealed class ShotsCommand() : PlaytestCommand("shots", "Saves a picture
             Shoot(settings, tour => tour.MenusAndDialogs());
             Shoot(settings, tour => tour.HeldButton());
             Shoot(settings, tour => tour.MissedPodium());
+            Shoot(settings, tour => tour.FullField());
             Shoot(settings, tour => tour.CloseUps());
         }
 

@@ -4,8 +4,33 @@ namespace Veldrun.Content.Screens;
 public static class ResultScreen
 {
     private const float RowHeight = 56f;
+    private const float RowSpacing = 6f;
     private const float ColumnWidth = 490f;
     private const float ButtonHeight = 140f;
+
+    /// <summary>The largest field, whose standings must still fit.</summary>
+    private const int MostRacers = 8;
+
+    /// <summary>How far the player's highlight stands out above and below a row.</summary>
+    private const float HighlightOverhang = 5f;
+
+    private const float SheetBottom = 40f;
+
+    /// <summary>Where the standings' last row ends above the page's bottom, just clear of the reward and the buttons.</summary>
+    private const float StandingsBottom = 418f;
+
+    private const float BalancesTop = 24f;
+    private const float BalancesHeight = 96f;
+
+    /// <summary>
+    /// The headline's band, between the balances and the podium's name tags. When the player missed the podium the line
+    /// slumps, and a line as long as "Keep pushing!" then rises and falls at its ends by nearly half its size.
+    /// </summary>
+    private const float HeadlineTop = BalancesTop + BalancesHeight + 20f;
+
+    private const float HeadlineHeight = 120f;
+    private const float HeadlineSize = 92f;
+    private const float SlumpDegrees = 3f;
 
     public static Template<ResultScreenView> Template { get; } = new(Build);
 
@@ -18,14 +43,18 @@ public static class ResultScreen
         var confetti = root.Confetti(At.Top(800f, 40f, y: 760f));
         var page = root.Group("Page", At.Page());
 
-        var balances = page.Group("Balances", At.TopBand(96f, y: 24f, inset: Theme.Margin)).SlidesIn(0f, 160f, delay: 0.3f);
-        var money = balances.Counter("Money", Icons.Coin, At.Left(300f, 96f));
-        var gold = balances.Counter("Gold", Icons.Gold, At.Right(260f, 96f));
-        var headline = page.Heading("Podium!", 104f, At.TopBand(130f, y: 116f, inset: Theme.Margin), Palette.Yellow);
+        var balances = page.Group("Balances", At.TopBand(BalancesHeight, y: BalancesTop, inset: Theme.Margin))
+            .SlidesIn(0f, 160f, delay: 0.3f);
+        var money = balances.Counter("Money", Icons.Coin, At.Left(300f, BalancesHeight));
+        var gold = balances.Counter("Gold", Icons.Gold, At.Right(260f, BalancesHeight));
+        var headline = page.Heading("Podium!", HeadlineSize, At.TopBand(HeadlineHeight, y: HeadlineTop, inset: Theme.Margin),
+            Palette.Yellow);
         headline.Node.PopsIn(delay: 0.5f);
 
-        var sheet = page.Group("Sheet", At.BottomBand(900f, y: 40f, inset: Theme.Margin)).SlidesIn(0f, -1000f, delay: 0.3f);
-        var standings = sheet.Column("Standings", At.TopBand(8 * (RowHeight + 6f)), spacing: 6f);
+        var sheet = page.Group("Sheet", At.BottomBand(900f, y: SheetBottom, inset: Theme.Margin))
+            .SlidesIn(0f, -1000f, delay: 0.3f);
+        var standings = sheet.Column("Standings",
+            At.BottomBand(MostRacers * (RowHeight + RowSpacing), y: StandingsBottom - SheetBottom), spacing: RowSpacing);
         standings.Require<StackLayout>().Alignment = new Vector2(0.5f, 0f);
 
         var video = sheet.Button("Multiply", Tone.Violet, At.BottomLeft(ColumnWidth, ButtonHeight, x: 8f));
@@ -53,6 +82,10 @@ public static class ResultScreen
         });
     }
 
+    /// <summary>How high the standings of so many racers reach above the page's bottom: the podium stands clear of it.</summary>
+    public static float StandingsTop(int racers) =>
+        StandingsBottom + racers * (RowHeight + RowSpacing) - RowSpacing + HighlightOverhang;
+
     private static UiParticles AddCoins(Node page, Node purse)
     {
         var node = page.Group("Coins", At.Bottom(420f, 120f, y: 260f)).Hidden();
@@ -76,7 +109,7 @@ public static class ResultScreen
     {
         var row = Compose.Root("Row", At.Size(0f, RowHeight));
         row.Picture(Theme.Plate, At.Fill(new Insets(10f, 0f)));
-        var highlight = row.Panel("You", Tone.Blue.Tag, At.Fill(new Insets(2f, -5f)));
+        var highlight = row.Panel("You", Tone.Blue.Tag, At.Fill(new Insets(2f, -HighlightOverhang)));
         Node[] medals = [.. Medals.All.Select(color => row.Picture(Medals.Ribbon, At.Left(84f, RowHeight - 4f, x: 20f), color).Node)];
         return row.Add(new LeaderBoardElementView
         {
@@ -95,7 +128,7 @@ public static class ResultScreen
         {
             confetti.Node.Active = false;
             (headline.Text, headline.Color) = ("Keep pushing!", Palette.Snow);
-            headline.Transform.TweenRoll(0f, -4f, 0.6f).SetEase(Ease.OutBounce).SetDelay(1.1f);
+            headline.Transform.TweenRoll(0f, -SlumpDegrees, 0.6f).SetEase(Ease.OutBounce).SetDelay(1.1f);
         }
     }
 }

@@ -5,6 +5,9 @@ public static class Theme
 {
     public const float PageWidth = 1080f;
 
+    /// <summary>The page's height, which a window of the portrait shape or wider always shows whole.</summary>
+    public const float PageHeight = 1920f;
+
     /// <summary>The space kept clear along the edges of the window.</summary>
     public const float Margin = 32f;
 
