@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Numerics;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -9,7 +10,7 @@ namespace Veldrun.Engine;
 /// say. A negative or too large number is moved to the nearer end, an entry that holds no whole number or has too long a
 /// name is dropped and the rest kept, and a text that is no such object is dropped.
 /// </summary>
-public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string, int>>(key, new Dictionary<string, int>())
+public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string, int>>(key, ReadOnlyDictionary<string, int>.Empty)
 {
     public const int MaxLength = 64 * 1024;
     public const int MaxNameLength = 256;
@@ -36,7 +37,7 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
         {
             if (name.Length <= MaxNameLength && CountOf(value) is { } count)
                 counts[name] = count;
-            if (name.Length > MaxNameLength || CountOf(value) != ValueOf(value))
+            if (name.Length > MaxNameLength || ValueOf(value) is not { } number || number != CountOf(value))
                 unsound.Add(Prefs.Shown(name));
         }
 

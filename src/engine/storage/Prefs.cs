@@ -75,7 +75,7 @@ public static class Prefs
         if (section.ContainsKey(key))
             Drop(key, "null", "is not a value");
         else if (Has(key))
-            Drop(key, Shown(StoredValue(key)), $"is not {KindName<T>()}");
+            Drop(key, Shown(StoredValue(key)), $"is stored as {StoredKindName(key)}, not as {KindName<T>()}");
         return false;
     }
 
@@ -231,7 +231,10 @@ public static class Prefs
             : _store.Strings.GetValueOrDefault(key);
 
     private static string KindName<T>() =>
-        typeof(T) == typeof(int) ? "a whole number" : typeof(T) == typeof(float) ? "a number" : "a text";
+        typeof(T) == typeof(int) ? "a whole number" : typeof(T) == typeof(float) ? "a fractional number" : "a text";
+
+    private static string StoredKindName(string key) =>
+        _store.Ints.ContainsKey(key) ? KindName<int>() : _store.Floats.ContainsKey(key) ? KindName<float>() : KindName<string>();
 
     private static Dictionary<string, T> Section<T>() => (Dictionary<string, T>)(object)(
         typeof(T) == typeof(int) ? _store.Ints

@@ -1,10 +1,16 @@
 using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Veldrun.Engine.Tests;
 
 public sealed class PrefsTests : IDisposable
 {
     private const string Key = "k";
+
+    /// <summary>A record whose fields are -1 or more.</summary>
+    private static readonly JsonPref<Span> Thresholds =
+        new(Key, new Span(-1, -1), span => new(Math.Max(span.Low, -1), Math.Max(span.High, -1)));
 
     private readonly HostSettings _settings = new() { DataFolder = Directory.CreateTempSubdirectory("veldrun-").FullName };
 
@@ -18,6 +24,8 @@ public sealed class PrefsTests : IDisposable
         Wet,
     }
 
+    private sealed record Span(int Low, int High);
+
     /// <summary>Each kind of preference, read under <see cref="Key"/> and shown as text.</summary>
     private static string ReadAs(string kind) => kind switch
     {
@@ -29,16 +37,10 @@ public sealed class PrefsTests : IDisposable
         "text" => new TextPref(Key, "none", maxLength: 8).Read(),
         "date" => TextPref.Date(Key).Read(),
         "name" => TextPref.NameOf(Key, Weather.Dry).Read(),
-        "counts" => string.Join(",", CountTablePref(Key).Read().Select(entry => $"{entry.Key}={entry.Value}")),
+        "counts" => string.Join(",", new CountTablePref(Key).Read().Select(entry => $"{entry.Key}={entry.Value}")),
         "record" => Text(Thresholds.Read()),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
-
-    private static CountTablePref CountTablePref(string key) => new(key);
-
-    private sealed record Span(int Low, int High);
-
-    private static readonly JsonPref<Span> Thresholds = new(Key, new Span(-1, -1), span => new(Math.Max(span.Low, -1), Math.Max(span.High, -1)));
 
     private static string Text(object value) => value is float number ? number.ToString("R", CultureInfo.InvariantCulture) : $"{value}";
 
@@ -93,7 +95,20 @@ public sealed class PrefsTests : IDisposable
         var warning = Assert.Single(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains(PrefsPath, warning.Message, StringComparison.Ordinal);
-        Assert.Contains("\"k\" held ", warning.Message, StringComparison.Ordinal);
+        Assert.Contains($"\"k\" held {StoredText(section)}", warning.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>The start of the stored value as a warning shows it.</summary>
+    private static string StoredText(string section)
+    {
+        var value = JObject.Parse($$"""{ {{section}} }""").Properties().Single().Value["k"]!;
+        var text = value.Type switch
+        {
+            JTokenType.Null => "null",
+            JTokenType.String when section.Contains("Strings", StringComparison.Ordinal) => JsonConvert.SerializeObject((string?)value),
+            _ => value.ToString(),
+        };
+        return text[..Math.Min(text.Length, 20)];
     }
 
     public static TheoryData<string, string, string> InsideTheDomain => new()
@@ -168,5 +183,5 @@ public sealed class PrefsTests : IDisposable
         Assert.False(File.Exists(PrefsPath + ".bad"));
     }
 
-    private static string Compact(string json) => Newtonsoft.Json.Linq.JToken.Parse(json).ToString(Newtonsoft.Json.Formatting.None);
+    private static string Compact(string json) => JToken.Parse(json).ToString(Formatting.None);
 }
