@@ -1,12 +1,21 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Veldrun.Engine;
 
-/// <summary>Small values by key. They live in memory, and are written on <see cref="Save"/> and at exit.</summary>
+/// <summary>
+/// Small values by key. They live in memory, and are written on <see cref="Save"/> and at exit. Each key that the game
+/// reads is declared as a <see cref="Pref{T}"/>, which holds its domain.
+/// </summary>
 public static class Prefs
 {
     public const string FileName = "preferences.json";
+
+    /// <summary>How much of a stored value a warning shows.</summary>
+    private const int ShownLength = 80;
 
     private static readonly JsonSerializerSettings Format = new()
     {
@@ -53,6 +62,47 @@ public static class Prefs
         }
     }
 
+    /// <summary>
+    /// The stored value of the key, when it is of kind <typeparamref name="T"/> (int, float or string). A value of another
+    /// kind, or a null, cannot be what the key's reader wrote, so it is dropped.
+    /// </summary>
+    internal static bool TryGetStored<T>(string key, [NotNullWhen(true)] out T? value)
+    {
+        var section = Section<T>();
+        if (section.TryGetValue(key, out value) && value is not null)
+            return true;
+
+        if (section.ContainsKey(key))
+            Drop(key, "null", "is not a value");
+        else if (Has(key))
+            Drop(key, Shown(StoredValue(key)), $"is stored as {StoredKindName(key)}, not as {KindName<T>()}");
+        return false;
+    }
+
+    /// <summary>Stores the nearest sound value in place of one outside the key's domain.</summary>
+    internal static void Replace<T>(string key, string shown, string why, T nearest)
+    {
+        Log.Warning($"[Prefs] '{_path ?? FileName}': \"{key}\" held {shown}, which {why}; it now holds {Shown(nearest)}.");
+        Set(Section<T>(), key, nearest);
+    }
+
+    /// <summary>Unsets a key whose value is outside its domain with no sound value near it.</summary>
+    internal static void Drop(string key, string shown, string why)
+    {
+        Log.Warning($"[Prefs] '{_path ?? FileName}': \"{key}\" held {shown}, which {why}; it is dropped and reads as unset.");
+        Delete(key);
+    }
+
+    /// <summary>A value as a warning shows it: as JSON, and cut short.</summary>
+    internal static string Shown(object? value) => Cut(value switch
+    {
+        float number => number.ToString("R", CultureInfo.InvariantCulture),
+        IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+        _ => JsonConvert.SerializeObject(value, Formatting.None),
+    });
+
+    private static string Cut(string json) => json.Length > ShownLength ? $"{json[..ShownLength]}… ({json.Length} characters)" : json;
+
     internal static void Load(string folder)
     {
         _path = Path.Combine(folder, FileName);
@@ -61,7 +111,8 @@ public static class Prefs
 
         try
         {
-            _store = JsonConvert.DeserializeObject<Store>(File.ReadAllText(_path), Format) ?? throw new JsonException("It is empty.");
+            var text = File.ReadAllText(_path);
+            _store = TryRead(text) ?? ReadKeyByKey(text);
         }
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileFault(exception))
         {
@@ -69,6 +120,127 @@ public static class Prefs
             AtomicFile.TryKeepAside(_path);
         }
     }
+
+    /// <summary>The file as every build has read it, or null when one of its values is not of its section's kind.</summary>
+    private static Store? TryRead(string text)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<Store>(text, Format) ?? throw new JsonException("It is empty.");
+        }
+        catch (JsonSerializationException)
+        {
+            return null;
+        }
+        catch (JsonReaderException) when (IsJson(text))
+        {
+            // The reader also stops at a number that does not fit its section's kind.
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Reads a file that is JSON but has a value of the wrong kind in a section (a text among the whole numbers, a null, a
+    /// number too large). The keys are independent, so only the faulty one is dropped, with a warning, and the rest are
+    /// kept; setting the whole file aside would lose every other flag and counter with it.
+    /// </summary>
+    private static Store ReadKeyByKey(string text)
+    {
+        if (ParseVerbatim(text) is not JObject file)
+            throw new JsonException("It is not a JSON object.");
+
+        var store = new Store();
+        CopySection(file, nameof(Store.Ints), store.Ints);
+        CopySection(file, nameof(Store.Floats), store.Floats);
+        CopySection(file, nameof(Store.Strings), store.Strings);
+        _changed = true;
+        return store;
+    }
+
+    private static void CopySection<T>(JObject file, string name, Dictionary<string, T> section)
+    {
+        switch (file[name])
+        {
+            case null:
+                return;
+            case JObject values:
+                foreach (var (key, value) in values)
+                {
+                    if (TryConvert(value, out T? converted))
+                        section[key] = converted;
+                    else
+                        Log.Warning($"[Prefs] '{_path}': \"{key}\" holds {Cut(value?.ToString(Formatting.None) ?? "null")}, which is not "
+                            + $"{KindName<T>()}; it is dropped and reads as unset.");
+                }
+
+                return;
+            case var other:
+                Log.Warning($"[Prefs] '{_path}': \"{name}\" is {Cut(other.ToString(Formatting.None))}, not an object of "
+                    + "values; its keys are dropped.");
+                return;
+        }
+    }
+
+    /// <summary>Converts the value as the whole-file read would have; false where that read would have failed, or for a null.</summary>
+    private static bool TryConvert<T>(JToken? value, [NotNullWhen(true)] out T? converted)
+    {
+        converted = default;
+        if (value is null or { Type: JTokenType.Null })
+            return false;
+
+        try
+        {
+            using var reader = value.CreateReader();
+            converted = JsonSerializer.Create(Format).Deserialize<T>(reader);
+            return converted is not null;
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or OverflowException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsJson(string text)
+    {
+        try
+        {
+            ParseVerbatim(text);
+            return true;
+        }
+        catch (JsonReaderException)
+        {
+            return false;
+        }
+    }
+
+    private static JToken ParseVerbatim(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var token = JToken.Load(reader);
+        while (reader.Read())
+        {
+            // Anything but comments after the value throws.
+        }
+
+        return token;
+    }
+
+    private static object? StoredValue(string key) =>
+        _store.Ints.TryGetValue(key, out var whole) ? whole
+            : _store.Floats.TryGetValue(key, out var number) ? number
+            : _store.Strings.GetValueOrDefault(key);
+
+    private static string KindName<T>() =>
+        typeof(T) == typeof(int) ? "a whole number" : typeof(T) == typeof(float) ? "a fractional number" : "a text";
+
+    private static string StoredKindName(string key) =>
+        _store.Ints.ContainsKey(key) ? KindName<int>() : _store.Floats.ContainsKey(key) ? KindName<float>() : KindName<string>();
+
+    private static Dictionary<string, T> Section<T>() => (Dictionary<string, T>)(object)(
+        typeof(T) == typeof(int) ? _store.Ints
+            : typeof(T) == typeof(float) ? _store.Floats
+            : typeof(T) == typeof(string) ? _store.Strings
+            : throw new NotSupportedException($"Preferences hold no {typeof(T).Name}."));
 
     private static void Set<T>(Dictionary<string, T> values, string key, T value)
     {

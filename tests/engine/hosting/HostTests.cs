@@ -24,7 +24,7 @@ public sealed class HostTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("{\"Ints\":{\"a\":1,")]
-    [InlineData("{\"Ints\":{\"a\":99999999999999}}")]
+    [InlineData("[{\"Ints\":{\"a\":1}}]")]
     public void DamagedPreferencesAreKeptAside(string content)
     {
         File.WriteAllText(PrefsPath, content);

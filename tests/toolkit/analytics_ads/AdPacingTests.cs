@@ -81,7 +81,9 @@ public sealed class AdPacingTests
     [Theory]
     [InlineData("{}", true)]
     [InlineData("{ broken", false)]
-    public void A_stored_override_counts_only_if_it_can_be_read(string stored, bool allowed)
+    [InlineData("""{"minPlayedTime":-50}""", false)]
+    public void A_stored_override_counts_only_if_it_can_be_read_and_a_threshold_below_minus_one_leaves_the_remote_one(
+        string stored, bool allowed)
     {
         using var toolkit = new TestToolkit();
         Prefs.SetString("interOverrideSettings", stored);

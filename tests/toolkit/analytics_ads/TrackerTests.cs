@@ -84,7 +84,9 @@ public sealed class TrackerTests
     [Theory]
     [InlineData("2026-01-02T13:00:00.0000000Z", "2")]
     [InlineData("2026-02-01T00:00:00.0000000Z", "")]
-    [InlineData("damaged", "")]
+
+    // A date that cannot be read is dropped, and the install counts from the present.
+    [InlineData("damaged", "0")]
     public void The_lifetime_day_needs_an_install_date_in_the_past(string installDate, string day)
     {
         using var host = new HeadlessHost();

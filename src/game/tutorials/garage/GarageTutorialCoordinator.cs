@@ -16,6 +16,8 @@ public sealed class GarageTutorialCoordinator(
     public const string ExitNavHintPrefsKey = "GarageTutorialExitNavHintShown";
 
     private const string LogPrefix = "[GarageTutorialCoordinator]";
+
+    private static readonly FlagPref ExitNavHintShown = new(ExitNavHintPrefsKey);
     private const int PointerSortingOrder = 32000;
 
     private readonly CompositeDisposable _cd = [];
@@ -143,14 +145,14 @@ public sealed class GarageTutorialCoordinator(
     [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ShowGarageTutorialExitNavHintAsync()
     {
-        if (Prefs.GetInt(ExitNavHintPrefsKey, 0) != 0)
+        if (ExitNavHintShown.Read())
             return;
 
         var navigation = await WaitForNavigationAsync(view => view.GetMainMenuNavButtonTransform());
         if (navigation?.GetMainMenuNavButtonTransform() is not { } raceButton)
             return;
 
-        Prefs.SetInt(ExitNavHintPrefsKey, 1);
+        ExitNavHintShown.Write(true);
         Prefs.Save();
 
         await dialogs.CallDialog<TutorialDialogView>(

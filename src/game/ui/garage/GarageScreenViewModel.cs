@@ -40,9 +40,8 @@ public sealed class GarageScreenViewModel : IDisposable
         _reporter = reporter;
         _levelProgress = dataService.Models.Resolve<PlayerLevelProgressModel>();
 
-        // Despite the key's name, 1 means that the video upgrade is still to be had.
         _canUpgradeWithAd = Enum.GetValues<VehiclePartType>()
-            .ToDictionary(part => part, part => new ReactiveProperty<bool>(Prefs.GetInt(AdUpgradeKeyPrefix + part, 1) == 1));
+            .ToDictionary(part => part, part => new ReactiveProperty<bool>(AdUpgradeAvailable(part).Read()));
         CanUpgradeWithAd =
             _canUpgradeWithAd.ToDictionary(entry => entry.Key, ReadOnlyReactiveProperty<bool> (entry) => entry.Value);
 
@@ -141,7 +140,7 @@ public sealed class GarageScreenViewModel : IDisposable
 
     private void SetAdUpgradeAvailable(VehiclePartType part, bool available)
     {
-        Prefs.SetInt(AdUpgradeKeyPrefix + part, available ? 1 : 0);
+        AdUpgradeAvailable(part).Write(available);
         _canUpgradeWithAd[part].Value = available;
     }
 
@@ -158,6 +157,9 @@ public sealed class GarageScreenViewModel : IDisposable
                 .AddTo(_subscriptions);
         }
     }
+
+    /// <summary>Despite the key's name, set means that the video upgrade is still to be had.</summary>
+    private static FlagPref AdUpgradeAvailable(VehiclePartType part) => new(AdUpgradeKeyPrefix + part, fallback: true);
 
     private ReadOnlyReactiveProperty<bool> Follow(Observable<bool> source) =>
         source.ToReadOnlyReactiveProperty().AddTo(_subscriptions);

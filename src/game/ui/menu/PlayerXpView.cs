@@ -11,10 +11,11 @@ public sealed class PlayerXpView : Component
     /// <summary>The arrivals that make up one fill.</summary>
     public const int PARTICLES_COUNT = 35;
 
-    private const string ProgressKey = "PlayerXpProgress";
-    private const string LevelKey = "PlayerXpLevel";
-    private const string CurrentXpKey = "PlayerXpCurrentXP";
-    private const string NextLevelXpKey = "PlayerXpNextLevelXP";
+    // What the bar last showed, so that the next bar starts there.
+    private static readonly FloatPref ShownFill = FloatPref.Fraction("PlayerXpProgress");
+    private static readonly IntPref ShownLevel = new("PlayerXpLevel", fallback: 1, min: 1);
+    private static readonly IntPref ShownXp = IntPref.Count("PlayerXpCurrentXP");
+    private static readonly IntPref ShownNextLevelXp = IntPref.Count("PlayerXpNextLevelXP");
 
     private PlayerXpViewModel _viewModel = null!;
     private int? _lastAnimatedLevel;
@@ -42,7 +43,7 @@ public sealed class PlayerXpView : Component
 
     /// <summary>The last level that the player has been shown.</summary>
     private int BaselineLevel => _lastAnimatedLevel
-        ?? (Xp.HasPendingVisualTransition ? Xp.VisualBaselineLevel : Prefs.GetInt(LevelKey, _displayedLevel));
+        ?? (Xp.HasPendingVisualTransition ? Xp.VisualBaselineLevel : ShownLevel.Read(_displayedLevel));
 
     public void InjectDependencies(PlayerXpViewModel viewModel)
     {
@@ -62,10 +63,10 @@ public sealed class PlayerXpView : Component
 
     protected override void OnDestroy()
     {
-        Prefs.SetFloat(ProgressKey, ProgressSlider.Value);
-        Prefs.SetInt(LevelKey, _displayedLevel);
-        Prefs.SetInt(CurrentXpKey, _displayedCurrentXP);
-        Prefs.SetInt(NextLevelXpKey, _displayedNextLevelXP);
+        ShownFill.Write(ProgressSlider.Value);
+        ShownLevel.Write(_displayedLevel);
+        ShownXp.Write(_displayedCurrentXP);
+        ShownNextLevelXp.Write(_displayedNextLevelXP);
     }
 
     [AsyncMethodBuilder(typeof(TaskBuilder))]
@@ -73,7 +74,7 @@ public sealed class PlayerXpView : Component
     {
         var (level, xp) = (Level, _viewModel.CurrentXP.CurrentValue);
         var levelled = BaselineLevel < level;
-        var fill = Prefs.GetFloat(ProgressKey, 0f);
+        var fill = ShownFill.Read();
         var reveal = new TaskCompletionSource();
         _sliderUpdateDepth++;
         try
@@ -154,9 +155,9 @@ public sealed class PlayerXpView : Component
     }
 
     private void DisplayAsLastLeft() => Display(
-        Prefs.GetInt(LevelKey, Level),
-        Prefs.GetInt(CurrentXpKey, _viewModel.CurrentXP.CurrentValue),
-        Prefs.GetInt(NextLevelXpKey, _viewModel.NextLevelXP.CurrentValue));
+        ShownLevel.Read(Level),
+        ShownXp.Read(_viewModel.CurrentXP.CurrentValue),
+        ShownNextLevelXp.Read(_viewModel.NextLevelXP.CurrentValue));
 
     private void Display(int level, int xp, int nextLevelXp)
     {

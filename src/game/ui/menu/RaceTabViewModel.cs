@@ -6,6 +6,8 @@ public sealed class RaceTabViewModel : IDisposable
     public const string StartTutorPointerPrefsKey = "IsStartTutorPointerVisible";
     public const int StartTutorPointerVisibleByDefault = 1;
 
+    private static readonly FlagPref StartTutorPointer = new(StartTutorPointerPrefsKey, StartTutorPointerVisibleByDefault == 1);
+
     private readonly ReactiveProperty<bool> _isStartTutorPointerVisible = new();
     private readonly ReactiveProperty<bool> _isGarageTutorialActive = new();
     private readonly IGameStateMachine _gameStateMachine;
@@ -57,8 +59,7 @@ public sealed class RaceTabViewModel : IDisposable
     {
         _isGarageTutorialActive.Value = _tutorialSystem.IsGarageTutorialActive;
         _isStartTutorPointerVisible.Value =
-            _tutorialSystem.IsGarageTutorialCompleted
-                && Prefs.GetInt(StartTutorPointerPrefsKey, StartTutorPointerVisibleByDefault) == 1;
+            _tutorialSystem.IsGarageTutorialCompleted && StartTutorPointer.Read();
     }
 
     public void OnStartClicked()
@@ -70,7 +71,7 @@ public sealed class RaceTabViewModel : IDisposable
         }
 
         _isStartTutorPointerVisible.Value = false;
-        Prefs.SetInt(StartTutorPointerPrefsKey, 0);
+        StartTutorPointer.Write(false);
         _tutorialSystem.EnsureSpinningTutorialRaceStepIfNeeded();
 
         // A tutorial race has no lobby.

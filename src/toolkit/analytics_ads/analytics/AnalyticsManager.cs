@@ -3,7 +3,7 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>Where every report ends up: builds its event and hands it to the trackers listed for that kind.</summary>
 public sealed partial class AnalyticsManager : IReadyCheck, IDisposable
 {
-    private const string AbGroupEventSentKey = "IsAbGroupEventSent";
+    private static readonly FlagPref AbGroupEventSent = new("IsAbGroupEventSent");
 
     private readonly BusSubscriptions _subscriptions = new();
     private readonly GameStatistic _gameStatistics;
@@ -53,8 +53,8 @@ public sealed partial class AnalyticsManager : IReadyCheck, IDisposable
 
     public bool IsAbGroupEventSent
     {
-        get => Prefs.GetInt(AbGroupEventSentKey) == 1;
-        private set => Prefs.SetInt(AbGroupEventSentKey, value ? 1 : 0);
+        get => AbGroupEventSent.Read();
+        private set => AbGroupEventSent.Write(value);
     }
 
     public void SetTrackers(AnalyticsTrackersHolder trackers)

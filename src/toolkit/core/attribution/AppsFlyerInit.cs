@@ -3,7 +3,7 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>Configures the attribution SDK and keeps what it learns about where the player came from.</summary>
 public sealed class AppsFlyerInit : Component, IConversionListener, IPurchaseRevenueListener
 {
-    private const string InstallRecordedPrefKey = "AF_InstallRecorded";
+    private static readonly FlagPref InstallRecorded = new("AF_InstallRecorded");
 
     private static IAttributionSdk Sdk => VendorSdks.Attribution;
 
@@ -33,8 +33,8 @@ public sealed class AppsFlyerInit : Component, IConversionListener, IPurchaseRev
         Sdk.Log("didReceiveConversionData", conversionData);
         var data = Sdk.ParseCallback(conversionData);
         CommitAttributionFromAppsFlyerDictionary(data, AttributionUpdateKind.InstallConversion);
-        if (data is not null && Prefs.GetInt(InstallRecordedPrefKey, 0) != 1)
-            Prefs.SetInt(InstallRecordedPrefKey, 1);
+        if (data is not null && !InstallRecorded.Read())
+            InstallRecorded.Write(true);
     }
 
     public void onConversionDataFail(string error) => Sdk.Log("didReceiveConversionDataWithError", error);

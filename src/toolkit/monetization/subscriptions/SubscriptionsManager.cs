@@ -12,6 +12,8 @@ public sealed class SubscriptionsManager : IReadyCheck, IDisposable
     public const string SUBSCRIPTION_DEFAULT_ID = "subscription_main";
     public const string SUBSCRIPTION_DEFAULT_VIEW_NAME = "main";
     public const string SUBSCRIPTION_SHOW_COUNT_KEY = "SubscriptionShowCount";
+
+    private static readonly CountTablePref StoredShowCounts = new(SUBSCRIPTION_SHOW_COUNT_KEY);
     public const string DISABLE_BANNER_ID = "disable_banner";
 
     private const string BeforeLevelPlacement = "before_level";
@@ -369,23 +371,12 @@ public sealed class SubscriptionsManager : IReadyCheck, IDisposable
     private void UpdateScreenShowCount(string id)
     {
         _screenShowCount[id] = GetScreenShowCount(id) + 1;
-        Prefs.SetString(SUBSCRIPTION_SHOW_COUNT_KEY, JsonConvert.SerializeObject(_screenShowCount));
+        StoredShowCounts.Write(_screenShowCount);
     }
 
     private void LoadScreenShowCount()
     {
-        if (!Prefs.Has(SUBSCRIPTION_SHOW_COUNT_KEY))
-            return;
-
-        try
-        {
-            var stored = JsonConvert.DeserializeObject<Dictionary<string, int>>(Prefs.GetString(SUBSCRIPTION_SHOW_COUNT_KEY, "{}"));
-            foreach (var (id, count) in stored ?? [])
-                _screenShowCount[id] = count;
-        }
-        catch (JsonException)
-        {
-            _screenShowCount.Clear();
-        }
+        foreach (var (id, count) in StoredShowCounts.Read())
+            _screenShowCount[id] = count;
     }
 }

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Tamo.TamoToolKit.Runtime;
 
 /// <summary>
@@ -8,18 +6,22 @@ namespace Tamo.TamoToolKit.Runtime;
 /// </summary>
 public class AdsLimiter : IDisposable
 {
-    private const string PlayedTimeKey = "playedTime";
-    private const string InterOverrideKey = "interOverrideSettings";
-    private const string BannerOverrideKey = "bannerOverrideSettings";
     private const int NotOverridden = -1;
 
     private static readonly InterOverrideSettings NoOverride = new(NotOverridden, NotOverridden, NotOverridden, NotOverridden);
+    private static readonly IntPref PlayedTime = IntPref.Count("playedTime");
+    private static readonly FlagPref BannerOverride = new("bannerOverrideSettings");
+
+    /// <summary>Each threshold is a level or seconds, or -1; one below that is taken as -1, which leaves the remote one in force.</summary>
+    private static readonly JsonPref<InterOverrideSettings> InterOverride = new("interOverrideSettings", NoOverride, stored => new(
+        Math.Max(stored.minLevel, NotOverridden), Math.Max(stored.minPlayedTime, NotOverridden),
+        Math.Max(stored.inters_cd, NotOverridden), Math.Max(stored.inters_cd_rv, NotOverridden)));
 
     private readonly BusSubscriptions _subscriptions = new();
     private readonly IInterstitialAdCooldown _interstitialAdCooldown;
 
-    private InterOverrideSettings _interOverrideSettings = LoadInterOverride();
-    private bool _isBannerOverride = Prefs.GetInt(BannerOverrideKey) == 1;
+    private InterOverrideSettings _interOverrideSettings = InterOverride.Read();
+    private bool _isBannerOverride = BannerOverride.Read();
     private DateTime _startUpTime = Time.UtcNow;
     private DateTime _lastAdTime = Time.UtcNow.AddSeconds(-RemoteConfigValues.inters_cd);
     private bool _lastAdIsInter = true;
@@ -72,21 +74,21 @@ public class AdsLimiter : IDisposable
     public void ResetInterOverride()
     {
         _interOverrideSettings = NoOverride;
-        Prefs.Delete(InterOverrideKey);
+        InterOverride.Delete();
     }
 
     /// <summary>Switches the banner off for good.</summary>
     public void OverrideBannerSettings()
     {
         _isBannerOverride = true;
-        Prefs.SetInt(BannerOverrideKey, 1);
+        BannerOverride.Write(true);
         TamoToolKit.Instance.adManager.HideBanner();
     }
 
     public void ResetBannerOverride()
     {
         _isBannerOverride = false;
-        Prefs.Delete(BannerOverrideKey);
+        BannerOverride.Delete();
         TamoToolKit.Instance.adManager.ShowBanner();
     }
 
@@ -97,30 +99,18 @@ public class AdsLimiter : IDisposable
 
     private static int OverriddenOr(int overridden, int remote) => overridden == NotOverridden ? remote : overridden;
 
-    private static InterOverrideSettings LoadInterOverride()
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<InterOverrideSettings>(Prefs.GetString(InterOverrideKey)) ?? NoOverride;
-        }
-        catch (JsonException)
-        {
-            return NoOverride;
-        }
-    }
-
     private void OverrideInter(InterOverrideSettings settings)
     {
         _interOverrideSettings = settings;
-        Prefs.SetString(InterOverrideKey, JsonConvert.SerializeObject(settings));
+        InterOverride.Write(settings);
     }
 
     private int CountPlayedTime()
     {
         // A clock that was set back must not eat into the stored total.
-        var playedTime = Prefs.GetInt(PlayedTimeKey) + Math.Max(0, WallClock.SecondsSince(_startUpTime));
+        var playedTime = PlayedTime.Read() + Math.Max(0, WallClock.SecondsSince(_startUpTime));
         _startUpTime = Time.UtcNow;
-        Prefs.SetInt(PlayedTimeKey, playedTime);
+        PlayedTime.Write(playedTime);
         return playedTime;
     }
 

@@ -7,8 +7,9 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>The parameters that most events have in common: device, install, session, play time and attribution.</summary>
 public static class AnalyticsEventBaseParamsProvider
 {
-    private const string DeviceIdKey = "TamoToolKit.DeviceId";
     private const int DeviceIdDigits = 32;
+
+    private static readonly TextPref DeviceIdPref = new("TamoToolKit.DeviceId", "", maxLength: 64, id => id.Length > 0, "an identifier");
 
     private static string? _cachedAnalyticsUuid;
 
@@ -45,9 +46,9 @@ public static class AnalyticsEventBaseParamsProvider
     public static string GetDeviceId()
     {
         // Not from the shared random source: drawing from it would make a first launch race differently from a second.
-        if (!Prefs.Has(DeviceIdKey))
-            Prefs.SetString(DeviceIdKey, RandomNumberGenerator.GetHexString(DeviceIdDigits, lowercase: true));
-        return Prefs.GetString(DeviceIdKey);
+        if (!DeviceIdPref.IsSet)
+            DeviceIdPref.Write(RandomNumberGenerator.GetHexString(DeviceIdDigits, lowercase: true));
+        return DeviceIdPref.Read();
     }
 
     public static string GetAnalyticsUuid() =>

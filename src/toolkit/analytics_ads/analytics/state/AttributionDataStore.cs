@@ -14,33 +14,35 @@ public sealed record AttributionUpdatedEventArgs(AttributionUpdateKind Kind, Att
 /// <summary>Keeps the install's attribution between the SDK that finds it and the events that carry it.</summary>
 public static class AttributionDataStore
 {
-    private const string TrafficSourcePrefKey = "TrafficSource";
-    private const string CampaignPrefKey = "Campaign";
-    private const string AdChannelPrefKey = "AdChannel";
-    private const string LastUpdateKindPrefKey = "AttributionLastUpdateSource";
+    /// <summary>How long a name from the attribution SDK may be.</summary>
+    private const int MaxNameLength = 256;
+
+    private static readonly TextPref StoredTrafficSource = new("TrafficSource", "", MaxNameLength);
+    private static readonly TextPref StoredCampaign = new("Campaign", "", MaxNameLength);
+    private static readonly TextPref StoredAdChannel = new("AdChannel", "", MaxNameLength);
+    private static readonly EnumPref<AttributionUpdateKind> LastUpdateKind = new("AttributionLastUpdateSource");
 
     static AttributionDataStore() => ProcessState.OnReset(() => OnAttributionUpdated = null);
 
     public static event Action<AttributionUpdatedEventArgs>? OnAttributionUpdated;
 
-    public static string TrafficSource => Prefs.GetString(TrafficSourcePrefKey);
+    public static string TrafficSource => StoredTrafficSource.Read();
 
-    public static string Campaign => Prefs.GetString(CampaignPrefKey);
+    public static string Campaign => StoredCampaign.Read();
 
-    public static string AdChannel => Prefs.GetString(AdChannelPrefKey);
+    public static string AdChannel => StoredAdChannel.Read();
 
     public static AttributionSnapshot GetCurrentSnapshot() => new(TrafficSource, Campaign, AdChannel);
 
-    public static AttributionUpdateKind? GetLastUpdateKind() =>
-        Prefs.Has(LastUpdateKindPrefKey) ? (AttributionUpdateKind)Prefs.GetInt(LastUpdateKindPrefKey) : null;
+    public static AttributionUpdateKind? GetLastUpdateKind() => LastUpdateKind.Read();
 
     /// <summary>An update overwrites only the values that it brings.</summary>
     public static void Commit(string? trafficSource, string? campaign, string? adChannel, AttributionUpdateKind kind)
     {
-        SaveIfNotEmpty(TrafficSourcePrefKey, trafficSource);
-        SaveIfNotEmpty(CampaignPrefKey, campaign);
-        SaveIfNotEmpty(AdChannelPrefKey, adChannel);
-        Prefs.SetInt(LastUpdateKindPrefKey, (int)kind);
+        SaveIfNotEmpty(StoredTrafficSource.Key, trafficSource);
+        SaveIfNotEmpty(StoredCampaign.Key, campaign);
+        SaveIfNotEmpty(StoredAdChannel.Key, adChannel);
+        LastUpdateKind.Write(kind);
         OnAttributionUpdated?.Invoke(new AttributionUpdatedEventArgs(kind, GetCurrentSnapshot()));
     }
 

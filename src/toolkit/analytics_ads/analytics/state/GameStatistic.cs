@@ -8,12 +8,13 @@ namespace Tamo.TamoToolKit.Runtime;
 /// </summary>
 public sealed class GameStatistic
 {
-    private const string LevelNumberKey = "LevelNumber";
-    private const string TotalPlayTimeKey = "TotalPlayTimeSeconds";
-    private const string LevelStartCountKey = "LevelStartCount";
-    private const string LaunchCountKey = "LaunchCount";
     private const string AdWatchCountPrefix = "AdWatchCount_";
     private const string TotalSpentPrefix = "TotalSpentCurrency_";
+
+    private static readonly IntPref StoredLevelNumber = new("LevelNumber", fallback: 1, min: 1);
+    private static readonly IntPref TotalPlayTime = IntPref.Count("TotalPlayTimeSeconds");
+    private static readonly IntPref StoredLevelStartCount = IntPref.Count("LevelStartCount");
+    private static readonly IntPref StoredLaunchCount = IntPref.Count("LaunchCount");
 
     private readonly DateTime _sessionStartTime;
 
@@ -34,22 +35,22 @@ public sealed class GameStatistic
 
     public int LevelNumber
     {
-        get => Prefs.GetInt(LevelNumberKey, 1);
-        set => Prefs.SetInt(LevelNumberKey, value);
+        get => StoredLevelNumber.Read();
+        set => StoredLevelNumber.Write(value);
     }
 
     public int LevelStartCount
     {
-        get => Prefs.GetInt(LevelStartCountKey);
-        set => Prefs.SetInt(LevelStartCountKey, value);
+        get => StoredLevelStartCount.Read();
+        set => StoredLevelStartCount.Write(value);
     }
 
     public int LaunchCount
     {
-        get => Prefs.GetInt(LaunchCountKey);
+        get => StoredLaunchCount.Read();
         set
         {
-            Prefs.SetInt(LaunchCountKey, value);
+            StoredLaunchCount.Write(value);
             Prefs.Save();
         }
     }
@@ -59,7 +60,7 @@ public sealed class GameStatistic
         get
         {
             UpdatePlaytime();
-            return Prefs.GetInt(TotalPlayTimeKey);
+            return TotalPlayTime.Read();
         }
     }
 
@@ -80,14 +81,14 @@ public sealed class GameStatistic
     /// <summary>Whole seconds between the last level's start and its end.</summary>
     public int TimeSpendOnLevel => (int)(_levelEndTime - _levelStartTime).TotalSeconds;
 
-    public int GetAdWatchCount(AdTypes type) => Prefs.GetInt(AdWatchCountPrefix + type);
+    public int GetAdWatchCount(AdTypes type) => AdWatchCount(type).Read();
 
     public int GetSpentCurrency(CurrencyType type, string? currencyName = null) =>
-        Prefs.GetInt(TotalSpentPrefix + CurrencyKey(type.ToString(), currencyName));
+        TotalSpent(CurrencyKey(type.ToString(), currencyName)).Read();
 
-    public void UpdateAdWatchCountInCache(AdTypes type, int count) => Prefs.SetInt(AdWatchCountPrefix + type, count);
+    public void UpdateAdWatchCountInCache(AdTypes type, int count) => AdWatchCount(type).Write(count);
 
-    public void UpdateTotalSpentCurrencyInCache(string currencyKey, long amount) => AddTo(TotalSpentPrefix + currencyKey, amount);
+    public void UpdateTotalSpentCurrencyInCache(string currencyKey, long amount) => AddTo(TotalSpent(currencyKey), amount);
 
     /// <summary>Gaps shorter than a second add up until they reach one; a clock that was set back adds nothing.</summary>
     public void UpdatePlaytime()
@@ -96,7 +97,7 @@ public sealed class GameStatistic
         if (seconds < 1)
             return;
 
-        AddTo(TotalPlayTimeKey, seconds);
+        AddTo(TotalPlayTime, seconds);
         _lastPlaytimeUpdate = Time.UtcNow;
     }
 
@@ -158,5 +159,9 @@ public sealed class GameStatistic
 
     private static string CurrencyKey(string type, string? name) => string.IsNullOrEmpty(name) ? type : $"{type}_{name}";
 
-    private static void AddTo(string key, long amount) => Prefs.SetInt(key, int.CreateSaturating(Prefs.GetInt(key) + amount));
+    private static IntPref AdWatchCount(AdTypes type) => IntPref.Count(AdWatchCountPrefix + type);
+
+    private static IntPref TotalSpent(string currencyKey) => IntPref.Count(TotalSpentPrefix + currencyKey);
+
+    private static void AddTo(IntPref count, long amount) => count.Write(int.CreateSaturating(count.Read() + amount));
 }

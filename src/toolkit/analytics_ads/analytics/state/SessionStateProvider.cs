@@ -7,9 +7,10 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>When the game was installed, and which run of it this is.</summary>
 public static class SessionStateProvider
 {
-    private const string InstallDateKey = "TamoToolKit.InstallDate";
-    private const string FirstSessionKey = "TamoToolKit.FirstSession";
     private const int SessionIdBytes = 16;
+
+    private static readonly TextPref InstallDate = TextPref.Date("TamoToolKit.InstallDate");
+    private static readonly FlagPref FirstSession = new("TamoToolKit.FirstSession", fallback: true);
 
     private static string? _sessionId;
 
@@ -24,10 +25,10 @@ public static class SessionStateProvider
     {
         get
         {
-            if (Prefs.GetInt(FirstSessionKey, 1) != 1)
+            if (!FirstSession.Read())
                 return false;
 
-            Prefs.SetInt(FirstSessionKey, 0);
+            FirstSession.Write(false);
             Prefs.Save();
             return true;
         }
@@ -42,9 +43,9 @@ public static class SessionStateProvider
     /// <summary>ISO 8601 in UTC. The first call of an install stores the present moment.</summary>
     public static string GetInstallDate()
     {
-        if (Prefs.GetString(InstallDateKey).Length == 0)
+        if (InstallDate.Read().Length == 0)
             SetInstallDate(Time.UtcNow.ToString("o", CultureInfo.InvariantCulture));
-        return Prefs.GetString(InstallDateKey);
+        return InstallDate.Read();
     }
 
     public static void SetInstallDate(string? installDate)
@@ -52,7 +53,7 @@ public static class SessionStateProvider
         if (string.IsNullOrEmpty(installDate))
             return;
 
-        Prefs.SetString(InstallDateKey, installDate);
+        InstallDate.Write(installDate);
         Prefs.Save();
     }
 

@@ -3,8 +3,6 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>Names the store that installed the game.</summary>
 public static class StoreIdDetector
 {
-    private const string CachedStoreNameKey = "TamoToolKit_CachedStoreName";
-
     public enum AppStoreType
     {
         GooglePlay,
@@ -20,16 +18,18 @@ public static class StoreIdDetector
         Unknown,
     }
 
+    private static readonly TextPref CachedStoreName = TextPref.NameOf("TamoToolKit_CachedStoreName", AppStoreType.Unknown);
+
     /// <summary>Decided once for each install. A desktop keeps no record of the installer, so there it is unknown.</summary>
     public static string GetStoreName()
     {
-        if (!Prefs.Has(CachedStoreNameKey))
+        if (!CachedStoreName.IsSet)
         {
-            Prefs.SetString(CachedStoreNameKey, nameof(AppStoreType.Unknown));
+            CachedStoreName.Write(nameof(AppStoreType.Unknown));
             Prefs.Save();
         }
 
-        return Prefs.GetString(CachedStoreNameKey);
+        return CachedStoreName.Read();
     }
 
     public static AppStoreType GetAndroidStore(string? installerPackage) => installerPackage switch

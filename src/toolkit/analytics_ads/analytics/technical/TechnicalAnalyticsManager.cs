@@ -5,7 +5,8 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>Reports on the device, the version, downloads, frame rate, configuration and consent.</summary>
 public sealed partial class TechnicalAnalyticsManager(AnalyticsTrackersHolder trackers) : BaseEventManager(trackers)
 {
-    private const string DeviceInfoSpecKey = "TamoToolKit.DeviceInfoSpecHash";
+    /// <summary>The device as last reported: its screen, memory, storage and graphics card.</summary>
+    private static readonly TextPref ReportedDevice = new("TamoToolKit.DeviceInfoSpecHash", "", maxLength: 1024);
 
     public override void SubscribeEvents(BusSubscriptions subscriptions)
     {
@@ -21,11 +22,11 @@ public sealed partial class TechnicalAnalyticsManager(AnalyticsTrackersHolder tr
     {
         var device = DeviceInfoProvider.Get();
         var description = $"{device.ScreenResolution}|{device.RamSizeMb}|{device.StorageAvailableMb}|{device.GpuModel}";
-        if (Prefs.GetString(DeviceInfoSpecKey) == description)
+        if (ReportedDevice.Read() == description)
             return;
 
         SendDeviceInfo(device);
-        Prefs.SetString(DeviceInfoSpecKey, description);
+        ReportedDevice.Write(description);
         Prefs.Save();
     }
 

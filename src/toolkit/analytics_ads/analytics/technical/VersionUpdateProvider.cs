@@ -13,14 +13,14 @@ public readonly record struct VersionUpdateData(string PreviousVersion, string C
 /// <summary>Remembers which version ran last.</summary>
 public static class VersionUpdateProvider
 {
-    private const string PreviousVersionKey = "TamoToolKit.PreviousAppVersion";
+    private static readonly TextPref PreviousVersion = new("TamoToolKit.PreviousAppVersion", "Undefined", maxLength: 128);
 
     public static VersionUpdateData Get() =>
-        new(Prefs.GetString(PreviousVersionKey, "Undefined"), App.Version, VersionUpdateType.Undefined);
+        new(PreviousVersion.Read(), App.Version, VersionUpdateType.Undefined);
 
     public static void SaveCurrentVersion()
     {
-        Prefs.SetString(PreviousVersionKey, App.Version);
+        PreviousVersion.Write(App.Version);
         Prefs.Save();
     }
 }

@@ -5,6 +5,8 @@ public sealed class RateUsManager : IDisposable
 {
     public const string RateUsFirstLevelShowed = "rate_us_first_level_show";
 
+    private static readonly FlagPref FirstLevelShowed = new(RateUsFirstLevelShowed);
+
     private readonly RateUsSettings _settings;
     private readonly GameStatistic _gameStatistic;
     private readonly Template<RateUsView>? _viewPrefab;
@@ -36,7 +38,7 @@ public sealed class RateUsManager : IDisposable
     }
 
     /// <summary>Whether the first-level moment has passed; always, when rating is switched off, so nothing waits on it.</summary>
-    public bool IsFirstLevelShowed() => Prefs.GetInt(RateUsFirstLevelShowed) == 1 || !_settings.IsEnabled;
+    public bool IsFirstLevelShowed() => FirstLevelShowed.Read() || !_settings.IsEnabled;
 
     public void Dispose()
     {
@@ -52,7 +54,7 @@ public sealed class RateUsManager : IDisposable
         var level = _gameStatistic.SessionLevel;
         if (_settings.FirstLevelAutoShow && level == 1)
         {
-            Prefs.SetInt(RateUsFirstLevelShowed, 1);
+            FirstLevelShowed.Write(true);
             ShowRateUs(null);
             return;
         }

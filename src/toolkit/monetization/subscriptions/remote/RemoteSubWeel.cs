@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Tamo.TamoToolKit.Runtime.RemoteSubTool;
 
 /// <summary>
@@ -11,6 +9,9 @@ public sealed class RemoteSubWeel
     public const string WHEEL_INDEX_KEY = "wheel_index_save_key";
 
     private const int _defaultWheelIndex = 1;
+
+    /// <summary>Each view's variant, which is never negative: one past the variants that there are now turns to the first.</summary>
+    private static readonly CountTablePref StoredIndices = new(WHEEL_INDEX_KEY);
 
     private readonly RemoteConfigManager _remoteConfigManager;
     private readonly Dictionary<string, int> _wheelIndex = [];
@@ -70,24 +71,13 @@ public sealed class RemoteSubWeel
 
     private void Save()
     {
-        Prefs.SetString(WHEEL_INDEX_KEY, JsonConvert.SerializeObject(_wheelIndex));
+        StoredIndices.Write(_wheelIndex);
         Prefs.Save();
     }
 
     private void Load()
     {
-        var stored = Prefs.GetString(WHEEL_INDEX_KEY);
-        if (stored.Length == 0)
-            return;
-
-        try
-        {
-            foreach (var (key, index) in JsonConvert.DeserializeObject<Dictionary<string, int>>(stored) ?? [])
-                _wheelIndex[key] = index;
-        }
-        catch (JsonException)
-        {
-            _wheelIndex.Clear();
-        }
+        foreach (var (key, index) in StoredIndices.Read())
+            _wheelIndex[key] = index;
     }
 }

@@ -1,0 +1,79 @@
+using System.Collections.ObjectModel;
+using System.Numerics;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Veldrun.Engine;
+
+/// <summary>
+/// Whole numbers that are never negative, by name, stored as one compact JSON object: how often each screen was shown,
+/// say. A negative or too large number is moved to the nearer end, an entry that holds no whole number or has too long a
+/// name is dropped and the rest kept, and a text that is no such object is dropped.
+/// </summary>
+public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string, int>>(key, ReadOnlyDictionary<string, int>.Empty)
+{
+    public const int MaxLength = 64 * 1024;
+    public const int MaxNameLength = 256;
+
+    public override IReadOnlyDictionary<string, int> Read(IReadOnlyDictionary<string, int> fallback)
+    {
+        if (!Prefs.TryGetStored(Key, out string? stored))
+            return fallback;
+
+        if (stored.Length > MaxLength)
+        {
+            Prefs.Drop(Key, Prefs.Shown(stored), $"is longer than {MaxLength} characters");
+            return fallback;
+        }
+
+        if (Parse(stored) is not JObject table)
+        {
+            Prefs.Drop(Key, Prefs.Shown(stored), "is not a JSON object");
+            return fallback;
+        }
+
+        var (counts, unsound) = (new Dictionary<string, int>(), new List<string>());
+        foreach (var (name, value) in table)
+        {
+            if (name.Length <= MaxNameLength && CountOf(value) is { } count)
+                counts[name] = count;
+            if (name.Length > MaxNameLength || ValueOf(value) is not { } number || number != CountOf(value))
+                unsound.Add(Prefs.Shown(name));
+        }
+
+        if (unsound.Count > 0)
+            Prefs.Replace(Key, Prefs.Shown(stored), $"has entries that are not counts ({string.Join(", ", unsound)})", Text(counts));
+        return counts;
+    }
+
+    public override void Write(IReadOnlyDictionary<string, int> value) => Prefs.SetString(Key, Text(value));
+
+    private static string Text(IReadOnlyDictionary<string, int> counts) => JsonConvert.SerializeObject(counts, Formatting.None);
+
+    private static JToken? Parse(string text)
+    {
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            var token = JToken.Load(reader);
+            while (reader.Read())
+            {
+                // Anything but comments after the value throws.
+            }
+
+            return token;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The whole number that the entry holds, or null.</summary>
+    private static BigInteger? ValueOf(JToken? value) => value is JValue { Type: JTokenType.Integer } number
+        ? number.Value is BigInteger big ? big : Convert.ToInt64(number.Value)
+        : null;
+
+    /// <summary>The nearest count to the entry's whole number, or null.</summary>
+    private static int? CountOf(JToken? value) => ValueOf(value) is { } number ? (int)BigInteger.Clamp(number, 0, int.MaxValue) : null;
+}

@@ -1,0 +1,187 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Veldrun.Engine.Tests;
+
+public sealed class PrefsTests : IDisposable
+{
+    private const string Key = "k";
+
+    /// <summary>A record whose fields are -1 or more.</summary>
+    private static readonly JsonPref<Span> Thresholds =
+        new(Key, new Span(-1, -1), span => new(Math.Max(span.Low, -1), Math.Max(span.High, -1)));
+
+    private readonly HostSettings _settings = new() { DataFolder = Directory.CreateTempSubdirectory("veldrun-").FullName };
+
+    private string PrefsPath => Path.Combine(_settings.DataFolder!, Prefs.FileName);
+
+    public void Dispose() => Directory.Delete(_settings.DataFolder!, recursive: true);
+
+    public enum Weather
+    {
+        Dry,
+        Wet,
+    }
+
+    private sealed record Span(int Low, int High);
+
+    /// <summary>Each kind of preference, read under <see cref="Key"/> and shown as text.</summary>
+    private static string ReadAs(string kind) => kind switch
+    {
+        "count" => Text(IntPref.Count(Key).Read()),
+        "level" => Text(new IntPref(Key, fallback: 1, min: 1).Read()),
+        "flag" => Text(new FlagPref(Key, fallback: true).Read()),
+        "enum" => new EnumPref<Weather>(Key).Read()?.ToString() ?? "unset",
+        "fraction" => Text(FloatPref.Fraction(Key).Read()),
+        "text" => new TextPref(Key, "none", maxLength: 8).Read(),
+        "date" => TextPref.Date(Key).Read(),
+        "name" => TextPref.NameOf(Key, Weather.Dry).Read(),
+        "counts" => string.Join(",", new CountTablePref(Key).Read().Select(entry => $"{entry.Key}={entry.Value}")),
+        "record" => Text(Thresholds.Read()),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    private static string Text(object value) => value is float number ? number.ToString("R", CultureInfo.InvariantCulture) : $"{value}";
+
+    /// <summary>The key's value in the file's terms: its section and its JSON, or "unset".</summary>
+    private static string Stored() =>
+        !Prefs.Has(Key) ? "unset"
+            : Prefs.GetString(Key, "\0") is not "\0" and var text ? $"Strings {text}"
+            : Prefs.GetFloat(Key, float.NaN) is var number && !float.IsNaN(number) ? $"Floats {Text(number)}"
+            : $"Ints {Prefs.GetInt(Key)}";
+
+    public static TheoryData<string, string, string, string> OutOfDomain => new()
+    {
+        // kind, the value in the file, what it reads as, what the file then holds
+        { "count", """ "Ints": { "k": -5 } """, "0", "Ints 0" },
+        { "level", """ "Ints": { "k": 0 } """, "1", "Ints 1" },
+        { "level", """ "Ints": { "k": -2147483648 } """, "1", "Ints 1" },
+        { "flag", """ "Ints": { "k": 2 } """, "True", "unset" },
+        { "flag", """ "Ints": { "k": -1 } """, "True", "unset" },
+        { "flag", """ "Strings": { "k": "1" } """, "True", "unset" },
+        { "enum", """ "Ints": { "k": 99 } """, "unset", "unset" },
+        { "fraction", """ "Floats": { "k": 1.5 } """, "1", "Floats 1" },
+        { "fraction", """ "Floats": { "k": -0.25 } """, "0", "Floats 0" },
+        { "fraction", """ "Floats": { "k": "Infinity" } """, "1", "Floats 1" },
+        { "fraction", """ "Floats": { "k": "NaN" } """, "0", "unset" },
+        { "fraction", """ "Ints": { "k": 1 } """, "0", "unset" },
+        { "text", """ "Strings": { "k": "123456789" } """, "none", "unset" },
+        { "text", """ "Strings": { "k": null } """, "none", "unset" },
+        { "text", """ "Ints": { "k": 7 } """, "none", "unset" },
+        { "date", """ "Strings": { "k": "yesterday" } """, "", "unset" },
+        { "name", """ "Strings": { "k": "Foggy" } """, "Dry", "unset" },
+        { "name", """ "Strings": { "k": "1" } """, "Dry", "unset" },
+        { "counts", """ "Strings": { "k": "{\"a\":-1,\"b\":\"2\",\"c\":2,\"d\":1.5,\"e\":99999999999999999999,\"f\":null}" } """,
+            "a=0,c=2,e=2147483647", """Strings {"a":0,"c":2,"e":2147483647}""" },
+        { "counts", """ "Strings": { "k": "[1,2]" } """, "", "unset" },
+        { "counts", """ "Strings": { "k": "{\"a\":1" } """, "", "unset" },
+        { "record", """ "Strings": { "k": "{\"Low\":-7,\"High\":3}" } """, "Span { Low = -1, High = 3 }", """Strings {"Low":-1,"High":3}""" },
+        { "record", """ "Strings": { "k": "{\"Low\":\"many\"}" } """, "Span { Low = -1, High = -1 }", "unset" },
+        { "record", """ "Strings": { "k": "null" } """, "Span { Low = -1, High = -1 }", "unset" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfDomain))]
+    public void AValueOutsideItsDomainIsMendedOnceWithAWarningNamingTheFileTheKeyAndTheValue(
+        string kind, string section, string reads, string holds)
+    {
+        File.WriteAllText(PrefsPath, $$"""{ {{section}} }""");
+        using var host = new HeadlessHost(settings: _settings);
+
+        Assert.Equal((reads, holds), (ReadAs(kind), Stored()));
+        Assert.Equal((reads, holds), (ReadAs(kind), Stored()));
+
+        var warning = Assert.Single(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(PrefsPath, warning.Message, StringComparison.Ordinal);
+        Assert.Contains($"\"k\" held {StoredText(section)}", warning.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>The start of the stored value as a warning shows it.</summary>
+    private static string StoredText(string section)
+    {
+        var value = JObject.Parse($$"""{ {{section}} }""").Properties().Single().Value["k"]!;
+        var text = value.Type switch
+        {
+            JTokenType.Null => "null",
+            JTokenType.String when section.Contains("Strings", StringComparison.Ordinal) => JsonConvert.SerializeObject((string?)value),
+            _ => value.ToString(),
+        };
+        return text[..Math.Min(text.Length, 20)];
+    }
+
+    public static TheoryData<string, string, string> InsideTheDomain => new()
+    {
+        { "count", """ "Ints": { "k": 0 } """, "0" },
+        { "count", """ "Ints": { "k": 2147483647 } """, "2147483647" },
+        { "level", """ "Ints": { "k": 1 } """, "1" },
+        { "flag", """ "Ints": { "k": 0 } """, "False" },
+        { "flag", """ "Ints": { "k": 1 } """, "True" },
+        { "enum", """ "Ints": { "k": 1 } """, "Wet" },
+        { "fraction", """ "Floats": { "k": 0.7777778 } """, "0.7777778" },
+        { "fraction", """ "Floats": { "k": 1.0 } """, "1" },
+        { "text", """ "Strings": { "k": "12345678" } """, "12345678" },
+        { "text", """ "Strings": { "k": "" } """, "" },
+        { "date", """ "Strings": { "k": "2026-01-05T12:00:01.0166667Z" } """, "2026-01-05T12:00:01.0166667Z" },
+        { "name", """ "Strings": { "k": "Wet" } """, "Wet" },
+        { "counts", """ "Strings": { "k": "{\"a\":0,\"b\":2147483647}" } """, "a=0,b=2147483647" },
+        { "record", """ "Strings": { "k": "{\"Low\":-1,\"High\":300}" } """, "Span { Low = -1, High = 300 }" },
+    };
+
+    [Theory]
+    [MemberData(nameof(InsideTheDomain))]
+    public void AValueInsideItsDomainReadsAsItIsAndTheFileIsLeftAlone(string kind, string section, string reads)
+    {
+        var content = $$"""{ {{section}} }""";
+        File.WriteAllText(PrefsPath, content);
+        using (var host = new HeadlessHost(settings: _settings))
+        {
+            Assert.Equal(reads, ReadAs(kind));
+            Assert.DoesNotContain(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(content, File.ReadAllText(PrefsPath));
+    }
+
+    [Fact]
+    public void AValueOfTheWrongKindInTheFileDropsOnlyItsKey()
+    {
+        File.WriteAllText(PrefsPath, """
+            {
+              "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "kept": 2 },
+              "Floats": { "word": "half", "fill": 0.5 },
+              "Strings": { "id": "3a7f" }
+            }
+            """);
+
+        using (var host = new HeadlessHost(settings: _settings))
+        {
+            Assert.Equal(
+                (false, false, false, false, 2, 0.5f, "3a7f"),
+                (Prefs.Has("text"), Prefs.Has("null"), Prefs.Has("huge"), Prefs.Has("word"), Prefs.GetInt("kept"),
+                    Prefs.GetFloat("fill"), Prefs.GetString("id")));
+            var warnings = host.Logs.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
+            Assert.Equal(4, warnings.Count);
+            Assert.All(warnings, warning => Assert.Contains(PrefsPath, warning, StringComparison.Ordinal));
+            Assert.Contains(warnings, warning => warning.Contains("\"text\" holds \"abc\", which", StringComparison.Ordinal));
+            Assert.Contains(warnings, warning => warning.Contains("\"huge\" holds 99999999999999, which", StringComparison.Ordinal));
+        }
+
+        Assert.False(File.Exists(PrefsPath + ".bad"));
+        Assert.Equal("""{"Ints":{"kept":2},"Floats":{"fill":0.5},"Strings":{"id":"3a7f"}}""", Compact(File.ReadAllText(PrefsPath)));
+    }
+
+    [Fact]
+    public void ASectionThatIsNoObjectDropsItsKeysAndKeepsTheOthers()
+    {
+        File.WriteAllText(PrefsPath, """{ "Ints": [1, 2], "Strings": { "id": "3a7f" } }""");
+        using var host = new HeadlessHost(settings: _settings);
+
+        Assert.Equal("3a7f", Prefs.GetString("id"));
+        Assert.Contains(host.Logs, entry => entry.Message.Contains("\"Ints\" is [1,2], not", StringComparison.Ordinal));
+        Assert.False(File.Exists(PrefsPath + ".bad"));
+    }
+
+    private static string Compact(string json) => JToken.Parse(json).ToString(Formatting.None);
+}
