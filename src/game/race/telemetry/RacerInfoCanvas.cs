@@ -3,11 +3,18 @@ namespace RaceSession;
 /// <summary>The name and place that float over a rival, always facing the camera and clear of the other rivals' tags.</summary>
 public sealed class RacerInfoCanvas : Component
 {
+    /// <summary>
+    /// Metres that a lifted tag counts as farther than it is, so that two rivals riding abreast do not swap their tags' places at
+    /// every wobble.
+    /// </summary>
+    private const float LiftedBias = 1.5f;
+
     /// <summary>Room around a line's capitals for descenders, outline and shadow, in ems.</summary>
     private static readonly Vector2 LinePadding = new(0.15f, 0.3f);
 
     private Vector3 _rest;
     private float _lift;
+    private bool _isLifted;
     private float _pixelsPerMetre;
 
     public required WorldLabel NameText { get; init; }
@@ -34,13 +41,15 @@ public sealed class RacerInfoCanvas : Component
         var screen = camera.WorldToScreen(rest);
         _pixelsPerMetre = camera.WorldToScreen(rest + camera.Transform.Up).Y - screen.Y;
         var (bottom, top, width) = Bounds();
-        plate = new TagPlate(new Vector2(screen.X, screen.Y + (bottom + top) / 2f * _pixelsPerMetre), new Vector2(width, top - bottom) * _pixelsPerMetre, screen.Z);
+        var depth = screen.Z + (_isLifted ? LiftedBias : 0f);
+        plate = new TagPlate(new Vector2(screen.X, screen.Y + (bottom + top) / 2f * _pixelsPerMetre), new Vector2(width, top - bottom) * _pixelsPerMetre, depth);
         return IsActiveAndEnabled && screen.Z > camera.NearPlane && NameText.OpacityAt(Vector3.Distance(camera.Transform.Position, rest)) > 0f;
     }
 
     /// <summary>Faces the camera, and glides towards so many pixels of lift over the place where the tag stands at rest.</summary>
     internal void Place(Camera camera, float liftPixels, float dt, float rate)
     {
+        _isLifted = liftPixels > 0f;
         var target = _pixelsPerMetre > 0f ? liftPixels / _pixelsPerMetre : 0f;
         _lift = Smooth.Value(_lift, target, rate, dt);
         Transform.SetPose(RestPosition + camera.Transform.Up * _lift, camera.Transform.Rotation);
