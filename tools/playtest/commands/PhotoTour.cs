@@ -233,8 +233,11 @@ internal sealed class PhotoTour(Session game, string folder)
         _player.RideUntil("two rivals' tags in one place", _driver, () =>
         {
             since = RivalTagsMeet() ? Math.Min(since, Time.RealNow) : double.PositiveInfinity;
-            return Time.RealNow - since >= TagsMeetSeconds;
+            return Time.RealNow - since >= TagsMeetSeconds || game.State != GameStateId.Race;
         });
+        if (game.State != GameStateId.Race)
+            throw game.Stuck("No two rivals' tags met in the whole race.");
+
         Shoot("tags-side-by-side", after: 0f);
     }
 
