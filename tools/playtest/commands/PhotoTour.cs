@@ -343,9 +343,14 @@ internal sealed class PhotoTour(Session game, string folder)
         var (fieldOfView, position, rotation) = (camera.FieldOfView, camera.Transform.Position, camera.Transform.Rotation);
         (camera.FieldOfView, camera.Transform.Position) = (CloseUpFieldOfView, eye);
         camera.Transform.LookAt(aim);
+
+        // No frame runs for this picture, so the rivals' tags are laid out for it here.
+        var tags = camera.Node.Get<RacerTagStack>();
+        tags?.Settle();
         var file = Path.Combine(folder, $"{name}.png");
         ((DesktopHost)game.Host).SaveScreenshot(file);
         (camera.FieldOfView, camera.Transform.Position, camera.Transform.Rotation) = (fieldOfView, position, rotation);
+        tags?.Settle();
         Report.Line(new { file });
     }
 

@@ -46,12 +46,12 @@ public sealed class RacerInfoCanvas : Component
         return IsActiveAndEnabled && screen.Z > camera.NearPlane && NameText.OpacityAt(Vector3.Distance(camera.Transform.Position, rest)) > 0f;
     }
 
-    /// <summary>Faces the camera, and glides towards so many pixels of lift over the place where the tag stands at rest.</summary>
-    internal void Place(Camera camera, float liftPixels, float dt, float rate)
+    /// <summary>Faces the camera, and goes that share of the way to so many pixels of lift over the place where the tag stands at rest.</summary>
+    internal void Place(Camera camera, float liftPixels, float share)
     {
         _isLifted = liftPixels > 0f;
         var target = _pixelsPerMetre > 0f ? liftPixels / _pixelsPerMetre : 0f;
-        _lift = Smooth.Value(_lift, target, rate, dt);
+        _lift += (target - _lift) * share;
         Transform.SetPose(RestPosition + camera.Transform.Up * _lift, camera.Transform.Rotation);
     }
 

@@ -28,7 +28,13 @@ public sealed class RacerTagStack : Component
 
     protected override void OnCreate() => _camera = Node.Require<Camera>();
 
-    protected override void OnCamera(float dt)
+    /// <summary>Lays the tags out for where the camera now is and puts them there at once, as a cut calls for.</summary>
+    public void Settle() => Arrange(share: 1f);
+
+    protected override void OnCamera(float dt) => Arrange(Smooth.Factor(LiftRate, dt));
+
+    /// <summary>Moves each tag that share of the way to its place.</summary>
+    private void Arrange(float share)
     {
         _tags.RemoveAll(tag => !tag.IsAlive);
         Measure();
@@ -36,7 +42,7 @@ public sealed class RacerTagStack : Component
         foreach (var tag in _tags)
         {
             var index = _shown.IndexOf(tag);
-            tag.Place(_camera, index < 0 ? 0f : _lifts[index], dt, LiftRate);
+            tag.Place(_camera, index < 0 ? 0f : _lifts[index], share);
         }
     }
 
