@@ -3,6 +3,12 @@ namespace Veldrun.Content.Racers;
 /// <summary>The player's racer and the bots'.</summary>
 public static class RacerTemplates
 {
+    /// <summary>A long nickname's letters shrink to no less than this share of their size, which the race camera still shows legibly.</summary>
+    private const float NameTagMinScale = 0.8f;
+
+    /// <summary>Metres: room for the widest nickname that bots are given, at no less than that share. Anything longer is cut short.</summary>
+    private const float NameTagWidth = 2.8f;
+
     public static readonly Template<PlayerVehicle> Player = new(() =>
     {
         var root = new Node("Player");
@@ -69,8 +75,17 @@ public static class RacerTemplates
     {
         var tag = root.AddChild("NameTag", new Vector3(0f, 2.65f, 0f));
         WorldLabel Line(string name, float height, float size, TextStyle style, Color color) =>
-            tag.AddChild(name, Vector3.Up * height)
-                .Add(new WorldLabel { Size = size, MaxWidth = 2.6f, Style = style, Color = color, MinDistance = 6f, MaxDistance = 36f });
+            tag.AddChild(name, Vector3.Up * height).Add(new WorldLabel
+            {
+                Size = size,
+                Style = style,
+                Color = color,
+                Billboard = true,
+                MinDistance = 6f,
+                MaxDistance = 36f,
+                MaxWidth = NameTagWidth,
+                MinScale = NameTagMinScale,
+            });
 
         return tag.Add(new RacerInfoCanvas
         {

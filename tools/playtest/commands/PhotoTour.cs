@@ -11,6 +11,13 @@ internal sealed class PhotoTour(Session game, string folder)
     private const float CloseUpFieldOfView = 42f;
     private const float LateStartSeconds = 12f;
 
+    /// <summary>How long two rivals' tags must have met for them to have moved apart, if they do.</summary>
+    private const float TagsMeetSeconds = 0.25f;
+
+    /// <summary>Metres above a bike where its tag stands, and about the size of a tag.</summary>
+    private const float TagHeight = 2.8f;
+    private static readonly Vector2 TagSize = new(1.8f, 0.8f);
+
     /// <summary>The intro's three shots, each caught in its middle: the landmark, the jump and the grid.</summary>
     private static readonly (string Shot, float After)[] IntroMoments = [("landmark", 1f), ("jump", 1.4f), ("grid", 1.4f)];
 
@@ -232,6 +239,53 @@ internal sealed class PhotoTour(Session game, string folder)
         }
     }
 
+    /// <summary>
+    /// Two rivals riding close together through the race camera: just after the start, where one rides in another's wheel
+    /// tracks, their tags would meet.
+    /// </summary>
+    public void TagsSideBySide()
+    {
+        game.QueueLevel(ForestLevels.PineRidge);
+        _player.GoTo(GameStateId.Race);
+        var since = double.PositiveInfinity;
+        _player.RideUntil("two rivals' tags in one place", _driver, () =>
+        {
+            since = RivalTagsMeet() ? Math.Min(since, Time.RealNow) : double.PositiveInfinity;
+            return Time.RealNow - since >= TagsMeetSeconds || game.State != GameStateId.Race;
+        });
+        if (game.State != GameStateId.Race)
+            throw game.Stuck("No two rivals' tags met in the whole race.");
+
+        Shoot("tags-side-by-side", after: 0f);
+    }
+
+    /// <summary>The rivals on the grid seen from in front of the nearest, as any camera that looks back at the bikes sees them.</summary>
+    public void TagsFromTheFront()
+    {
+        game.QueueLevel(ForestLevels.PineRidge);
+        _player.GoTo(GameStateId.PreRace);
+        game.RunUntil("the countdown", () => game.Resolve<PreRaceCountDown>().TimeToStart.CurrentValue == 1);
+        var player = game.Racer!.Transform.Position;
+        var bike = Rivals().MinBy(rival => Vector3.Distance(rival.Transform.Position, player))!.Transform;
+        var eye = bike.Position + bike.Forward * 12f + bike.Right * 2.5f + Vector3.Up * 2.4f;
+        Save("tags-front", eye, aim: bike.Position + Vector3.Up * 2f);
+    }
+
+    private IEnumerable<RacerTelemetrySource> Rivals() =>
+        game.Hub.Racers.Select(entry => entry.Value).OfType<RacerTelemetrySource>().Where(racer => racer is { IsAlive: true, IsPlayer: false });
+
+    /// <summary>Whether the race camera shows two rivals' tags, left where they stand over their bikes, on top of each other.</summary>
+    private bool RivalTagsMeet()
+    {
+        var camera = Camera.Main!;
+        var metresHigh = 2f * Camera.HalfExtents(camera.FieldOfView).Y / Screen.Height;
+        var tags = Rivals().Select(rival => camera.WorldToScreen(rival.Transform.Position + Vector3.Up * TagHeight))
+            .Where(tag => tag.Z is > 10f and < 30f).ToList();
+        return tags.Exists(near => tags.Exists(far => far.Z > near.Z
+            && MathF.Abs(far.X - near.X) < TagSize.X / (metresHigh * near.Z)
+            && MathF.Abs(far.Y - near.Y) < TagSize.Y / (metresHigh * near.Z)));
+    }
+
     private bool IsOpen<TView>() where TView : DialogView => Dialogs.GetDialogView<TView>() is not null;
 
     private void Visit(string control, string picture)
@@ -307,9 +361,14 @@ internal sealed class PhotoTour(Session game, string folder)
         var (fieldOfView, position, rotation) = (camera.FieldOfView, camera.Transform.Position, camera.Transform.Rotation);
         (camera.FieldOfView, camera.Transform.Position) = (CloseUpFieldOfView, eye);
         camera.Transform.LookAt(aim);
+
+        // No frame runs for this picture, so the rivals' tags are laid out for it here.
+        var tags = camera.Node.Get<RacerTagStack>();
+        tags?.Settle();
         var file = Path.Combine(folder, $"{name}.png");
         ((DesktopHost)game.Host).SaveScreenshot(file);
         (camera.FieldOfView, camera.Transform.Position, camera.Transform.Rotation) = (fieldOfView, position, rotation);
+        tags?.Settle();
         Report.Line(new { file });
     }
 

@@ -30,6 +30,8 @@ internal sealed class ShotsCommand() : PlaytestCommand("shots", "Saves a picture
             Shoot(settings, tour => tour.MissedPodium());
             Shoot(settings, tour => tour.FullField());
             Shoot(settings, tour => tour.CloseUps());
+            Shoot(settings, tour => tour.TagsSideBySide());
+            Shoot(settings, tour => tour.TagsFromTheFront());
         }
 
         foreach (var level in Level.Chosen(given))
