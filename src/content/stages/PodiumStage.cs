@@ -17,6 +17,12 @@ internal static class PodiumStage
     private const float AlsoRanClearance = 0.4f;
 
     private static readonly Vector2 TagSize = new(1.12f, 0.34f);
+
+    /// <summary>
+    /// A long name shrinks no further than this, which still reads from the far end of the podium, and is cut short past it.
+    /// A name of eleven letters fits whole.
+    /// </summary>
+    private const float LegibleNameScale = 0.6f;
     private static readonly TextStyle Unoutlined = new() { Weight = Theme.Name.Weight, Slant = Theme.Name.Slant };
     private static readonly Color Silver = Color.Hex(0xD5DCE6);
     private static readonly Color Bronze = Color.Hex(0xD98A4A);
@@ -75,7 +81,7 @@ internal static class PodiumStage
         PlaceText = tag.AddChild("Place", new Vector3(-0.41f, 0f, -0.02f))
             .Add(new WorldLabel { Size = 0.26f, Style = Theme.Digits, Color = Dye.Yellow }),
         NameText = tag.AddChild("Name", new Vector3(0.11f, 0f, -0.02f))
-            .Add(new WorldLabel { Size = 0.18f, MaxWidth = 0.78f, Style = Unoutlined }),
+            .Add(new WorldLabel { Size = 0.18f, MaxWidth = 0.78f, MinScale = LegibleNameScale, Style = Unoutlined }),
     });
 
     /// <summary>A white plate with rounded corners, which the tag tints.</summary>
