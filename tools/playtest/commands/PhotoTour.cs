@@ -11,6 +11,13 @@ internal sealed class PhotoTour(Session game, string folder)
     private const float CloseUpFieldOfView = 42f;
     private const float LateStartSeconds = 12f;
 
+    /// <summary>When a cue that pops in stands at its largest.</summary>
+    private const float PopSeconds = 0.12f;
+
+    /// <summary>Shares of the window's height, up from the bottom, of a gantry's top: just under a trick's points, and in their way.</summary>
+    private const float FailedGantryLow = 0.6f;
+    private const float FailedGantryHigh = 0.7f;
+
     /// <summary>The intro's three shots, each caught in its middle: the landmark, the jump and the grid.</summary>
     private static readonly (string Shot, float After)[] IntroMoments = [("landmark", 1f), ("jump", 1.4f), ("grid", 1.4f)];
 
@@ -48,6 +55,63 @@ internal sealed class PhotoTour(Session game, string folder)
         _player.GoTo(GameStateId.Race);
         ShootWhileRiding("lesson-spin", IsOpen<TutorialDialogView>, after: 0.25f);
     }
+
+    /// <summary>The spinning lesson's box as it pops up under a trick's title and points, and a takedown shouted under it.</summary>
+    public void TrickUnderLesson()
+    {
+        game.QueueLevel(TutorialLevels.Spinning);
+        _player.GoTo(GameStateId.Race);
+        ShootWhileRiding("hud-lesson-trick-pop", IsOpen<TutorialDialogView>, after: PopSeconds);
+        game.Racer!.VehicleController.NotifyPlayerHitBot();
+        ShootWhileRiding("hud-lesson-takedown", IsOpen<TutorialDialogView>, after: PopSeconds);
+    }
+
+    /// <summary>A takedown shouted while a trick's title and score show, as both pop and once they settle.</summary>
+    public void TakedownDuringTrick()
+    {
+        game.QueueLevel(ForestLevels.PineRidge);
+        _player.GoTo(GameStateId.Race);
+        _player.RideUntil("a trick", _driver, () => BikeState is JumpAirborneState { FlightProgress: > 0.2f });
+        game.Racer!.VehicleController.NotifyPlayerHitBot();
+        ShootWhileRiding("hud-takedown-trick-pop", () => true, after: PopSeconds);
+        ShootWhileRiding("hud-takedown-trick", () => true, after: 0.4f);
+    }
+
+    /// <summary>The first race's prompts to a player who holds on and has not steered yet when the first drift zone comes.</summary>
+    public void FirstRacePrompts()
+    {
+        _player.GoTo(GameStateId.Race);
+        var holding = new Driver(game.Input);
+        _player.RideUntil("the first drift lesson", holding, IsOpen<TutorialDialogView>);
+        game.Run(0.3f, () => holding.Drive(game.Racer!.VehicleController));
+        Shoot("hud-first-race-prompts", after: 0f);
+    }
+
+    /// <summary>
+    /// A trick landed mid-turn on the jump before a drift bend: "Failed" as the bend's gantry comes up under it, and
+    /// once the gantry has climbed into its way.
+    /// </summary>
+    public void FailedUnderSign()
+    {
+        game.QueueLevel(ForestLevels.PineRidge);
+        _player.GoTo(GameStateId.Race);
+        var fumbling = new FumblingDriver(game.Input);
+        _player.RideUntil("a take-off", fumbling, () => BikeState is JumpAirborneState);
+        _player.RideUntil("a landing", fumbling, () => BikeState is not JumpAirborneState);
+        _player.RideUntil("the gantry", fumbling, () => GantryHeight() > FailedGantryLow);
+        Shoot("hud-failed-gantry", after: 0f);
+        _player.RideUntil("the gantry to climb", fumbling, () => GantryHeight() > FailedGantryHigh);
+        game.Run(0.2f, () => fumbling.Drive(game.Racer!.VehicleController));
+        Shoot("hud-failed-gantry-climbed", after: 0f);
+    }
+
+    /// <summary>How far up the window the nearest board over the road is, as a share of its height.</summary>
+    private static float GantryHeight() => Scenes.FindAll<OverheadSign>()
+        .Select(sign => Camera.Main is { } camera ? sign.ScreenRect(camera) : null)
+        .Where(board => board is { } seen && seen.Center.X > 0f && seen.Center.X < Screen.Width)
+        .Select(board => board!.Value.Max.Y / Screen.Height)
+        .DefaultIfEmpty(0f)
+        .Max();
 
     public void LevelUp()
     {

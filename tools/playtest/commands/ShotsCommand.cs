@@ -29,6 +29,10 @@ internal sealed class ShotsCommand() : PlaytestCommand("shots", "Saves a picture
             Shoot(settings, tour => tour.HeldButton());
             Shoot(settings, tour => tour.MissedPodium());
             Shoot(settings, tour => tour.CloseUps());
+            Shoot(settings, tour => tour.TrickUnderLesson());
+            Shoot(settings, tour => tour.TakedownDuringTrick());
+            Shoot(settings, tour => tour.FirstRacePrompts());
+            Shoot(settings, tour => tour.FailedUnderSign());
         }
 
         foreach (var level in Level.Chosen(given))
