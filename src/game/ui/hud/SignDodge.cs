@@ -22,8 +22,10 @@ public sealed class SignDodge : Component
 
     public required ActionHud3DView Panel { get; init; }
 
+    /// <summary>The trick's name, whose letters are kept clear.</summary>
     public required Label Title { get; init; }
 
+    /// <summary>The plate of the trick's points, under its name.</summary>
     public required RectTransform Points { get; init; }
 
     /// <summary>How far the panel may drop, in authored units. A sign that it cannot clear by then goes behind it.</summary>
@@ -32,6 +34,7 @@ public sealed class SignDodge : Component
     /// <summary>Over the whole panel, which fades in where it hops to.</summary>
     public required CanvasGroup Fade { get; init; }
 
+    /// <summary>Over the action tab, which fades out while the trick hangs where it stands.</summary>
     public required CanvasGroup Tab { get; init; }
 
     /// <summary>The drop, in authored units, at which the trick would reach the tab.</summary>
