@@ -14,9 +14,10 @@ internal sealed class PhotoTour(Session game, string folder)
     /// <summary>When a cue that pops in stands at its largest.</summary>
     private const float PopSeconds = 0.12f;
 
-    /// <summary>Shares of the window's height, up from the bottom, of a gantry's top: just under a trick's points, and in their way.</summary>
-    private const float FailedGantryLow = 0.6f;
-    private const float FailedGantryHigh = 0.7f;
+    /// <summary>The share of the window's height, up from its bottom, of a gantry's top as it comes up under a trick's points.</summary>
+    private const float GantryInView = 0.6f;
+
+    private const float TrickShownSeconds = 1.4f;
 
     /// <summary>The intro's three shots, each caught in its middle: the landmark, the jump and the grid.</summary>
     private static readonly (string Shot, float After)[] IntroMoments = [("landmark", 1f), ("jump", 1.4f), ("grid", 1.4f)];
@@ -87,23 +88,11 @@ internal sealed class PhotoTour(Session game, string folder)
         Shoot("hud-first-race-prompts", after: 0f);
     }
 
-    /// <summary>
-    /// A trick landed mid-turn on the jump before a drift bend: "Failed" as the bend's gantry comes up under it, and
-    /// once the gantry has climbed into its way.
-    /// </summary>
-    public void FailedUnderSign()
-    {
-        game.QueueLevel(ForestLevels.PineRidge);
-        _player.GoTo(GameStateId.Race);
-        var fumbling = new FumblingDriver(game.Input);
-        _player.RideUntil("a take-off", fumbling, () => BikeState is JumpAirborneState);
-        _player.RideUntil("a landing", fumbling, () => BikeState is not JumpAirborneState);
-        _player.RideUntil("the gantry", fumbling, () => GantryHeight() > FailedGantryLow);
-        Shoot("hud-failed-gantry", after: 0f);
-        _player.RideUntil("the gantry to climb", fumbling, () => GantryHeight() > FailedGantryHigh);
-        game.Run(0.2f, () => fumbling.Drive(game.Racer!.VehicleController));
-        Shoot("hud-failed-gantry-climbed", after: 0f);
-    }
+    /// <summary>A trick landed mid-turn on the jump before a drift bend: "Failed" as the bend's gantry comes up under it, and later.</summary>
+    public void FailedUnderSign() => TrickUnderGantry(new FumblingDriver(game.Input), "hud-failed-gantry");
+
+    /// <summary>A trick landed on the jump before a drift bend, whose gantry climbs through the sky while the trick's name shows.</summary>
+    public void LandedUnderSign() => TrickUnderGantry(_driver, "hud-landed-gantry");
 
     /// <summary>How far up the window the nearest board over the road is, as a share of its height.</summary>
     private static float GantryHeight() => Scenes.FindAll<OverheadSign>()
@@ -112,6 +101,24 @@ internal sealed class PhotoTour(Session game, string folder)
         .Select(board => board!.Value.Max.Y / Screen.Height)
         .DefaultIfEmpty(0f)
         .Max();
+
+    /// <summary>The first jump of Pine Ridge lands a short way before a drift bend's gantry.</summary>
+    private void TrickUnderGantry(Driver driver, string name)
+    {
+        game.QueueLevel(ForestLevels.PineRidge);
+        _player.GoTo(GameStateId.Race);
+        _player.RideUntil("a take-off", driver, () => BikeState is JumpAirborneState);
+        _player.RideUntil("a landing", driver, () => BikeState is not JumpAirborneState);
+        var landed = Time.RealNow;
+        _player.RideUntil("the gantry", driver, () => GantryHeight() > GantryInView);
+        Shoot(name, after: 0f);
+
+        // The trick shows for a second and a half after the landing.
+        var dodge = Scenes.FindFirst<SignDodge>()!;
+        _player.RideUntil("the gantry in the trick's way", driver, () => dodge.Drop > 1f || Time.RealNow - landed > TrickShownSeconds);
+        game.Run(0.2f, () => driver.Drive(game.Racer!.VehicleController));
+        Shoot($"{name}-later", after: 0f);
+    }
 
     public void LevelUp()
     {

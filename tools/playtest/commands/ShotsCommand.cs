@@ -33,6 +33,7 @@ internal sealed class ShotsCommand() : PlaytestCommand("shots", "Saves a picture
             Shoot(settings, tour => tour.TakedownDuringTrick());
             Shoot(settings, tour => tour.FirstRacePrompts());
             Shoot(settings, tour => tour.FailedUnderSign());
+            Shoot(settings, tour => tour.LandedUnderSign());
         }
 
         foreach (var level in Level.Chosen(given))
