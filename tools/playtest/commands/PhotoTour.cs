@@ -18,6 +18,14 @@ internal sealed class PhotoTour(Session game, string folder)
     private const float TagHeight = 2.8f;
     private static readonly Vector2 TagSize = new(1.8f, 0.8f);
 
+    /// <summary>When a cue that pops in stands at its largest.</summary>
+    private const float PopSeconds = 0.12f;
+
+    /// <summary>The share of the window's height, up from its bottom, of a gantry's top as it comes up under a trick's points.</summary>
+    private const float GantryInView = 0.6f;
+
+    private const float TrickShownSeconds = 1.4f;
+
     /// <summary>The intro's three shots, each caught in its middle: the landmark, the jump and the grid.</summary>
     private static readonly (string Shot, float After)[] IntroMoments = [("landmark", 1f), ("jump", 1.4f), ("grid", 1.4f)];
 
@@ -54,6 +62,69 @@ internal sealed class PhotoTour(Session game, string folder)
         game.QueueLevel(TutorialLevels.Spinning);
         _player.GoTo(GameStateId.Race);
         ShootWhileRiding("lesson-spin", IsOpen<TutorialDialogView>, after: 0.25f);
+    }
+
+    /// <summary>The spinning lesson's box as it pops up under a trick's title and points, and a takedown shouted under it.</summary>
+    public void TrickUnderLesson()
+    {
+        game.QueueLevel(TutorialLevels.Spinning);
+        _player.GoTo(GameStateId.Race);
+        ShootWhileRiding("hud-lesson-trick-pop", IsOpen<TutorialDialogView>, after: PopSeconds);
+        game.Racer!.VehicleController.NotifyPlayerHitBot();
+        ShootWhileRiding("hud-lesson-takedown", IsOpen<TutorialDialogView>, after: PopSeconds);
+    }
+
+    /// <summary>A takedown shouted while a trick's title and score show, as both pop and once they settle.</summary>
+    public void TakedownDuringTrick()
+    {
+        game.QueueLevel(ForestLevels.PineRidge);
+        _player.GoTo(GameStateId.Race);
+        _player.RideUntil("a trick", _driver, () => BikeState is JumpAirborneState { FlightProgress: > 0.2f });
+        game.Racer!.VehicleController.NotifyPlayerHitBot();
+        ShootWhileRiding("hud-takedown-trick-pop", () => true, after: PopSeconds);
+        ShootWhileRiding("hud-takedown-trick", () => true, after: 0.4f);
+    }
+
+    /// <summary>The first race's prompts to a player who holds on and has not steered yet when the first drift zone comes.</summary>
+    public void FirstRacePrompts()
+    {
+        _player.GoTo(GameStateId.Race);
+        var holding = new Driver(game.Input);
+        _player.RideUntil("the first drift lesson", holding, IsOpen<TutorialDialogView>);
+        game.Run(0.3f, () => holding.Drive(game.Racer!.VehicleController));
+        Shoot("hud-first-race-prompts", after: 0f);
+    }
+
+    /// <summary>A trick landed mid-turn on the jump before a drift bend: "Failed" as the bend's gantry comes up under it, and later.</summary>
+    public void FailedUnderSign() => TrickUnderGantry(new FumblingDriver(game.Input), "hud-failed-gantry");
+
+    /// <summary>A trick landed on the jump before a drift bend, whose gantry climbs through the sky while the trick's name shows.</summary>
+    public void LandedUnderSign() => TrickUnderGantry(_driver, "hud-landed-gantry");
+
+    /// <summary>How far up the window the nearest board over the road is, as a share of its height.</summary>
+    private static float GantryHeight() => Scenes.FindAll<OverheadSign>()
+        .Select(sign => Camera.Main is { } camera ? sign.ScreenRect(camera) : null)
+        .Where(board => board is { } seen && seen.Center.X > 0f && seen.Center.X < Screen.Width)
+        .Select(board => board!.Value.Max.Y / Screen.Height)
+        .DefaultIfEmpty(0f)
+        .Max();
+
+    /// <summary>The first jump of Pine Ridge lands a short way before a drift bend's gantry.</summary>
+    private void TrickUnderGantry(Driver driver, string name)
+    {
+        game.QueueLevel(ForestLevels.PineRidge);
+        _player.GoTo(GameStateId.Race);
+        _player.RideUntil("a take-off", driver, () => BikeState is JumpAirborneState);
+        _player.RideUntil("a landing", driver, () => BikeState is not JumpAirborneState);
+        var landed = Time.RealNow;
+        _player.RideUntil("the gantry", driver, () => GantryHeight() > GantryInView);
+        Shoot(name, after: 0f);
+
+        // The trick shows for a second and a half after the landing.
+        var dodge = Scenes.FindFirst<SignDodge>()!;
+        _player.RideUntil("the gantry in the trick's way", driver, () => dodge.Drop > 1f || Time.RealNow - landed > TrickShownSeconds);
+        game.Run(0.2f, () => driver.Drive(game.Racer!.VehicleController));
+        Shoot($"{name}-later", after: 0f);
     }
 
     public void LevelUp()

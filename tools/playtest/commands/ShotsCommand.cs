@@ -32,6 +32,11 @@ internal sealed class ShotsCommand() : PlaytestCommand("shots", "Saves a picture
             Shoot(settings, tour => tour.CloseUps());
             Shoot(settings, tour => tour.TagsSideBySide());
             Shoot(settings, tour => tour.TagsFromTheFront());
+            Shoot(settings, tour => tour.TrickUnderLesson());
+            Shoot(settings, tour => tour.TakedownDuringTrick());
+            Shoot(settings, tour => tour.FirstRacePrompts());
+            Shoot(settings, tour => tour.FailedUnderSign());
+            Shoot(settings, tour => tour.LandedUnderSign());
         }
 
         foreach (var level in Level.Chosen(given))

@@ -1,26 +1,35 @@
 namespace Veldrun.Content.Screens;
 
-/// <summary>The name and points of a drift or a trick, in the sky above the road, and the shout for a takedown below it.</summary>
+/// <summary>
+/// The name and points of a drift or a trick, in the sky above the road, and the shout for a takedown below it, in the
+/// band of a lesson's title. A sign over the road that climbs into the trick's way sends the panel down under it.
+/// </summary>
 internal static class ActionPanel
 {
     /// <summary>More turns than the longest flight has time for.</summary>
     private const int TurnSlots = 8;
 
-    public static void AddTo(Node parent)
+    /// <param name="tab">The action tab, which stands aside while a sign sends the trick down to it.</param>
+    public static void AddTo(Node parent, Node tab)
     {
-        var panel = parent.Group("Actions", At.Top(900f, 420f, y: 270f));
+        const float TakedownHeight = 170f;
+        var bottom = HudBands.Cue + TakedownHeight / 2f;
+        var panel = parent.Group("Actions", At.Top(900f, bottom - HudBands.Trick, y: HudBands.Trick));
         var body = panel.Group("Body");
 
-        var action = body.Group("Action", At.TopBand(230f)).Turned(3f);
+        var action = body.Group("Action", At.TopBand(HudBands.TrickHeight)).Turned(3f);
         var name = action.Heading("", 100f, At.TopBand(124f));
-        var points = action.Panel("Points", Theme.Plate, At.Top(250f, 88f, y: 128f)).Legend(Icons.Bolt, "0", 56f);
+        var plate = action.Panel("Points", Theme.Plate, At.Top(250f, 88f, y: 128f));
+        var points = plate.Legend(Icons.Bolt, "0", 56f);
         points.Color = Palette.Cyan;
         Node[] slots = [.. Enumerable.Range(0, TurnSlots).Select(_ => action.Group("Turns", At.Top(230f, 96f, 250f, 124f)).Hidden())];
 
-        var takedown = body.Group("Takedown", At.BottomBand(170f, inset: 120f)).Turned(-6f);
+        var band = body.Group("Takedown band", At.BottomBand(TakedownHeight, inset: 120f));
+        band.Add(new GivesWayToLessons { Group = band.Add(new CanvasGroup()) });
+        var takedown = band.Group("Takedown").Turned(-6f);
         var shout = takedown.Heading("", 104f, At.TopBand(120f), Palette.Orange);
 
-        panel.Add(new ActionHud3DView
+        var view = panel.Add(new ActionHud3DView
         {
             ActionBody = body,
             ActionNameText = name,
@@ -34,6 +43,16 @@ internal static class ActionPanel
             SuccsesBoostSound = panel.Cue(HudClips.TrickLanded, 0.45f),
             FailedBoostSound = panel.Cue(HudClips.TrickFailed, 0.4f),
             ScoreLoop = panel.Cue(HudClips.Score, 0.2f),
+        });
+        panel.Add(new SignDodge
+        {
+            Panel = view,
+            Title = name,
+            Points = plate.RectTransform,
+            MaxDrop = HudBands.TrickDrop,
+            Fade = body.Add(new CanvasGroup()),
+            Tab = tab.Add(new CanvasGroup()),
+            TabDrop = HudBands.Tab - HudBands.Trick - HudBands.TrickHeight,
         });
     }
 

@@ -10,18 +10,15 @@ internal static class ActionTab
     private const float Width = 240f;
     private const float Height = 150f;
 
-    /// <summary>From the top, in authored units.</summary>
-    private const float Drop = 704f;
-
     /// <summary>The plate runs on past the edge, so that only its far end shows a corner.</summary>
     private const float Overhang = 60f;
 
     /// <summary>As many as the panel in the sky has.</summary>
     private const int TurnSlots = 8;
 
-    public static void AddTo(Node parent)
+    public static Node AddTo(Node parent)
     {
-        var holder = parent.Group("Action tab", At.TopLeft(Width, Height, y: Drop));
+        var holder = parent.Group("Action tab", At.TopLeft(Width, Height, y: HudBands.Tab));
         var body = holder.Group("Body");
         body.RectTransform.AnchoredPosition = new Vector2(-Width - Overhang, 0f);
 
@@ -39,6 +36,7 @@ internal static class ActionTab
             ActionPointsMultiplyers = turns,
             PointsVfx = AddSparks(body),
         });
+        return holder;
     }
 
     private static Node AddTurns(Node body, int count)

@@ -29,8 +29,7 @@ public static class RaceHud
         var player = Marker(track.Group("Player"), Icons.Helmet, 78f);
         var clock = top.Panel("Clock", Theme.Plate, At.Top(380f, 60f, x: 20f, y: 134f));
 
-        ActionPanel.AddTo(race);
-        ActionTab.AddTo(race);
+        ActionPanel.AddTo(race, tab: ActionTab.AddTo(race));
         return root.Add(new HUDView
         {
             PreRaceView = preRace,

@@ -9,13 +9,14 @@ public static class TutorialDialogs
         var blackout = root.Blocker(Palette.Scrim.WithAlpha(0.66f)).Node;
 
         // Titles bring their own sizes, chosen for a hand-held screen; a window at arm's length wants them larger.
-        var banner = root.Group("Banner", At.Center(680f, 130f, 0f, 370f));
+        // Held from the top, as the race HUD is, in the band under a trick's name and points.
+        var banner = root.Group("Banner", At.Top(680f, 130f, y: HudBands.Cue - 65f));
         banner.Transform.LocalScale = new Vector3(1.5f);
         var plate = banner.Picture(Theme.Plate, At.Center(0f, 140f));
         var title = banner.Heading("", 84f).Rich().Wrapped();
         title.Node.PopsIn(from: 0.5f);
 
-        // The title stands where the race HUD shouts a takedown; its plate hides the shout rather than mixing letters with it.
+        // The title stands where the race HUD shouts a takedown, which gives way to it while a lesson asks something.
         plate.Node.Add(new PlateBehindText { Label = title, Plate = plate, MinWidth = 470f, Padding = 40f });
 
         return root.Add(new TutorialDialogView

@@ -11,6 +11,12 @@ internal static class Structures
     private const float Headroom = 7.4f;
     private const float FarView = 700f;
 
+    /// <summary>The box of a gantry's board, in metres: its middle above the road, and its size.</summary>
+    public static readonly (Vector3 Centre, Vector3 Size) GantryBoard = (new(0f, Headroom + 1.65f, 0f), new(12.3f, 3.3f, 1.2f));
+
+    /// <summary>The box of an arch's board, in metres: its middle above the road, and its size.</summary>
+    public static readonly (Vector3 Centre, Vector3 Size) ArchBoard = (new(0f, (ArchTop + 8.4f) / 2f, 0f), new(13.4f, ArchTop - 8.4f, 3.1f));
+
     /// <summary>A steel truss over the road with a banner on it.</summary>
     public static Model Gantry(Material banner, Color color)
     {
@@ -19,7 +25,7 @@ internal static class Structures
             .Append(Block(2f, 2.2f, 2f, Paints.White, bevel: 0.15f).Move(LegOffset, -1.2f, 0f))
             .Append(Truss(new(5.5f, Top, 0f), new(LegOffset, Top, 0f), 3, color))
             .Symmetric();
-        return Bannered(Of(frame, Block(12.3f, 3.3f, 1.2f, Paints.Ink).Move(0f, Headroom, 0f)), banner, 12f, new(0f, Headroom + 0.15f, -0.7f));
+        return Bannered(Of(frame, Board(GantryBoard)), banner, 12f, new(0f, Headroom + 0.15f, -0.7f));
     }
 
     /// <summary>An inflated arch of two alternating colours with a banner on it, and on its back the same or <paramref name="back"/>.</summary>
@@ -34,7 +40,7 @@ internal static class Structures
             var cell = index++ / 2;
             return (cell / Sides + cell % Sides) % 2 == 0 ? first : second;
         });
-        var board = Block(13.4f, ArchTop - 8.4f, 3.1f, Paints.Ink, bevel: 0.15f).Move(0f, 8.4f, 0f);
+        var board = Board(ArchBoard, bevel: 0.15f);
         return Bannered(Of(tube.Symmetric(), board), banner, 13f, new(0f, 8.6f, -1.65f), back);
     }
 
@@ -113,6 +119,9 @@ internal static class Structures
 
         return truss;
     }
+
+    private static Form Board((Vector3 Centre, Vector3 Size) box, float bevel = 0f) =>
+        Block(box.Size.X, box.Size.Y, box.Size.Z, Paints.Ink, bevel).Move(box.Centre - new Vector3(0f, box.Size.Y / 2f, 0f));
 
     /// <summary>A frame with a banner on its front, which faces the oncoming riders, and on its back.</summary>
     private static Model Bannered(Mesh frame, Material banner, float width, Vector3 foot, Material? back = null)

@@ -47,9 +47,9 @@ internal sealed class SetPieceBuilder(Grounds grounds)
         const float Line = StartPiece.FinishLine;
         // The finish shot looks back at the arch, under the HUD's own FINISH band, so its back does not say it again.
         var finish = Signs.Lettered("FINISH", Paints.White, Paints.Red);
-        Astride(Structures.Arch(finish, Paints.White, Paints.Ink, back: Signs.ChequeredFlag), Line);
+        Astride(Structures.Arch(finish, Paints.White, Paints.Ink, back: Signs.ChequeredFlag), Structures.ArchBoard, Line);
         Paint(Strip(Line - 2.6f, Line + 2.6f, 0f, 2f * Road.HalfWidth, Color.White, new(5f, 2f)), Signs.Chequers);
-        Astride(Structures.Gantry(Signs.Title, grounds.Theme.Livery), StartPiece.LastSlot + 14f);
+        Astride(Structures.Gantry(Signs.Title, grounds.Theme.Livery), Structures.GantryBoard, StartPiece.LastSlot + 14f);
 
         foreach (var (distance, offset) in Enumerable.Range(0, StartPiece.BotSlots).Select(StartPiece.BotSlot).Append((StartPiece.PlayerSlot, 0f)))
         {
@@ -61,7 +61,7 @@ internal sealed class SetPieceBuilder(Grounds grounds)
 
     private void MarkDrift(Stretch stretch, BendPiece drift)
     {
-        Astride(Structures.Gantry(Signs.Lettered("DRIFT", Paints.White, Paints.Orange, drift.Side), Paints.Orange), stretch.Start);
+        Astride(Structures.Gantry(Signs.Lettered("DRIFT", Paints.White, Paints.Orange, drift.Side), Paints.Orange), Structures.GantryBoard, stretch.Start);
 
         var board = Barriers.Board(Signs.Chevrons, (int)drift.Side * 2.4f, 2f, clearance: 1.5f);
         for (var distance = stretch.Start + 14f; distance < stretch.End; distance += 11f)
@@ -82,7 +82,8 @@ internal sealed class SetPieceBuilder(Grounds grounds)
         Tinted(stretch, LaunchColors, EdgeLights(foot, lip));
 
         var sign = jump.Gap > 0f ? Signs.Lettered("GAP JUMP", Paints.Ink, Paints.Yellow) : Signs.Lettered("JUMP", Paints.White, Paints.Blue);
-        Astride(Structures.Arch(sign, jump.Gap > 0f ? Paints.Yellow : Paints.Blue, jump.Gap > 0f ? Paints.Yellow : Paints.Cyan), stretch.Start + 2f);
+        var (first, second) = jump.Gap > 0f ? (Paints.Yellow, Paints.Yellow) : (Paints.Blue, Paints.Cyan);
+        Astride(Structures.Arch(sign, first, second), Structures.ArchBoard, stretch.Start + 2f);
     }
 
     private void MarkRamp(Stretch stretch, RampPiece ramp)
@@ -119,7 +120,7 @@ internal sealed class SetPieceBuilder(Grounds grounds)
     {
         var sign = Signs.Lettered(morph.Target == VehicleType.ATV ? "QUAD" : "BIKE", Paints.White, Paints.Violet);
         var gate = stretch.Start + morph.Length / 2f;
-        Astride(Structures.Arch(sign, Paints.Violet, Paints.Pink), gate);
+        Astride(Structures.Arch(sign, Paints.Violet, Paints.Pink), Structures.ArchBoard, gate);
         Paint(Strip(stretch.Start, gate, 0f, 11f, Paints.Violet.WithAlpha(0.85f), new(1f, 3f)), RoadPaint.Arrows);
 
         var frame = _layout.At(gate);
@@ -157,9 +158,16 @@ internal sealed class SetPieceBuilder(Grounds grounds)
 
     private void Paint(Mesh mesh, Material material) => _scenery.Add("Paint", mesh, material, maxDistance: 400f);
 
-    private void Astride(Model model, float distance)
+    /// <summary>Builds over the road, and marks the board as a sign that the HUD keeps clear of.</summary>
+    private void Astride(Model model, (Vector3 Centre, Vector3 Size) board, float distance)
     {
         var frame = _layout.At(distance);
         _scenery.Place(model, frame.Position, frame.Heading);
+        var turn = Quaternion.AngleAxis(frame.Heading, Vector3.Up);
+        _scenery.Add(root =>
+        {
+            var sign = root.AddChild("Overhead sign").Add(new OverheadSign { HalfSize = board.Size / 2f }).Transform;
+            (sign.LocalPosition, sign.LocalRotation) = (frame.Position + turn * board.Centre, turn);
+        });
     }
 }

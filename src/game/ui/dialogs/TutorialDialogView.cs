@@ -24,6 +24,9 @@ public sealed class TutorialDialogView : DialogView, IPointerDownHandler
 
     public required Node Blackout { get; init; }
 
+    /// <summary>Shows a title or a swipe hint, which asks something of the player; a finger alone on a control does not.</summary>
+    public bool IsPrompting { get; private set; }
+
     public void InjectDependencies(ISignalBusService signalBus) => _signalBus = signalBus;
 
     public override void Show()
@@ -58,6 +61,7 @@ public sealed class TutorialDialogView : DialogView, IPointerDownHandler
     {
         base.Show();
         TutorialTitle.Text = args.TutorialTitle ?? "";
+        IsPrompting = TutorialTitle.Text.Length > 0 || args.PointerType != TutorialPointerType.None;
         CloseButton?.Node.Active = args.ShowCloseButton;
         SwipeHintFor(args.PointerType)?.Instantiate(SwipeParent);
         Blackout.Active = _isBlackoutActive = args.IsBlackout;

@@ -1,8 +1,10 @@
 namespace UI.Tutorial;
 
-/// <summary>A swipe tip over a running race.</summary>
+/// <summary>A swipe tip over a running race. It stands aside while a lesson asks something, so that one prompt shows at a time.</summary>
 public sealed class TutorialTipDialogView : DialogView
 {
+    private IDialogService? _dialogs;
+
     public required Node TipParent { get; init; }
 
     public required Template LeftTipPrefab { get; init; }
@@ -10,6 +12,8 @@ public sealed class TutorialTipDialogView : DialogView
     public required Template RightTipPrefab { get; init; }
 
     public required Template BothTipPrefab { get; init; }
+
+    public void InjectDependencies(IDialogService dialogs) => _dialogs = dialogs;
 
     public override void Show()
     {
@@ -25,4 +29,7 @@ public sealed class TutorialTipDialogView : DialogView
         TutorialPointerType.Both => BothTipPrefab,
         _ => null,
     };
+
+    protected override void OnFrame(float dt) =>
+        TipParent.Active = _dialogs?.GetDialogView<TutorialDialogView>() is not { IsPrompting: true };
 }
