@@ -83,6 +83,7 @@ public sealed class SaveDomainTests : IDisposable
         {
             var parts = (JObject)json.SelectToken(Bike + "._parameters")!;
             parts["99"] = parts["Engine"]!.DeepClone();
+            parts["99"]!["_partType"] = 99;
             parts.Remove("Engine");
             var unknown = json.SelectToken(Bike)!.DeepClone();
             unknown["_vehicleId"] = "Vehicle_404";
@@ -100,6 +101,25 @@ public sealed class SaveDomainTests : IDisposable
         Assert.Equal([InGameCurrencyType.Money, InGameCurrencyType.Gold], _saves.Model<PlayerCurrencyModel>().Currencies.Keys.Order());
         Assert.DoesNotContain(SkinType.FullBody, _saves.Model<PlayerSkinProgressModel>().CurrentSkinSet.Keys);
         Assert.Equal(5, _saves.Mends.Count());
+    }
+
+    [Fact]
+    public void A_part_under_a_damaged_key_is_filed_back_under_its_own_type_with_its_level()
+    {
+        Edit(typeof(VehiclesCollectionProgressModel), json =>
+        {
+            var parts = (JObject)json.SelectToken(Bike + "._parameters")!;
+            parts["99"] = parts["Suspension"]!.DeepClone();
+            parts["99"]!["_level"]!["Value"] = 4;
+            parts.Remove("Suspension");
+        });
+
+        _saves.Reload();
+
+        var parts = _saves.Model<VehiclesCollectionProgressModel>().CurrentVehicleData.CurrentValue.Parameters;
+        Assert.Equal(Enum.GetValues<VehiclePartType>(), parts.Keys.Order());
+        Assert.Equal((VehiclePartType.Suspension, 4), (parts[VehiclePartType.Suspension].PartType, parts[VehiclePartType.Suspension].Level.CurrentValue));
+        Assert.Contains("_parameters key held 99", Assert.Single(_saves.Mends));
     }
 
     [Fact]

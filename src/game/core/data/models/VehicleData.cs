@@ -57,6 +57,7 @@ public sealed class VehicleData
             _rank.Value = domain.Within(field + "." + nameof(_rank), _rank.Value, 0, ranks - 1);
 
         var parts = field + "." + nameof(_parameters);
+        FileUnderOwnTypes(domain, parts);
         domain.KeepSoundKeys(parts, _parameters.Keys, Enum.IsDefined, _parameters.Remove);
         foreach (var (partType, part) in _parameters.ToList())
             _parameters[partType] = part.KeptInDomain(domain, $"{parts}.{partType}", partType);
@@ -65,6 +66,19 @@ public sealed class VehicleData
         {
             AddPart(partType);
             domain.Restore($"{parts}.{partType}", "level 0");
+        }
+    }
+
+    /// <summary>A part stored under a damaged key still says what it is: filed back under that, it keeps its level.</summary>
+    private void FileUnderOwnTypes(SaveDomain domain, string parts)
+    {
+        foreach (var (key, part) in _parameters.Where(entry => !Enum.IsDefined(entry.Key)).ToList())
+        {
+            if (!Enum.IsDefined(part.PartType) || _parameters.ContainsKey(part.PartType))
+                continue;
+
+            _parameters.Remove(key);
+            _parameters[domain.Sound(parts + " key", key, isSound: false, part.PartType)] = part;
         }
     }
 
