@@ -267,17 +267,17 @@ internal sealed class DamageCommand() : PlaytestCommand(
     private static JToken Read(string path, DataSecurity security)
     {
         if (Path.GetFileName(path) == Prefs.FileName)
-            return JToken.Parse(File.ReadAllText(path));
+            return HostileValues.Parse(File.ReadAllText(path));
 
         using var stream = File.OpenRead(path);
-        return JToken.Parse(Encoding.UTF8.GetString(security.Decrypt(SaveEnvelope.Unwrap(stream))));
+        return HostileValues.Parse(Encoding.UTF8.GetString(security.Decrypt(SaveEnvelope.Unwrap(stream))));
     }
 
     private static void Rewrite(string path, DataSecurity security, Action<JToken> edit)
     {
         var json = Read(path, security);
         edit(json);
-        var text = Encoding.UTF8.GetBytes(json.ToString(Formatting.None));
+        var text = Encoding.UTF8.GetBytes(HostileValues.Write(json));
         File.WriteAllBytes(path, Path.GetFileName(path) == Prefs.FileName ? text : SaveEnvelope.Wrap(security.Encrypt(text)));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -7,14 +8,17 @@ namespace Veldrun.Playtest;
 /// <summary>One change to a file's JSON: where it is made, what is put there, and how.</summary>
 /// <param name="Path">The JSON path of the value, a reactive property's taken as its value.</param>
 /// <param name="Value">What the value becomes, as JSON, or what is done to it.</param>
-internal sealed record HostileChange(string Path, string Value, Action<JToken> Apply);
+public sealed record HostileChange(string Path, string Value, Action<JToken> Apply);
 
 /// <summary>
 /// What a hand edit, a flipped digit or a file from another build can leave in a save that still reads: for every value
 /// in a file, each value of its kind and of the wrong kind that the game might not expect, one change at a time.
 /// </summary>
-internal static partial class HostileValues
+public static partial class HostileValues
 {
+    /// <summary>The path of the file's outermost object.</summary>
+    public const string WholeFile = "$";
+
     private const int LongString = 100_000;
     private const int ShownLength = 40;
 
@@ -45,6 +49,22 @@ internal static partial class HostileValues
         (JTokenType.Object, new JObject()),
         (JTokenType.Array, new JArray()),
     ];
+
+    /// <summary>Reads JSON as the game does: a text that looks like a date stays a text.</summary>
+    public static JToken Parse(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        return JToken.Load(reader);
+    }
+
+    /// <summary>Writes JSON on one line, with a number that is not one as the bare word the game's reader takes.</summary>
+    public static string Write(JToken json)
+    {
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        using (var writer = new JsonTextWriter(text) { FloatFormatHandling = FloatFormatHandling.Symbol })
+            json.WriteTo(writer);
+        return text.ToString();
+    }
 
     /// <summary>Every change to every value of the file, in the file's order.</summary>
     public static IEnumerable<HostileChange> Of(JToken root) => Changes(root, isRoot: true);
@@ -112,7 +132,7 @@ internal static partial class HostileValues
 
     private static JToken Unwrapped(JToken node) => IsWrapper(node) ? node[WrappedValue]! : node;
 
-    private static string Shown(JToken node) => node.Path.Length == 0 ? "(the whole file)" : node.Path;
+    private static string Shown(JToken node) => node.Path.Length == 0 ? WholeFile : node.Path;
 
     private static Action<JToken> Replace(string path, JToken replacement) => root => root.SelectToken(path)!.Replace(replacement.DeepClone());
 
@@ -132,5 +152,5 @@ internal static partial class HostileValues
 
     private static string Describe(JToken value) => value is JValue { Type: JTokenType.String } text && text.Value<string>()!.Length > ShownLength
         ? $"a string of {text.Value<string>()!.Length} characters"
-        : value.ToString(Formatting.None);
+        : Write(value);
 }
