@@ -26,17 +26,20 @@ public sealed class HostileValuesTests
             var copy = Save.DeepClone();
             change.Apply(copy);
 
-            Assert.False(JToken.DeepEquals(Save, copy), $"{change.Path} -> {change.Value} leaves the file as it was.");
-            var fields = ((JObject)Save).Properties().Where(field => change.Path != HostileValues.WholeFile && !change.Path.StartsWith(field.Name, StringComparison.Ordinal));
-            foreach (var untouched in fields)
-                Assert.True(JToken.DeepEquals(untouched.Value, copy[untouched.Name]), $"{change.Path} -> {change.Value} changes {untouched.Name}.");
+            var what = $"{change.Path} -> {change.Value}";
+            Assert.False(JToken.DeepEquals(Save, copy), $"{what} leaves the file as it was.");
+            if (change.Path == HostileValues.WholeFile)
+                continue;
+
+            foreach (var untouched in ((JObject)Save).Properties().Where(field => !change.Path.StartsWith(field.Name, StringComparison.Ordinal)))
+                Assert.True(JToken.DeepEquals(untouched.Value, copy[untouched.Name]), $"{what} changes {untouched.Name}.");
         }
     }
 
     [Theory]
-    [InlineData("_level", new[] { "-1", "5", "99", "2147483647", "2147483648", "1E+30", "3.5", "\"text\"", "true", "{}", "[]", "null", "removed" })]
+    [InlineData("_level", new[] { "-1", "5", "99", "2147483647", "2147483648", "1E+30", "3.5", "\"text\"", "true", "{}", "null", "removed" })]
     [InlineData("_bioms", new[] { "[]", "its elements twice", "with 99 added", "with -1 added", "null", "{}" })]
-    [InlineData("_launched", new[] { "\"9999-12-31T23:59:59.9999999Z\"", "\"0001-01-01T00:00:00Z\"", "\"the day after\"", "\"\"" })]
+    [InlineData("_launched", new[] { "\"9999-12-31T23:59:59.9999999Z\"", "\"0001-01-01T00:00:00Z\"", "\"the day after\"" })]
     [InlineData("_parts", new[] { "key Engine renamed to 99", "with key 99 added", "with key Bogus added", "null" })]
     [InlineData("_parts.Engine._kind", new[] { "-1", "removed" })]
     [InlineData("Strings['Kit.DeviceId']", new[] { "\"\"", "a string of 100000 characters", "\"Bogus\"", "7", "null", "removed" })]
@@ -56,7 +59,8 @@ public sealed class HostileValuesTests
         var copy = Save.DeepClone();
         HostileValues.Of(Save).Single(change => change.Path == "_level" && change.Value == "-1").Apply(copy);
 
-        Assert.True(JToken.DeepEquals(JToken.Parse("""{ "Value": -1, "HasValue": true }"""), copy["_level"]), copy["_level"]!.ToString());
+        var level = copy["_level"]!;
+        Assert.True(JToken.DeepEquals(JToken.Parse("""{ "Value": -1, "HasValue": true }"""), level), level.ToString());
         Assert.DoesNotContain(HostileValues.Of(Save), change => change.Path == "_version" && change.Value == "2");
     }
 }

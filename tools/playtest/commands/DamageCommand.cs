@@ -67,7 +67,7 @@ internal sealed class DamageCommand() : PlaytestCommand(
     private static readonly Option<int> Jobs = new("--jobs")
     {
         HelpName = "N",
-        Description = "Cases played at once, each in a process of its own.",
+        Description = "Cases played at once, each in a process of its own; with 1, one after another in this one.",
         DefaultValueFactory = _ => Math.Clamp(Environment.ProcessorCount / 2, 1, 4),
     };
 
@@ -106,7 +106,8 @@ internal sealed class DamageCommand() : PlaytestCommand(
 
             var run = new CaseRun(career, scratch.FullName, settings, given.GetValue(Failures));
             run.All([.. harms, .. sample], Math.Max(1, given.GetValue(Jobs)));
-            Report.Line(new { Cases = harms.Count + sample.Count, run.Failed, Seconds = (int)Stopwatch.GetElapsedTime(started).TotalSeconds });
+            var seconds = (int)Stopwatch.GetElapsedTime(started).TotalSeconds;
+            Report.Line(new { Cases = harms.Count + sample.Count, run.Failed, Seconds = seconds });
         }
         finally
         {
@@ -140,7 +141,8 @@ internal sealed class DamageCommand() : PlaytestCommand(
             .ToList();
 
     /// <summary>Each save file damaged in one of the ways by turns, then the two saves known to have trapped a player.</summary>
-    private static IEnumerable<Case> Harms(string career, List<string> files, HostSettings settings, DataSecurity security, SeededRandom random)
+    private static IEnumerable<Case> Harms(
+        string career, List<string> files, HostSettings settings, DataSecurity security, SeededRandom random)
     {
         var first = random.Range(0, Damages.Length);
         for (var i = 0; i < files.Count; i++)
@@ -156,17 +158,19 @@ internal sealed class DamageCommand() : PlaytestCommand(
             LeaveLittleMoney(settings with { DataFolder = folder });
             File.WriteAllBytes(Path.Combine(folder, Lessons), []);
         });
-        yield return new Case(Lessons, null, $"reads, but lacks {GarageLessonKey}", folder => Rewrite(Path.Combine(folder, Lessons), security, json =>
-        {
-            if (!((JObject)json).Remove(GarageLessonKey))
-                throw new InvalidDataException($"The lessons' save has no {GarageLessonKey} to take out.");
-        }));
+        yield return new Case(Lessons, null, $"reads, but lacks {GarageLessonKey}", folder =>
+            Rewrite(Path.Combine(folder, Lessons), security, json =>
+            {
+                if (!((JObject)json).Remove(GarageLessonKey))
+                    throw new InvalidDataException($"The lessons' save has no {GarageLessonKey} to take out.");
+            }));
     }
 
     /// <summary>Every hostile value of every value in the file, each a case of its own.</summary>
     private static IEnumerable<Case> ValueCases(string career, string file, DataSecurity security) =>
         HostileValues.Of(Read(Path.Combine(career, file), security))
-            .Select(change => new Case(file, change.Path, change.Value, folder => Rewrite(Path.Combine(folder, file), security, change.Apply)));
+            .Select(change =>
+                new Case(file, change.Path, change.Value, folder => Rewrite(Path.Combine(folder, file), security, change.Apply)));
 
     /// <summary>So many cases chosen by the seed, in the order of the whole list.</summary>
     private static List<Case> Sample(List<Case> cases, int size, SeededRandom random)
@@ -208,16 +212,18 @@ internal sealed class DamageCommand() : PlaytestCommand(
         catch (StuckException stuck)
         {
             Report.Fault(stuck.Message);
-            why = stuck.Message.Split('\n')[0] + (game?.LastWarning is { } warning ? $" The last warning: {warning}" : "");
+            var warning = game?.LastWarning is { } last ? $" The last warning: {FirstLine(last.ToString())}" : "";
+            why = FirstLine(stuck.Message) + warning;
         }
         catch (Exception error)
         {
             Report.Fault(error.ToString());
-            why = $"{error.GetType().Name}: {error.Message}";
+            why = $"{error.GetType().Name}: {FirstLine(error.Message)}";
         }
         finally
         {
-            (errors, why) = (game?.Errors ?? 0, why ?? (game?.FirstError is { } first ? $"{game.Errors} errors, the first: {first}" : null));
+            errors = game?.Errors ?? 0;
+            why ??= game?.FirstError is { } first ? $"Errors: {errors}, the first: {FirstLine(first)}" : null;
             game?.Dispose();
         }
 
@@ -227,6 +233,8 @@ internal sealed class DamageCommand() : PlaytestCommand(
             .ToList();
         return new Outcome(reset, menu.Money, menu.CheapestUpgrade, lessonRaces, menuRaces, errors, why);
     }
+
+    private static string FirstLine(string text) => text.Split('\n')[0].TrimEnd();
 
     /// <summary>Plays on from each folder named on standard input, and prints each outcome with its faults on one line.</summary>
     private static void Serve(HostSettings settings)
@@ -474,7 +482,12 @@ internal sealed class DamageCommand() : PlaytestCommand(
         public Worker(int seed)
         {
             var tool = Environment.ProcessPath!;
-            var start = new ProcessStartInfo(tool) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
+            var start = new ProcessStartInfo(tool)
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
             if (Path.GetFileNameWithoutExtension(tool) == "dotnet")
                 start.ArgumentList.Add(typeof(DamageCommand).Assembly.Location);
             foreach (var argument in new[] { "damage", "--worker", "--seed", seed.ToString(CultureInfo.InvariantCulture) })
@@ -510,7 +523,7 @@ internal sealed class DamageCommand() : PlaytestCommand(
                 string errors;
                 lock (_errors)
                     errors = _errors.ToString().Trim();
-                return Failure($"The worker ended with {_process.ExitCode} and no outcome: {errors.Split('\n')[0]}", errors);
+                return Failure($"The worker ended with {_process.ExitCode} and no outcome: {FirstLine(errors)}", errors);
             }
 
             var outcome = System.Text.Json.JsonSerializer.Deserialize<Outcome>(text, System.Text.Json.JsonSerializerOptions.Web)!;

@@ -87,7 +87,7 @@ public static partial class HostileValues
         if (list is not null && list.All(element => element.Type == JTokenType.Integer))
         {
             foreach (var element in BadElements)
-                yield return new HostileChange(shown, $"with {element} added", root => ((JArray)root.SelectToken(value.Path)!).Add(element.DeepClone()));
+                yield return new HostileChange(shown, $"with {element} added", root => Add(root.SelectToken(value.Path)!, element));
         }
 
         if (entries is { Count: > 0 })
@@ -109,7 +109,7 @@ public static partial class HostileValues
     private static IEnumerable<JToken> Replacements(JToken value) => value.Type switch
     {
         JTokenType.Integer => [.. BadNumbers, value.Value<long>() + 0.5, .. WrongType(JTokenType.Integer)],
-        JTokenType.Float => [.. BadFractions, .. WrongType(JTokenType.Integer)],
+        JTokenType.Float => [.. BadFractions, .. WrongType(JTokenType.Integer)], // a whole number is a fraction too
         JTokenType.Boolean => WrongType(JTokenType.Boolean),
         JTokenType.String when IsDate(value.Value<string>()!) => [.. FarDates, .. BadStrings[..2], .. WrongType(JTokenType.String)],
         JTokenType.String => [.. BadStrings, .. WrongType(JTokenType.String)],
@@ -134,13 +134,16 @@ public static partial class HostileValues
 
     private static string Shown(JToken node) => node.Path.Length == 0 ? WholeFile : node.Path;
 
-    private static Action<JToken> Replace(string path, JToken replacement) => root => root.SelectToken(path)!.Replace(replacement.DeepClone());
+    private static Action<JToken> Replace(string path, JToken replacement) =>
+        root => root.SelectToken(path)!.Replace(replacement.DeepClone());
 
     private static void Repeat(JArray list)
     {
         foreach (var element in list.ToList())
             list.Add(element.DeepClone());
     }
+
+    private static void Add(JToken list, JToken element) => ((JArray)list).Add(element.DeepClone());
 
     private static void Add(JToken entries, string key, string copyOf) => ((JObject)entries)[key] = entries[copyOf]!.DeepClone();
 
@@ -150,7 +153,7 @@ public static partial class HostileValues
         entry.Replace(new JProperty(to, entry.Value.DeepClone()));
     }
 
-    private static string Describe(JToken value) => value is JValue { Type: JTokenType.String } text && text.Value<string>()!.Length > ShownLength
-        ? $"a string of {text.Value<string>()!.Length} characters"
+    private static string Describe(JToken value) => value is JValue { Value: string { Length: > ShownLength } text }
+        ? $"a string of {text.Length} characters"
         : Write(value);
 }
