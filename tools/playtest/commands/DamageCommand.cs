@@ -350,12 +350,21 @@ internal sealed class DamageCommand() : PlaytestCommand(
                 if (game.State != GameStateId.MainMenu)
                     return;
 
-                Money = game.Model<PlayerCurrencyModel>().Currencies[InGameCurrencyType.Money].Value;
-                CheapestUpgrade = Enum.GetValues<VehiclePartType>().Min(game.NextUpgradePrice);
+                Money = game.Model<PlayerCurrencyModel>().Currencies.GetValueOrDefault(InGameCurrencyType.Money)?.Value;
+                CheapestUpgrade = Cheapest(game);
                 game.FrameEnded -= Look;
             }
 
             game.FrameEnded += Look;
+        }
+
+        /// <summary>Only over what the save holds: looking must not fail where the game itself might not.</summary>
+        private static int? Cheapest(Session game)
+        {
+            var vehicle = game.Model<VehiclesCollectionProgressModel>().CurrentVehicleData.CurrentValue;
+            var hasSetup = vehicle is not null && game.Resolve<VehiclesStatsContainer>().GetVehicleSetup(vehicle.VehicleId) is not null;
+            var parts = Enum.GetValues<VehiclePartType>().Where(part => hasSetup && vehicle!.Parameters.ContainsKey(part)).ToList();
+            return parts.Count > 0 ? parts.Min(game.NextUpgradePrice) : null;
         }
     }
 
