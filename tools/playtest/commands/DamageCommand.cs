@@ -224,7 +224,15 @@ internal sealed class DamageCommand() : PlaytestCommand(
         {
             errors = game?.Errors ?? 0;
             why ??= game?.FirstError is { } first ? $"Errors: {errors}, the first: {FirstLine(first)}" : null;
-            game?.Dispose();
+            try
+            {
+                game?.Dispose();
+            }
+            catch (Exception error)
+            {
+                Report.Fault(error.ToString());
+                why ??= $"On closing, {error.GetType().Name}: {FirstLine(error.Message)}";
+            }
         }
 
         var reset = Directory.GetFiles(settings.DataFolder!, $"*{DataLoader.DamagedSuffix}", SearchOption.AllDirectories)
