@@ -15,7 +15,7 @@ namespace Veldrun.Playtest;
 internal sealed class DamageCommand() : PlaytestCommand(
     "damage", "Plays on from each save file damaged in turn, without a window.", CareerRaces, Values, Jobs, Failures, AsWorker)
 {
-    /// <summary>About two minutes in all with the damages, at the four jobs that an eight-core machine gets.</summary>
+    /// <summary>About two minutes in all with the damages, at four jobs.</summary>
     private const int SampleSize = 105;
 
     private const string AllValues = "all";
