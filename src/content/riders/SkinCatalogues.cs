@@ -10,47 +10,52 @@ public static class SkinCatalogues
     private const float Cloth = 0.15f;
     private const int SwatchesOnly = 16;
 
-    public static SkinsContainer Riders { get; } = new(() => new Dictionary<SkinType, SkinItemData[]>
+    /// <summary>What each slot holds, in order; cheap to make, as the meshes and prints come later.</summary>
+    private static readonly Dictionary<SkinType, Wear[]> Wardrobe = new()
     {
         [SkinType.Helmet] =
         [
-            Item("Classic helmet", Helmets.Classic, 256, Lacquer, HelmetPrints.Swoop, Teams.HelmetColours),
-            Item("Finned helmet", Helmets.Finned, 256, Lacquer, HelmetPrints.Rays, Teams.HelmetColours),
-            Item("Camera helmet", Helmets.WithCamera, 256, Lacquer, HelmetPrints.Swoop, Teams.HelmetColours),
+            new("Classic helmet", Helmets.Classic, 256, Lacquer, HelmetPrints.Swoop, Teams.HelmetColours),
+            new("Finned helmet", Helmets.Finned, 256, Lacquer, HelmetPrints.Rays, Teams.HelmetColours),
+            new("Camera helmet", Helmets.WithCamera, 256, Lacquer, HelmetPrints.Swoop, Teams.HelmetColours),
         ],
         [SkinType.Body] =
         [
-            Item("Armoured jersey", Jerseys.WithArmour, 512, Cloth, Jerseys.PrintSlash, Teams.JerseyColours(0)),
-            Item("Works jersey", Jerseys.WithNeckBrace, 512, Cloth, Jerseys.PrintChevron, Teams.JerseyColours(1)),
-            Item("Team jersey", Jerseys.Plain, 512, Cloth, Jerseys.PrintPanels, Teams.JerseyColours(2)),
+            new("Armoured jersey", Jerseys.WithArmour, 512, Cloth, Jerseys.PrintSlash, Teams.JerseyColours(0)),
+            new("Works jersey", Jerseys.WithNeckBrace, 512, Cloth, Jerseys.PrintChevron, Teams.JerseyColours(1)),
+            new("Team jersey", Jerseys.Plain, 512, Cloth, Jerseys.PrintPanels, Teams.JerseyColours(2)),
         ],
         [SkinType.Pants] =
         [
-            Item("Guarded trousers", Trousers.WithKneeGuards, 256, Cloth, Trousers.PrintStripes,
+            new("Guarded trousers", Trousers.WithKneeGuards, 256, Cloth, Trousers.PrintStripes,
                 new("Night", Black, Slate, White), new("Ash", Slate, Black, Lime), new("Marine", Navy, Sky, White),
                 new("Oxblood", Red * 0.6f, Black, White)),
-            Item("Works trousers", Trousers.Plain, 256, Cloth, Trousers.PrintFlash,
+            new("Works trousers", Trousers.Plain, 256, Cloth, Trousers.PrintFlash,
                 new("Night", Black, White, Yellow), new("Works", Navy, White, Red), new("Ash", Slate, Black, Orange),
                 new("Chalk", White, Black, Teal)),
         ],
         [SkinType.Shoes] =
         [
-            Item("Trail boots", Boots.Plain, 128, Moulded, Boots.Print,
+            new("Trail boots", Boots.Plain, 128, Moulded, Boots.Print,
                 new("Night", Black, Slate, White), new("Flare", Yellow, Black, Black)),
-            Item("Works boots", Boots.Buckled, 128, Moulded, Boots.Print,
+            new("Works boots", Boots.Buckled, 128, Moulded, Boots.Print,
                 new("Ember", Black, Orange, White), new("Works", White, Red, Navy), new("Chalk", White, Black, Slate)),
         ],
-        [SkinType.Head_Default] = [Item("Head", Heads.Head, SwatchesOnly, Cloth, null, Complexions)],
-        [SkinType.Hairs_Default] = [Item("Hair", Heads.Hair, SwatchesOnly, Cloth, null, Complexions)],
+        [SkinType.Head_Default] = [new("Head", Heads.Head, SwatchesOnly, Cloth, null, Complexions)],
+        [SkinType.Hairs_Default] = [new("Hair", Heads.Hair, SwatchesOnly, Cloth, null, Complexions)],
         [SkinType.Arms_Default] =
         [
-            Item("Gloves", Gloves.Add, SwatchesOnly, Cloth, null,
+            new("Gloves", Gloves.Add, SwatchesOnly, Cloth, null,
                 new("Chalk", White, Black, Black), new("Night", Slate, Black, Black), new("Flare", Yellow, Black, Black)),
         ],
-        [SkinType.Body_Default] = [Item("Base layer", Jerseys.Plain, SwatchesOnly, Cloth, null, Underwear)],
-        [SkinType.Legs_Default] = [Item("Leggings", Trousers.Plain, SwatchesOnly, Cloth, null, Underwear)],
-        [SkinType.Feet_Default] = [Item("Socks", Boots.Socks, SwatchesOnly, Cloth, null, Underwear)],
-    });
+        [SkinType.Body_Default] = [new("Base layer", Jerseys.Plain, SwatchesOnly, Cloth, null, Underwear)],
+        [SkinType.Legs_Default] = [new("Leggings", Trousers.Plain, SwatchesOnly, Cloth, null, Underwear)],
+        [SkinType.Feet_Default] = [new("Socks", Boots.Socks, SwatchesOnly, Cloth, null, Underwear)],
+    };
+
+    public static SkinsContainer Riders { get; } = new(
+        () => Wardrobe.ToDictionary(slot => slot.Key, slot => slot.Value.Select(Item).ToArray()),
+        Wardrobe.ToDictionary(slot => slot.Key, slot => slot.Value.Select(wear => wear.Colourways.Length).ToArray()));
 
     public static VehicleSkinsContainer Vehicles { get; } = new(() =>
         new Dictionary<VehicleSkinSet, VehicleSkinData>
@@ -79,14 +84,9 @@ public static class SkinCatalogues
 
     private static VehicleSkinData Paint(Colourway colours, Color rims) => new(Livery.Print(colours), rims);
 
-    private static SkinItemData Item(
-        string name,
-        Action<MeshBuilder, Figure, Detail> model,
-        int textureSize,
-        float smoothness,
-        Action<Texture, Colourway>? graphics,
-        params Colourway[] colourways)
+    private static SkinItemData Item(Wear wear)
     {
+        var (name, model, textureSize, smoothness, graphics, colourways) = wear;
         MaterialData Variant(Colourway colours) => new(colours.Name, () => [colours.Print(textureSize, smoothness, graphics)]);
         Mesh Fit(Figure figure) => Detail.Build(name, (mesh, detail) => model(mesh, figure, detail), Skeleton.BindPoses);
 
@@ -94,4 +94,13 @@ public static class SkinCatalogues
         SkinItemRendererData Cut(Figure figure) => new(new MeshData(name, Fit(figure)), materials);
         return new SkinItemData(Cut(Figure.Male), Cut(Figure.Female));
     }
+
+    /// <summary>One item a rider can wear: its model, print and colourways.</summary>
+    private sealed record Wear(
+        string Name,
+        Action<MeshBuilder, Figure, Detail> Model,
+        int TextureSize,
+        float Smoothness,
+        Action<Texture, Colourway>? Graphics,
+        params Colourway[] Colourways);
 }

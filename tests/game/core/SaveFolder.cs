@@ -3,11 +3,12 @@ using System.Text;
 namespace Veldrun.Game.Tests;
 
 /// <summary>The data service alone, on a folder whose files a test can read and damage between loads.</summary>
-internal sealed class SaveFolder : IDisposable
+public sealed class SaveFolder : IDisposable
 {
     public const byte Key = 7 ^ 2 ^ 9 ^ 1;
 
-    private readonly CoreConfig _config = new() { DataSettings = CoreTuning.Config.DataSettings };
+    /// <summary>The game's own, for its key and for the tables that stored values point into.</summary>
+    private readonly CoreConfig _config = CoreTuning.Config;
     private DataService _service;
 
     public SaveFolder()
@@ -20,6 +21,9 @@ internal sealed class SaveFolder : IDisposable
     public HeadlessHost Host { get; }
 
     public string Folder => App.DataFolder + "/Data/Models";
+
+    /// <summary>What reading the files said of values outside their domains.</summary>
+    public IEnumerable<string> Mends => Host.Logs.Where(entry => entry.Message.StartsWith("[DataLoader]")).Select(entry => entry.Message);
 
     public bool ReportedCorruption => Host.Logs.Any(entry => entry.Message.StartsWith("Corrupted data for ["));
 

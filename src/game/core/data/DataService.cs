@@ -11,7 +11,7 @@ public sealed class DataService : IDataService, IDisposable
     {
         var tool = new DataTool(config.DataSettings);
         _dataSaver = new DataSaver(tool);
-        _dataLoader = new DataLoader(tool);
+        _dataLoader = new DataLoader(tool, new SaveTables(config));
         Directory.CreateDirectory(tool.ModelDirectoriesPath);
 
         var types = AssemblyTool.GetTypes<ProgressModelAttribute, ProgressModel>().OrderBy(type => type.Name, StringComparer.Ordinal);

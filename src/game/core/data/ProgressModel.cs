@@ -14,6 +14,8 @@ public abstract class ProgressModel
     [JsonProperty(Order = 1)] private bool _defaultDataInitialized;
     [JsonProperty(Order = 2)] private int _dataVersion;
 
+    private bool _mendedOnRead;
+
     /// <summary>The model wants its file written.</summary>
     public event Action<ProgressModel>? Save;
 
@@ -25,12 +27,25 @@ public abstract class ProgressModel
     /// <summary>Whether everything that the model's operations rely on is there.</summary>
     protected virtual bool HasRequiredData => true;
 
+    /// <summary>
+    /// Brings each stored value into its domain as the file is read. A file that migration will start afresh is left
+    /// to it, as its values are about to be replaced.
+    /// </summary>
+    internal void CheckDomain(SaveDomain domain)
+    {
+        if (!_defaultDataInitialized || _dataVersion == 0)
+            return;
+
+        KeepInDomain(domain);
+        _mendedOnRead = domain.Mended;
+    }
+
     /// <summary>Gives a new model its defaults, or brings a stored one up to the current version.</summary>
     public void InitData()
     {
         var changed = _defaultDataInitialized ? Migrate() : StartAfresh();
         InitializeGameData();
-        if (changed)
+        if (changed || _mendedOnRead)
             DemandSave();
     }
 
@@ -38,6 +53,11 @@ public abstract class ProgressModel
     {
         for (var version = 0; version < CURRENT_DATA_MODEL_VERSION; version++)
             MigrateStep(version);
+    }
+
+    /// <summary>Mends each stored value outside its domain, or sets the file aside: see <see cref="SaveDomain"/>.</summary>
+    protected virtual void KeepInDomain(SaveDomain domain)
+    {
     }
 
     /// <summary>Repairs or derives run-time state, after every load.</summary>

@@ -3,7 +3,7 @@ namespace UI.MainMenuRaceTab;
 /// <summary>The home screen: nickname, balances, and the button that starts a race.</summary>
 public sealed class RaceTabView : ClosingScreen
 {
-    public const int MaxNameLength = 16;
+    public const int MaxNameLength = PlayerAccountModel.MaxNameLength;
 
     private RaceTabViewModel _viewModel = null!;
 

@@ -1,7 +1,7 @@
 namespace Core.Services.Data;
 
 /// <summary>Reads a model's file. One that cannot be used is kept aside, and the model starts from its defaults.</summary>
-public sealed class DataLoader(DataTool tool)
+public sealed class DataLoader(DataTool tool, SaveTables tables)
 {
     public const string DamagedSuffix = ".bad";
 
@@ -25,6 +25,8 @@ public sealed class DataLoader(DataTool tool)
         catch (Exception error)
         {
             // Whatever the bytes are, the game has to start.
+            if (error is SaveDomainException)
+                Log.Warning($"[DataLoader] {Path.GetFileName(path)}: {error.Message} It is kept aside, and starts afresh.");
             Log.Info($"Corrupted data for [{type.Name}], set default data. Exception {error.Message}");
             KeepAside(type, path);
             return New(type);
@@ -38,7 +40,11 @@ public sealed class DataLoader(DataTool tool)
     {
         using var stream = File.OpenRead(path);
         var model = SaveJson.Read(type, tool.Security.Decrypt(SaveEnvelope.Unwrap(stream)));
-        return model is { IsUsable: true } ? model : throw new InvalidDataException("The file lacks data that the model needs.");
+        if (model is not { IsUsable: true })
+            throw new InvalidDataException("The file lacks data that the model needs.");
+
+        model.CheckDomain(new SaveDomain(Path.GetFileName(path), tables));
+        return model;
     }
 
     private void KeepAside(Type type, string path)

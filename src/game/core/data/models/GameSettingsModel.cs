@@ -33,6 +33,15 @@ public sealed class GameSettingsModel : ProgressModel
         DemandSave();
     }
 
+    /// <summary>Volumes are fractions, full when the number is not one at all; the quality is one of the three levels.</summary>
+    protected override void KeepInDomain(SaveDomain domain)
+    {
+        _soundVolume.Value = domain.Fraction(nameof(_soundVolume), _soundVolume.Value, ifNotANumber: 1f);
+        _musicVolume.Value = domain.Fraction(nameof(_musicVolume), _musicVolume.Value, ifNotANumber: 1f);
+        _qualityLevelIndex.Value = domain.Within(
+            nameof(_qualityLevelIndex), _qualityLevelIndex.Value, AutoQualitySelector.Low, AutoQualitySelector.High);
+    }
+
     protected override void ApplyFirstRunDefaults()
     {
         _soundVolume.Value = 1f;

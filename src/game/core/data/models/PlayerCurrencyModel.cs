@@ -49,6 +49,16 @@ public sealed class PlayerCurrencyModel : ProgressModel
         return true;
     }
 
+    /// <summary>Only real currencies are kept, and no balance is negative.</summary>
+    protected override void KeepInDomain(SaveDomain domain)
+    {
+        domain.KeepSoundKeys(nameof(_currencies), _currencies.Keys, IsCurrency, _currencies.Remove);
+        foreach (var (type, balance) in _currencies)
+            balance.Value = domain.NotNegative($"{nameof(_currencies)}.{type}", balance.Value);
+    }
+
+    private static bool IsCurrency(InGameCurrencyType type) => type != InGameCurrencyType.None && Enum.IsDefined(type);
+
     protected override void ApplyFirstRunDefaults()
     {
         _currencies[InGameCurrencyType.Money] = new ReactiveProperty<int>((int)_initialMoney);

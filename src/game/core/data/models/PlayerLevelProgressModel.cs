@@ -79,6 +79,28 @@ public sealed class PlayerLevelProgressModel : ProgressModel
         DemandSave();
     }
 
+    /// <summary>
+    /// Races finished are not negative. Biomes, the flow mode and features are defined members, the biomes having
+    /// levels, and the lists hold each once. The level index lies within the current biome's levels, as an update may
+    /// also shorten that list.
+    /// </summary>
+    protected override void KeepInDomain(SaveDomain domain)
+    {
+        var tables = domain.Tables;
+        _commonLevelIndex.Value = domain.NotNegative(nameof(_commonLevelIndex), _commonLevelIndex.Value);
+        if (_availableBioms is not null)
+            domain.KeepSound(nameof(_availableBioms), _availableBioms, tables.IsRaceable);
+
+        var firstBiom = Bioms.FirstOrDefault(LevelBiom.Forest);
+        _currentBiom = domain.Member(nameof(_currentBiom), _currentBiom, firstBiom, tables.IsRaceable);
+        if (tables.LevelCount(_currentBiom) is > 0 and var levels)
+            _currentLevel.Value = domain.Within(nameof(_currentLevel), _currentLevel.Value, 0, levels - 1);
+
+        _levelFlowMode = domain.Member(nameof(_levelFlowMode), _levelFlowMode, LevelFlowMode.Sequential);
+        _lastUnlockedFeature = domain.Member(nameof(_lastUnlockedFeature), _lastUnlockedFeature, GameFeatureProgressID.None);
+        domain.KeepSound(nameof(_unlockedGameMechanics), _unlockedGameMechanics!, IsFeature);
+    }
+
     protected override void InitializeGameData()
     {
         if (!Bioms.Contains(LevelBiom.Desert) || Bioms.Contains(LevelBiom.Forest))
@@ -87,6 +109,8 @@ public sealed class PlayerLevelProgressModel : ProgressModel
         Bioms.Insert(0, LevelBiom.Forest);
         DemandSave();
     }
+
+    private static bool IsFeature(GameFeatureProgressID feature) => feature != GameFeatureProgressID.None && Enum.IsDefined(feature);
 
     protected override void ApplyFirstRunDefaults()
     {

@@ -39,6 +39,36 @@ public sealed class PlayerSkinProgressModel : ProgressModel
         DemandSave();
     }
 
+    /// <summary>
+    /// A rider is male or female. The set holds the worn slots only, each pointing at an item of the catalogue and
+    /// one of that item's colourways, or holding one of the model's own outfits; a choice that points past them takes
+    /// the slot's first-run outfit.
+    /// </summary>
+    protected override void KeepInDomain(SaveDomain domain)
+    {
+        _bodyType.Value = domain.Member(nameof(_bodyType), _bodyType.Value, BodyType.Male, type => type != BodyType.None);
+        domain.KeepSoundKeys(nameof(_currentSkinSet), _currentSkinSet.Keys, IsWorn, _currentSkinSet.Remove);
+        foreach (var (slot, _, _) in Outfits)
+        {
+            var choice = _currentSkinSet[slot];
+            var isSound = IsOwnOutfit(slot, choice.Value) || IsInCatalogue(domain.Tables.Wardrobe, slot, choice.Value);
+            choice.Value = domain.Sound($"{nameof(_currentSkinSet)}.{slot}", choice.Value, isSound, OutfitOf(slot).Default);
+        }
+    }
+
+    private static bool IsWorn(SkinType slot) => Outfits.Any(outfit => outfit.Slot == slot);
+
+    private static (SkinType Slot, (int, int) Default, (int, int) AutoMode) OutfitOf(SkinType slot) =>
+        Outfits.First(outfit => outfit.Slot == slot);
+
+    private static bool IsOwnOutfit(SkinType slot, (int, int) choice) =>
+        Outfits.Any(outfit => outfit.Slot == slot && (outfit.Default == choice || outfit.AutoMode == choice));
+
+    /// <summary>A catalogue that lacks the slot cannot judge the choice.</summary>
+    private static bool IsInCatalogue(IReadOnlyDictionary<SkinType, int[]> wardrobe, SkinType slot, (int Item, int Material) choice) =>
+        !wardrobe.TryGetValue(slot, out var items)
+        || (choice.Item >= 0 && choice.Item < items.Length && choice.Material >= 0 && choice.Material < items[choice.Item]);
+
     protected override void ApplyFirstRunDefaults()
     {
         _bodyType.Value = BodyType.Male;

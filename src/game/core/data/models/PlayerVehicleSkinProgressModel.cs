@@ -5,6 +5,8 @@ namespace Core.Services.Data;
 /// <summary>The colours of the player's bike.</summary>
 public sealed class PlayerVehicleSkinProgressModel : ProgressModel
 {
+    private const VehicleSkinSet FirstRunSkinSet = VehicleSkinSet.Red;
+
     [JsonProperty] private readonly ReactiveProperty<VehicleSkinSet> _currentVehicleSkinSet = new(VehicleSkinSet.None);
 
     public ReadOnlyReactiveProperty<VehicleSkinSet> CurrentVehicleSkinSet => _currentVehicleSkinSet;
@@ -16,5 +18,10 @@ public sealed class PlayerVehicleSkinProgressModel : ProgressModel
         DemandSave();
     }
 
-    protected override void ApplyFirstRunDefaults() => _currentVehicleSkinSet.Value = VehicleSkinSet.Red;
+    /// <summary>One of the colourways; none is only what a model holds before its first run.</summary>
+    protected override void KeepInDomain(SaveDomain domain) =>
+        _currentVehicleSkinSet.Value = domain.Member(
+            nameof(_currentVehicleSkinSet), _currentVehicleSkinSet.Value, FirstRunSkinSet, set => set != VehicleSkinSet.None);
+
+    protected override void ApplyFirstRunDefaults() => _currentVehicleSkinSet.Value = FirstRunSkinSet;
 }

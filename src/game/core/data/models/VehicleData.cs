@@ -47,6 +47,27 @@ public sealed class VehicleData
     /// <summary>Whether a stored vehicle has what the garage and the race read from it.</summary>
     internal bool IsComplete(string storedUnder) => _vehicleId == storedUnder && _parameters.All(entry => entry.Value is not null);
 
+    /// <summary>
+    /// The rank is one the vehicle has. Parts are those the game knows, each once under its own type; a part that is
+    /// missing comes back at level 0, as it was when the vehicle was new.
+    /// </summary>
+    internal void KeepInDomain(SaveDomain domain, string field)
+    {
+        if (domain.Tables.RankCount(_vehicleId) is { } ranks)
+            _rank.Value = domain.Within(field + "." + nameof(_rank), _rank.Value, 0, ranks - 1);
+
+        var parts = field + "." + nameof(_parameters);
+        domain.KeepSoundKeys(parts, _parameters.Keys, Enum.IsDefined, _parameters.Remove);
+        foreach (var (partType, part) in _parameters.ToList())
+            _parameters[partType] = part.KeptInDomain(domain, $"{parts}.{partType}", partType);
+
+        foreach (var partType in Enum.GetValues<VehiclePartType>().Where(partType => !_parameters.ContainsKey(partType)))
+        {
+            AddPart(partType);
+            domain.Restore($"{parts}.{partType}", "level 0");
+        }
+    }
+
     private void ResetPartsLevels()
     {
         foreach (var (_, part) in _parameters)

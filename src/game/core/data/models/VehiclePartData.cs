@@ -22,6 +22,9 @@ public sealed class VehiclePartData
 
     public VehiclePartData(VehiclePartType partType) => _partType = partType;
 
+    private VehiclePartData(VehiclePartType partType, int level)
+        : this(partType) => _level.Value = level;
+
     [JsonConstructor]
     private VehiclePartData()
     {
@@ -37,4 +40,18 @@ public sealed class VehiclePartData
     }
 
     public void SetLevel(int level) => _level.Value = Math.Clamp(level, 0, MAX_LEVEL);
+
+    /// <summary>The part as stored under its key: of the key's type, and with a level from 0 to the top.</summary>
+    internal VehiclePartData KeptInDomain(SaveDomain domain, string field, VehiclePartType storedUnder)
+    {
+        var level = domain.Within(field + "." + nameof(_level), _level.Value, 0, MAX_LEVEL);
+        var partType = domain.Sound(field + "." + nameof(_partType), _partType, _partType == storedUnder, storedUnder);
+        if (partType == _partType)
+        {
+            _level.Value = level;
+            return this;
+        }
+
+        return new VehiclePartData(partType, level);
+    }
 }

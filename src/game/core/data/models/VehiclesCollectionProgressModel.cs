@@ -29,6 +29,20 @@ public sealed class VehiclesCollectionProgressModel : ProgressModel
 
     public void RankUpVehicle(string vehicleId) => Change(vehicleId, vehicle => vehicle.RankUp());
 
+    /// <summary>
+    /// Every vehicle is one the game has, and within its domain. An unknown vehicle is dropped, unless it is the one
+    /// ridden: with nothing sound to ride, the file is set aside.
+    /// </summary>
+    protected override void KeepInDomain(SaveDomain domain)
+    {
+        if (!domain.Tables.IsVehicle(_currentVehicleId))
+            domain.SetAside(nameof(_currentVehicleId), _currentVehicleId);
+
+        domain.KeepSoundKeys(nameof(_vehicles), _vehicles.Keys, domain.Tables.IsVehicle, _vehicles.Remove);
+        foreach (var (vehicleId, vehicle) in _vehicles)
+            vehicle.KeepInDomain(domain, $"{nameof(_vehicles)}.{vehicleId}");
+    }
+
     protected override void InitializeGameData() => _currentVehicleData.Value = _vehicles[_currentVehicleId];
 
     protected override void ApplyFirstRunDefaults()
