@@ -43,6 +43,12 @@ internal sealed class Session : IDisposable
 
     public int Errors { get; private set; }
 
+    /// <summary>The message of the first error in the log, if any.</summary>
+    public string? FirstError { get; private set; }
+
+    /// <summary>The last warning or error in the log.</summary>
+    public LogEntry? LastWarning { get; private set; }
+
     public GameStateId State => Machine.Current.CurrentValue;
 
     /// <summary>The player's racer, while there is one.</summary>
@@ -99,10 +105,13 @@ internal sealed class Session : IDisposable
         _recent.Enqueue(entry);
         if (_recent.Count > RecentLines)
             _recent.Dequeue();
+        if (entry.Level != LogLevel.Info)
+            LastWarning = entry;
         if (entry.Level != LogLevel.Error)
             return;
 
         Errors++;
+        FirstError ??= entry.Message;
         Report.Fault(entry.Message);
     }
 }
