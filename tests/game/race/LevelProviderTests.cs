@@ -57,6 +57,17 @@ public sealed class LevelProviderTests : IDisposable
         Assert.Equal(GameFeatureProgressID.None, Save.LastUnlockedFeature);
     }
 
+    [Theory]
+    [InlineData(7, 2)]
+    [InlineData(-3, 0)]
+    public void ASavedIndexOutsideTheListIsRepaired(int saved, int repaired)
+    {
+        Save.SaveCurrentLevel(saved);
+
+        Assert.Equal($"F{repaired}", Levels.CurrentSceneName);
+        Assert.Equal(repaired, Save.CurrentLevel.CurrentValue);
+    }
+
     [Fact]
     public void AnUnlockedBiomeWithoutLevelsIsNeverDrawn()
     {

@@ -32,6 +32,7 @@ public sealed class LevelProvider : ILevelProvider
         _config = coreConfig.SceneLoaderSettings;
         _progress = dataService.Models.Resolve<PlayerLevelProgressModel>();
 
+        RepairSavedIndex();
         Log.Info($"[LevelProvider] Biom={_progress.CurrentBiom}, mode={_progress.FlowMode}, "
             + $"levels={LevelCount}, index={CurrentLevelIndex}");
         if (LevelCount == 0)
@@ -187,4 +188,14 @@ public sealed class LevelProvider : ILevelProvider
         _progress.ApplyGameplaySelection(biom, Rng.Shared.Range(0, CountLevels(biom)), mode);
 
     private int CountLevels(LevelBiom biom) => _config.ResolveLevels(biom).Count;
+
+    /// <summary>An update may have shortened the list that the save points into.</summary>
+    private void RepairSavedIndex()
+    {
+        if (LevelCount == 0 || (CurrentLevelIndex >= 0 && CurrentLevelIndex < LevelCount))
+            return;
+
+        _progress.SaveCurrentLevel(Math.Clamp(CurrentLevelIndex, 0, LevelCount - 1));
+        Log.Warning($"[LevelProvider] Saved level index was out of range; clamped to {CurrentLevelIndex}.");
+    }
 }

@@ -3,7 +3,7 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>Configures the attribution SDK and keeps what it learns about where the player came from.</summary>
 public sealed class AppsFlyerInit : Component, IConversionListener, IPurchaseRevenueListener
 {
-    private static readonly FlagPref InstallRecorded = new("AF_InstallRecorded");
+    private static readonly FlagPref InstallRecordedPrefKey = new("AF_InstallRecorded");
 
     private static IAttributionSdk Sdk => VendorSdks.Attribution;
 
@@ -33,8 +33,8 @@ public sealed class AppsFlyerInit : Component, IConversionListener, IPurchaseRev
         Sdk.Log("didReceiveConversionData", conversionData);
         var data = Sdk.ParseCallback(conversionData);
         CommitAttributionFromAppsFlyerDictionary(data, AttributionUpdateKind.InstallConversion);
-        if (data is not null && !InstallRecorded.Read())
-            InstallRecorded.Write(true);
+        if (data is not null && !InstallRecordedPrefKey.Read())
+            InstallRecordedPrefKey.Write(true);
     }
 
     public void onConversionDataFail(string error) => Sdk.Log("didReceiveConversionDataWithError", error);

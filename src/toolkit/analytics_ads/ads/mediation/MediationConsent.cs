@@ -5,7 +5,7 @@ namespace Tamo.TamoToolKit.Runtime;
 /// <summary>Records the player's consent with the mediation SDK, without asking, and notices when it is withdrawn there.</summary>
 internal sealed class MediationConsent(IAdMediationSdk sdk)
 {
-    private static readonly FlagPref Accepted = new("AcceptedConcent");
+    private static readonly FlagPref ConsentKey = new("AcceptedConcent");
     private const double AnalyticsWaitSeconds = 60;
 
     private bool _lastGdprConsent;
@@ -14,7 +14,7 @@ internal sealed class MediationConsent(IAdMediationSdk sdk)
     public void Record()
     {
         EventsObserver.Instance.SubscribeToEvent(ApplicationFocusHandler.ApplicationResumeEvent, CheckForRevocation);
-        Accepted.Write(true);
+        ConsentKey.Write(true);
         sdk.HasUserConsent = _lastGdprConsent = true;
         sdk.DoNotSell = _lastCcpaDoNotSell = SDKSettings.Instance.AdsSettings.DoNotSell;
         Announce(ConsentType.Gdpr, ConsentActionsEnum.Agreed, previous: ConsentActionsEnum.None);

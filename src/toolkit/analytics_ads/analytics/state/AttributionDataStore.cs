@@ -17,32 +17,32 @@ public static class AttributionDataStore
     /// <summary>How long a name from the attribution SDK may be.</summary>
     private const int MaxNameLength = 256;
 
-    private static readonly TextPref StoredTrafficSource = new("TrafficSource", "", MaxNameLength);
-    private static readonly TextPref StoredCampaign = new("Campaign", "", MaxNameLength);
-    private static readonly TextPref StoredAdChannel = new("AdChannel", "", MaxNameLength);
-    private static readonly EnumPref<AttributionUpdateKind> LastUpdateKind = new("AttributionLastUpdateSource");
+    private static readonly TextPref TrafficSourcePrefKey = new("TrafficSource", "", MaxNameLength);
+    private static readonly TextPref CampaignPrefKey = new("Campaign", "", MaxNameLength);
+    private static readonly TextPref AdChannelPrefKey = new("AdChannel", "", MaxNameLength);
+    private static readonly EnumPref<AttributionUpdateKind> LastUpdateKindPrefKey = new("AttributionLastUpdateSource");
 
     static AttributionDataStore() => ProcessState.OnReset(() => OnAttributionUpdated = null);
 
     public static event Action<AttributionUpdatedEventArgs>? OnAttributionUpdated;
 
-    public static string TrafficSource => StoredTrafficSource.Read();
+    public static string TrafficSource => TrafficSourcePrefKey.Read();
 
-    public static string Campaign => StoredCampaign.Read();
+    public static string Campaign => CampaignPrefKey.Read();
 
-    public static string AdChannel => StoredAdChannel.Read();
+    public static string AdChannel => AdChannelPrefKey.Read();
 
     public static AttributionSnapshot GetCurrentSnapshot() => new(TrafficSource, Campaign, AdChannel);
 
-    public static AttributionUpdateKind? GetLastUpdateKind() => LastUpdateKind.Read();
+    public static AttributionUpdateKind? GetLastUpdateKind() => LastUpdateKindPrefKey.Read();
 
     /// <summary>An update overwrites only the values that it brings.</summary>
     public static void Commit(string? trafficSource, string? campaign, string? adChannel, AttributionUpdateKind kind)
     {
-        SaveIfNotEmpty(StoredTrafficSource.Key, trafficSource);
-        SaveIfNotEmpty(StoredCampaign.Key, campaign);
-        SaveIfNotEmpty(StoredAdChannel.Key, adChannel);
-        LastUpdateKind.Write(kind);
+        SaveIfNotEmpty(TrafficSourcePrefKey.Key, trafficSource);
+        SaveIfNotEmpty(CampaignPrefKey.Key, campaign);
+        SaveIfNotEmpty(AdChannelPrefKey.Key, adChannel);
+        LastUpdateKindPrefKey.Write(kind);
         OnAttributionUpdated?.Invoke(new AttributionUpdatedEventArgs(kind, GetCurrentSnapshot()));
     }
 

@@ -6,7 +6,7 @@ namespace Tamo.TamoToolKit.Runtime;
 public sealed partial class TechnicalAnalyticsManager(AnalyticsTrackersHolder trackers) : BaseEventManager(trackers)
 {
     /// <summary>The device as last reported: its screen, memory, storage and graphics card.</summary>
-    private static readonly TextPref ReportedDevice = new("TamoToolKit.DeviceInfoSpecHash", "", maxLength: 1024);
+    private static readonly TextPref DeviceInfoSpecKey = new("TamoToolKit.DeviceInfoSpecHash", "", maxLength: 1024);
 
     public override void SubscribeEvents(BusSubscriptions subscriptions)
     {
@@ -22,11 +22,11 @@ public sealed partial class TechnicalAnalyticsManager(AnalyticsTrackersHolder tr
     {
         var device = DeviceInfoProvider.Get();
         var description = $"{device.ScreenResolution}|{device.RamSizeMb}|{device.StorageAvailableMb}|{device.GpuModel}";
-        if (ReportedDevice.Read() == description)
+        if (DeviceInfoSpecKey.Read() == description)
             return;
 
         SendDeviceInfo(device);
-        ReportedDevice.Write(description);
+        DeviceInfoSpecKey.Write(description);
         Prefs.Save();
     }
 
