@@ -48,15 +48,7 @@ public sealed class StageTests
     public void ThePodiumShowsTheFirstThreeAndThePlayer(int bots, bool playerWins, string tags)
     {
         using var race = RingRace.Started(new() { Bots = bots });
-        RingRace.Move(race.Player.VehicleController, playerWins ? 100f : 10f);
-        race.Host.Run(0.2f);
-        foreach (var racer in Scenes.FindAll<RacerTelemetrySource>().OrderBy(racer => racer.IsPlayer != playerWins))
-        {
-            racer.Finish();
-            race.Host.Frames(2);
-        }
-
-        race.Game.Machine.GoToAsync(GameStateId.PostRace).Forget();
+        race.FinishAll(playerFirst: playerWins);
         race.Host.RunUntil(() => Scenes.Find(SceneNames.RaceResult)?.FindFirst<CharacterSkinView>() is not null);
 
         var shown = Scenes.FindAll<NameElementViewResultScreen>();

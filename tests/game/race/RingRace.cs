@@ -67,6 +67,20 @@ internal sealed class RingRace : IDisposable
         return node.Add(component);
     }
 
+    /// <summary>Finishes every racer, the player first or last, and leaves for the results.</summary>
+    public void FinishAll(bool playerFirst)
+    {
+        Move(Player.VehicleController, playerFirst ? 100f : 10f);
+        Host.Run(0.2f);
+        foreach (var racer in Scenes.FindAll<RacerTelemetrySource>().OrderBy(racer => racer.IsPlayer != playerFirst))
+        {
+            racer.Finish();
+            Host.Frames(2);
+        }
+
+        Game.Machine.GoToAsync(GameStateId.PostRace).Forget();
+    }
+
     public static void AddDriftZone(Scene scene, float from, float to) =>
         Place(scene, new DriftZoneTrigger { TriggerType = DriftTriggerType.Start, Side = DriftSide.Right }, from)
             .PairWith(Place(scene, new DriftZoneTrigger { TriggerType = DriftTriggerType.End }, to));

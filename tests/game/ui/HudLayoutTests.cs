@@ -39,9 +39,9 @@ public sealed class HudLayoutTests
 
         Assert.Equal(0f, tab.ActionBody.AnchoredPosition.X);
         foreach (var (a, b) in new[] { ("trick", "lesson"), ("trick", "takedown"), ("trick", "tab"), ("lesson", "tab"), ("takedown", "tab") })
-            Assert.False(Overlap(swept[a], swept[b]), $"The {a} at {swept[a]} meets the {b} at {swept[b]}");
+            Assert.False(swept[a].Overlaps(swept[b]), $"The {a} at {swept[a]} meets the {b} at {swept[b]}");
         foreach (var cue in new[] { "trick", "lesson", "takedown" })
-            Assert.All(top, graphic => Assert.False(Overlap(swept[cue], Drawn(graphic)), $"The {cue} at {swept[cue]} meets {graphic.Node.Parent?.Name} at {Drawn(graphic)}"));
+            Assert.All(top, graphic => Assert.False(swept[cue].Overlaps(Drawn(graphic)), $"The {cue} at {swept[cue]} meets {graphic.Node.Parent?.Name} at {Drawn(graphic)}"));
 
         // The takedown shares the lesson's band, and waits for it.
         Assert.Equal(0f, DrawnAlpha(panel.TakedownNameText.Node));
@@ -53,7 +53,7 @@ public sealed class HudLayoutTests
         void Sweep(string name, params Rect[] rects)
         {
             foreach (var rect in rects)
-                swept[name] = swept.TryGetValue(name, out var so) ? Union(so, rect) : rect;
+                swept[name] = swept.TryGetValue(name, out var so) ? Rect.Union(so, rect) : rect;
         }
     }
 
@@ -76,11 +76,11 @@ public sealed class HudLayoutTests
         var sign = camera.Node.AddChild("Board").Add(new OverheadSign { HalfSize = new Vector3(6f, 2.5f, 0.6f) });
         sign.Transform.LocalPosition = Ahead(dodge.Points.ScreenCenter, metres: 30f, camera);
         race.Host.Frame();
-        Assert.True(Overlap(trick, sign.ScreenRect(camera)!.Value));
+        Assert.True(trick.Overlaps(sign.ScreenRect(camera)!.Value));
 
         race.Host.Run(1.5f);
         var board = sign.ScreenRect(camera)!.Value;
-        Assert.False(Overlap(Trick(dodge), board), $"The trick at {Trick(dodge)} meets the sign at {board}");
+        Assert.False(Trick(dodge).Overlaps(board), $"The trick at {Trick(dodge)} meets the sign at {board}");
         Assert.True(Trick(dodge).Max.Y < board.Y, "The trick stands below the sign");
         Assert.Equal(0f, DrawnAlpha(tab.ActionBody.Node));
 
@@ -138,7 +138,7 @@ public sealed class HudLayoutTests
         race.Game.Resolve<TrickSystem>().TrickModels[race.Player].StartTrickCommand.Execute(longest);
     }
 
-    private static Rect Trick(SignDodge dodge) => Union(Letters(dodge.Title), dodge.Points.ScreenRect);
+    private static Rect Trick(SignDodge dodge) => Rect.Union(Letters(dodge.Title), dodge.Points.ScreenRect);
 
     /// <summary>Where a point so many metres ahead of the camera must stand, in its space, to be drawn at <paramref name="pixel"/>.</summary>
     private static Vector3 Ahead(Vector2 pixel, float metres, Camera camera)
@@ -169,7 +169,4 @@ public sealed class HudLayoutTests
             new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
     }
 
-    private static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
-
-    private static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 }

@@ -62,7 +62,7 @@ public sealed class HudTests
 
         var tip = Scenes.FindFirst<TutorialTipDialogView>()!.FindAllInChildren<UiComponent>().Select(part => part.RectTransform.ScreenRect);
         var dials = new[] { Hud.Node.Find("Nitro holder")!.Transform, Hud.SpeedText.Transform }.Cast<RectTransform>().Select(dial => dial.ScreenRect);
-        Assert.All(tip, part => Assert.DoesNotContain(dials, dial => Overlap(part, dial)));
+        Assert.All(tip, part => Assert.DoesNotContain(dials, dial => part.Overlaps(dial)));
     }
 
     [Theory]
@@ -224,7 +224,7 @@ public sealed class HudTests
             .Where(graphic => graphic.Alpha > 0f && !graphic.Node.IsWithin(tab.Node))
             .Select(Drawn)
             .Where(rect => rect.Width * rect.Height < width * height / 2f);
-        Assert.All(others, rect => Assert.False(Overlap(drawn, rect), $"{rect} is under the tab at {drawn}"));
+        Assert.All(others, rect => Assert.False(drawn.Overlaps(rect), $"{rect} is under the tab at {drawn}"));
 
         // A label is measured by the box its letters take up, which a turned label turns with it.
         static Rect Drawn(Graphic graphic)
@@ -313,7 +313,6 @@ public sealed class HudTests
         Assert.Equal(["0/5", "1/5", "2/5", "3/5", "5/5"], counts.Distinct());
     }
 
-    private static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 
     /// <summary>What each pause signal of the race said, in order.</summary>
     private static List<bool> PauseSignals(RingRace race)

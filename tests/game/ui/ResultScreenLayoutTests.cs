@@ -58,15 +58,7 @@ public sealed class ResultScreenLayoutTests
     private static RingRace ToResults(int bots, bool playerWins)
     {
         var race = RingRace.Started(new() { Bots = bots, GridRows = bots });
-        RingRace.Move(race.Player.VehicleController, playerWins ? 100f : 10f);
-        race.Host.Run(0.2f);
-        foreach (var racer in Scenes.FindAll<RacerTelemetrySource>().OrderBy(racer => racer.IsPlayer != playerWins))
-        {
-            racer.Finish();
-            race.Host.Frames(2);
-        }
-
-        race.Game.Machine.GoToAsync(GameStateId.PostRace).Forget();
+        race.FinishAll(playerFirst: playerWins);
         race.Game.RunUntil(GameStateId.Results);
         race.Host.RunUntil(() => Scenes.FindFirst<ResultScreenView>() is not null
             && Scenes.Find(SceneNames.RaceResult)?.FindFirst<CharacterSkinView>() is not null);
@@ -150,5 +142,5 @@ public sealed class ResultScreenLayoutTests
         inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     private static void AssertApart(Rect a, Rect b, string what) =>
-        Assert.False(a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y, $"{what} meet: {a}, {b}");
+        Assert.False(a.Overlaps(b), $"{what} meet: {a}, {b}");
 }

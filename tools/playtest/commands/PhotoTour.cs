@@ -237,32 +237,26 @@ internal sealed class PhotoTour(Session game, string folder)
     }
 
     /// <summary>The podium of a race that the player set off late in, and so finished off it.</summary>
-    public void MissedPodium()
-    {
-        game.QueueLevel(ForestLevels.PineRidge);
-        _player.GoTo(GameStateId.Race);
-        game.Run(LateStartSeconds);
-        _player.RideToFinish(new Driver(game.Input));
-        game.RunUntil("the results", () => game.State == GameStateId.Results);
-        Shoot("screen-results-missed", after: 2.5f);
-    }
+    public void MissedPodium() => ShootResults(ForestLevels.PineRidge, "screen-results-missed", lateStart: true);
 
     /// <summary>The podium of a full field of eight: after a skilled ride, which takes a step, and after a late start.</summary>
     public void FullField()
     {
-        game.QueueLevel(ForestLevels.FrostPeak);
-        _player.GoTo(GameStateId.Race);
-        _player.RideToFinish(_driver);
-        game.RunUntil("the results", () => game.State == GameStateId.Results);
-        Shoot("screen-results-eight", after: 2.5f);
+        ShootResults(ForestLevels.FrostPeak, "screen-results-eight", lateStart: false);
         _player.TakeReward(multiplied: false);
+        ShootResults(ForestLevels.FrostPeak, "screen-results-eight-missed", lateStart: true);
+    }
 
-        game.QueueLevel(ForestLevels.FrostPeak);
+    /// <summary>Races the level from the menu, skilfully or after a late start with no skill, and shoots its results.</summary>
+    private void ShootResults(Level level, string name, bool lateStart)
+    {
+        game.QueueLevel(level);
         _player.GoTo(GameStateId.Race);
-        game.Run(LateStartSeconds);
-        _player.RideToFinish(new Driver(game.Input));
+        if (lateStart)
+            game.Run(LateStartSeconds);
+        _player.RideToFinish(lateStart ? new Driver(game.Input) : _driver);
         game.RunUntil("the results", () => game.State == GameStateId.Results);
-        Shoot("screen-results-eight-missed", after: 2.5f);
+        Shoot(name, after: 2.5f);
     }
 
     /// <summary>Close pictures of the player's bike and rider: standing, leaning, drifting, in each trick, and thrown.</summary>

@@ -82,7 +82,7 @@ public sealed class SignDodge : Component
     private float Clearance(Camera camera, float hanging, float pixelsPerUnit)
     {
         FindSigns();
-        var trick = Union(LettersOf(Title), Points.ScreenRect);
+        var trick = Rect.Union(LettersOf(Title), Points.ScreenRect);
         trick = trick with { Y = trick.Y + hanging };
         var drop = 0f;
         foreach (var sign in _signs)
@@ -108,8 +108,6 @@ public sealed class SignDodge : Component
 
         return Rect.FromCorners(min, max);
     }
-
-    private static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     private void FindSigns()
     {
