@@ -59,6 +59,25 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void APodiumTagKeepsALongNamesLettersLegibleAndCutsOnlyALongerOne()
+    {
+        using var race = RingRace.Started(new() { Bots = 2 });
+        race.FinishAll(playerFirst: true);
+        race.Host.RunUntil(() => Scenes.FindAll<NameElementViewResultScreen>().Count > 0);
+        var name = Scenes.FindFirst<NameElementViewResultScreen>()!.NameText;
+        var roomy = Node.Create("Roomy").Add(new WorldLabel { Size = name.Size, Style = name.Style });
+
+        foreach (var (text, isCut) in new[] { ("TurboLegend", false), ("Avalanche_Gladiator_Thunder", true) })
+        {
+            (name.Text, roomy.Text) = (text, text);
+            var (heightShare, widthShare) = (name.Extent.Y / roomy.Extent.Y, name.Extent.X / roomy.Extent.X);
+
+            Assert.True(heightShare >= 0.6f - 0.01f, $"{text} is shrunk to {heightShare:P0}");
+            Assert.Equal(isCut, widthShare < heightShare - 0.01f);
+        }
+    }
+
+    [Fact]
     public void TheMenusLandscapeIsLetGoForARaceAndComesBackTheSame()
     {
         using var game = TestGame.InMenu();
