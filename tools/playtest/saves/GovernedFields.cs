@@ -1,0 +1,32 @@
+namespace Veldrun.Playtest;
+
+/// <summary>The table of the values that the game's rules let follow another that was damaged, each with its reason.</summary>
+public static class GovernedFields
+{
+    private const string Level = nameof(PlayerLevelProgressModel), Xp = nameof(PlayerXPModel);
+    private const string Garage = nameof(VehiclesCollectionProgressModel), Lessons = nameof(FTUE_ProgressModel);
+
+    public static readonly GovernedField[] All =
+    [
+        new(Level, "_currentBiom", ["_currentLevel", "_availableBioms"],
+            "the level index lies within the current biome's levels, and the available biomes hold the current one"),
+        new(Level, "_availableBioms", [], "it gains the first biome, Forest, and the current one, and nothing else follows it"),
+        new(Level, "_currentLevel", [], "it is brought within the current biome's levels, and nothing else follows it"),
+        new(Level, "_unlockedGameMechanics", ["_lastUnlockedFeature"],
+            "a mechanic that the player's level has reached and the list lacks is unlocked again, and its lesson's race is then due"),
+        new(Xp, "_currentLevel", ["_currentXP"], "the experience within a level is short of what the level takes"),
+        new(Garage, "_currentVehicleId", [], "an unknown ridden bike is replaced by an owned, sound one"),
+        new(Garage, "_vehicles.*", ["_currentVehicleId"],
+            "the ridden bike's entry may be dropped, and an unknown ridden bike is replaced by an owned, sound one",
+            When: context => context.Keys is [var key] && context.Before("_currentVehicleId") == HostileValues.Write(key)),
+        new("*", "_dataVersion", [], "a file that holds a career reads its version back as 1"),
+        new("*", "_defaultDataInitialized", [], "a file that holds a career reads its first-run flag back as true"),
+        new(Lessons, "_isFirstRaceCompleted", [$"{Level}:_lastUnlockedFeature", $"{Prefs.FileName}:Ints.TotalPlayTimeSeconds"],
+            "a first race not done is made the pending lesson's race at the launch, whose level then loads, and play time counts that"),
+        new(Lessons, "*", [], "a lesson's flag is read when its lesson comes round, not at the launch"),
+    ];
+
+    /// <summary>The entries that hold for a damaged node of a file.</summary>
+    public static IEnumerable<GovernedField> For(string file, string node, Func<string, string?> before) =>
+        All.Where(entry => entry.Match(file, node) is { } keys && (entry.When?.Invoke(new(node, keys, before)) ?? true));
+}

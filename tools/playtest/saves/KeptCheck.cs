@@ -1,0 +1,48 @@
+namespace Veldrun.Playtest;
+
+/// <summary>What a launch from a damaged save kept: the leaves it changed beyond what the damage explains.</summary>
+/// <param name="Unexplained">Changed, though neither damaged, nor changed by a plain launch, nor governed.</param>
+/// <param name="Governed">The entries of the table that held for the damage, with their reasons.</param>
+public sealed record KeptVerdict(IReadOnlyList<LeafChange> Unexplained, IReadOnlyList<GovernedField> Governed)
+{
+    public bool Kept => Unexplained.Count == 0;
+
+    public string Why => string.Join("; ", Unexplained) + (Governed.Count == 0 ? "" : $" (allowed: {string.Join("; ", Governed)})");
+}
+
+/// <summary>
+/// Holds a launch from a damaged save against the career before the damage. A leaf may change only when it is in the
+/// damaged node, when a plain launch of the undamaged career changes it too, or when the damaged value governs it.
+/// </summary>
+/// <remarks>
+/// What a plain launch changes is allowed whatever it becomes: some of it, such as what the machine reports of itself,
+/// differs from one launch to the next.
+/// </remarks>
+/// <param name="plainLaunch">The changes that a plain launch of the undamaged career makes.</param>
+public sealed class KeptCheck(IReadOnlyList<LeafChange> plainLaunch)
+{
+    private readonly HashSet<LeafAt> _plain = [.. plainLaunch.Select(change => change.At)];
+
+    public static KeptCheck FromPlainLaunch(IReadOnlyDictionary<LeafAt, string> career, IReadOnlyDictionary<LeafAt, string> launched) =>
+        new(LeafDiff.Between(career, launched));
+
+    public IReadOnlyList<LeafChange> PlainLaunch => plainLaunch;
+
+    public KeptVerdict Judge(
+        DamagedNodes damaged, IReadOnlyDictionary<LeafAt, string> before, IReadOnlyDictionary<LeafAt, string> launched)
+    {
+        var governed = damaged.Nodes
+            .SelectMany(node => GovernedFields.For(damaged.File, node, path => before.GetValueOrDefault(new LeafAt(damaged.File, path))))
+            .Distinct()
+            .ToList();
+        var (widened, lost) = DamagedElements.Widen(damaged, before, launched);
+        var unexplained = LeafDiff.Between(before, launched)
+            .Where(change => !widened.Holds(change.At) && !_plain.Contains(change.At) && !IsGoverned(change.At, damaged.File, governed))
+            .Concat(lost.Where(change => !IsGoverned(change.At, damaged.File, governed)))
+            .ToList();
+        return new KeptVerdict(unexplained, governed);
+    }
+
+    private static bool IsGoverned(LeafAt leaf, string file, List<GovernedField> governed) =>
+        governed.Any(entry => entry.Fields.Any(field => field.Holds(leaf, file)));
+}
