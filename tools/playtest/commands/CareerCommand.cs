@@ -21,12 +21,10 @@ internal sealed class CareerCommand() : PlaytestCommand("career", "Plays a caree
         foreach (var damaged in Directory.GetFiles(game.Host.DataFolder, $"*{DataLoader.DamagedSuffix}", SearchOption.AllDirectories))
             Report.Fault($"A save could not be read and was reset: {damaged}");
 
-        var player = new Player(game);
-        var driver = new SkilledDriver(game.Input);
-        var whims = new SeededRandom(settings.Seed);
+        var career = new Career(game, settings.Seed);
         for (var race = 0; race < given.GetValue(Races); race++)
         {
-            var (level, place) = player.PlayRace(driver, multiplied: whims.Chance(0.5f));
+            var (level, place) = career.PlayRace();
             Report.Line(Standing(game, level, place));
         }
     }
