@@ -10,10 +10,11 @@ namespace Veldrun.Playtest;
 
 /// <summary>
 /// Damages the saves of a short career one file at a time, as a failing disk, a bad copy or a hand edit would, and plays
-/// on from each. A save that was reset is allowed; a race that never comes, an error or an exception is the failure.
+/// on from each. A save that was reset is allowed; a race that never comes, an error or an exception is the failure. So is a
+/// launch that loses more than the damage explains, and a sum that wraps or is refused at the top.
 /// </summary>
 internal sealed class DamageCommand() : PlaytestCommand(
-    "damage", "Plays on from each save file damaged in turn, without a window.", CareerRaces, Values, Jobs, Failures, AsWorker)
+    "damage", "Plays on from each save file damaged in turn, without a window.", CareerOption, Values, Named, Jobs, Failures, AsWorker)
 {
     /// <summary>About two minutes in all with the damages, at four jobs.</summary>
     private const int SampleSize = 105;
@@ -42,12 +43,23 @@ internal sealed class DamageCommand() : PlaytestCommand(
 
     private static readonly Damage[] Damages = [Empty, CutShort, FlipBit];
 
-    private static readonly Option<int> CareerRaces = new("--career")
+    private static readonly Option<string> CareerOption = new("--career")
     {
-        HelpName = "N",
-        Description = "The races of the career whose saves are damaged.",
-        DefaultValueFactory = _ => 2,
+        HelpName = "N|DIR",
+        Description = "The races of the career whose saves are damaged, played as the career command plays them, or its data folder.",
+        DefaultValueFactory = _ => "2",
+        Validators =
+        {
+            result =>
+            {
+                var career = result.GetValueOrDefault<string>();
+                if (!IsRaces(career, out _) && !Directory.Exists(career))
+                    result.AddError("--career takes a number of races or a data folder.");
+            },
+        },
     };
+
+    private static readonly CaseOption Named = new();
 
     private static readonly Option<string> Values = new("--values")
     {
@@ -96,23 +108,75 @@ internal sealed class DamageCommand() : PlaytestCommand(
         try
         {
             var career = Path.Combine(scratch.FullName, "career");
-            var security = PlayCareer(settings with { DataFolder = career }, given.GetValue(CareerRaces));
-            var files = SaveFiles(career);
-            var harms = Harms(career, files, settings, security, new SeededRandom(settings.Seed)).ToList();
-            var values = files.SelectMany(file => ValueCases(career, file, security)).ToList();
-            TrySample(given.GetValue(Values), out var size);
-            var sample = size is { } count ? Sample(values, count, new SeededRandom(settings.Seed)) : values;
-            Report.Line(new { Damages = harms.Count, Values = sample.Count, Of = values.Count, settings.Seed });
+            MakeCareer(given.GetValue(CareerOption)!, settings with { DataFolder = career });
+            var (security, files) = (SaveText.Security, SaveText.FilesOf(career));
+            var leaves = SaveLeaves.Of(career, security);
+            var kept = PlainLaunch(career, Path.Combine(scratch.FullName, "plain"), settings, leaves, security);
+            if (Chosen(given, career, files, settings, security) is not { } cases)
+                return;
 
-            var run = new CaseRun(career, scratch.FullName, settings, given.GetValue(Failures));
-            run.All([.. harms, .. sample], Math.Max(1, given.GetValue(Jobs)));
+            var run = new CaseRun(career, scratch.FullName, settings, given.GetValue(Failures), leaves, kept, security);
+            run.All(cases, Math.Max(1, given.GetValue(Jobs)));
             var seconds = (int)Stopwatch.GetElapsedTime(started).TotalSeconds;
-            Report.Line(new { Cases = harms.Count + sample.Count, run.Failed, Seconds = seconds });
+            Report.Line(new { Cases = cases.Count, run.Failed, run.NotKept, run.Overflowed, Seconds = seconds });
         }
         finally
         {
             scratch.Delete(recursive: true);
         }
+    }
+
+    /// <summary>The cases named on the command line, or else the damages and the sample of hostile values.</summary>
+    /// <returns>Null, with the fault reported, when a named case cannot be made.</returns>
+    private static List<Case>? Chosen(ParseResult given, string career, List<string> files, HostSettings settings, DataSecurity security)
+    {
+        if (Named.Chosen(given) is { Count: > 0 } named)
+        {
+            try
+            {
+                var cases = named.Select(each => NamedValue(career, each.FileIn(files), each, security)).ToList();
+                Report.Line(new { Damages = 0, Values = cases.Count, Of = cases.Count, settings.Seed });
+                return cases;
+            }
+            catch (ArgumentException error)
+            {
+                Report.Fault(error.Message);
+                return null;
+            }
+        }
+
+        var harms = Harms(career, files, settings, security, new SeededRandom(settings.Seed)).ToList();
+        var values = files.SelectMany(file => ValueCases(career, file, security)).ToList();
+        TrySample(given.GetValue(Values), out var size);
+        var sample = size is { } count ? Sample(values, count, new SeededRandom(settings.Seed)) : values;
+        Report.Line(new { Damages = harms.Count, Values = sample.Count, Of = values.Count, settings.Seed });
+        return [.. harms, .. sample];
+    }
+
+    private static bool IsRaces(string? career, out int races) =>
+        int.TryParse(career, CultureInfo.InvariantCulture, out races) && races >= 0;
+
+    /// <summary>Plays a career of so many races into the folder, or copies the one in the folder named.</summary>
+    private static void MakeCareer(string career, HostSettings settings)
+    {
+        if (IsRaces(career, out var races))
+            PlayCareer(settings, races);
+        else
+            Copy(career, settings.DataFolder!);
+    }
+
+    /// <summary>What a launch of the undamaged career changes anyway: the launch's time, the counts of launches, and so on.</summary>
+    private static KeptCheck PlainLaunch(
+        string career, string folder, HostSettings settings, Dictionary<LeafAt, string> leaves, DataSecurity security)
+    {
+        Copy(career, folder);
+        using (var game = SteadyMachine.Launch(settings with { DataFolder = folder }))
+            TakeOver.Boot(game);
+
+        var check = KeptCheck.FromPlainLaunch(leaves, SaveLeaves.Of(folder, security));
+        Report.Line(new { PlainLaunch = check.PlainLaunch.Select(change => change.ToString()) });
+        Directory.Delete(folder, recursive: true);
+        return check;
     }
 
     /// <param name="size">Null for the whole sweep.</param>
@@ -122,23 +186,14 @@ internal sealed class DamageCommand() : PlaytestCommand(
         return size is not null || values == AllValues;
     }
 
-    /// <returns>What scrambles the saves, to rewrite one as the game would.</returns>
-    private static DataSecurity PlayCareer(HostSettings settings, int races)
+    /// <summary>Plays as the career command does, so that the same races and seed make the same career.</summary>
+    private static void PlayCareer(HostSettings settings, int races)
     {
-        using var game = new Session(settings);
-        var (player, driver) = (new Player(game), new SkilledDriver(game.Input));
-        var levels = Enumerable.Range(0, races).Select(_ => player.PlayRace(driver, multiplied: false).Level).ToList();
+        using var game = SteadyMachine.Launch(settings);
+        var career = new Career(game, settings.Seed);
+        var levels = Enumerable.Range(0, races).Select(_ => career.PlayRace().Level).ToList();
         Report.Line(new { Career = levels, game.Errors });
-        return new DataSecurity(game.Resolve<CoreConfig>().DataSettings.CryptoKey);
     }
-
-    /// <summary>Every model's file and the preferences, relative to the data folder.</summary>
-    private static List<string> SaveFiles(string career) =>
-        Directory.GetFiles(Path.Combine(career, "Data", "Models"), "*.gamedata")
-            .Order(StringComparer.Ordinal)
-            .Append(Path.Combine(career, Prefs.FileName))
-            .Select(path => Path.GetRelativePath(career, path))
-            .ToList();
 
     /// <summary>Each save file damaged in one of the ways by turns, then the two saves known to have trapped a player.</summary>
     private static IEnumerable<Case> Harms(
@@ -149,28 +204,33 @@ internal sealed class DamageCommand() : PlaytestCommand(
         {
             var file = files[i];
             var (bytes, how) = Damages[(first + i) % Damages.Length](File.ReadAllBytes(Path.Combine(career, file)), random);
-            yield return new Case(file, null, how, folder => File.WriteAllBytes(Path.Combine(folder, file), bytes));
+            yield return new Case(file, null, how, folder => File.WriteAllBytes(Path.Combine(folder, file), bytes), DamagedNodes.WholeFile(file));
         }
 
         var littleMoney = $"emptied, with {LittleMoney} money left and the bike at rank {BikeRank}, its engine at level {EngineLevel}";
-        yield return new Case(Lessons, null, littleMoney, LeavesNothingAffordable: true, Apply: folder =>
-        {
-            LeaveLittleMoney(settings with { DataFolder = folder });
-            File.WriteAllBytes(Path.Combine(folder, Lessons), []);
-        });
+        yield return new Case(Lessons, null, littleMoney, LeavesNothingAffordable: true,
+            Setup: folder => LeaveLittleMoney(settings with { DataFolder = folder }),
+            Apply: folder => File.WriteAllBytes(Path.Combine(folder, Lessons), []),
+            Damaged: DamagedNodes.WholeFile(Lessons));
         yield return new Case(Lessons, null, $"reads, but lacks {GarageLessonKey}", folder =>
-            Rewrite(Path.Combine(folder, Lessons), security, json =>
+            SaveText.Rewrite(Path.Combine(folder, Lessons), security, json =>
             {
                 if (!((JObject)json).Remove(GarageLessonKey))
                     throw new InvalidDataException($"The lessons' save has no {GarageLessonKey} to take out.");
-            }));
+            }), new DamagedNodes(Lessons, [GarageLessonKey]));
     }
 
     /// <summary>Every hostile value of every value in the file, each a case of its own.</summary>
     private static IEnumerable<Case> ValueCases(string career, string file, DataSecurity security) =>
-        HostileValues.Of(Read(Path.Combine(career, file), security))
-            .Select(change =>
-                new Case(file, change.Path, change.Value, folder => Rewrite(Path.Combine(folder, file), security, change.Apply)));
+        HostileValues.Of(SaveText.Read(Path.Combine(career, file), security)).Select(change => ValueCase(file, change, security));
+
+    /// <exception cref="ArgumentException">The file has no such value, or the value does not read.</exception>
+    private static Case NamedValue(string career, string file, NamedCase named, DataSecurity security) =>
+        ValueCase(file, HostileValues.Named(SaveText.Read(Path.Combine(career, file), security), named.Path, named.Value), security);
+
+    private static Case ValueCase(string file, HostileChange change, DataSecurity security) =>
+        new(file, change.Path, change.Value, folder => SaveText.Rewrite(Path.Combine(folder, file), security, change.Apply),
+            new DamagedNodes(file, change.Damaged));
 
     /// <summary>So many cases chosen by the seed, in the order of the whole list.</summary>
     private static List<Case> Sample(List<Case> cases, int size, SeededRandom random)
@@ -185,29 +245,62 @@ internal sealed class DamageCommand() : PlaytestCommand(
         return [.. order.Take(size).Order().Select(i => cases[i])];
     }
 
-    /// <summary>Plays until two races started from the menu have been finished after the damage.</summary>
+    /// <summary>
+    /// Launches as far as the player taking over, keeps a copy of the saves as that left them, then plays until two races
+    /// started from the menu have been finished after the damage.
+    /// </summary>
     private static Outcome PlayOn(HostSettings settings)
     {
-        var (menu, lessonRaces, menuRaces) = (new Menu(), new List<string>(), new List<string>());
+        var (menu, lessonRaces, menuRaces, rewards) = (new Menu(), new List<string>(), new List<string>(), new List<string>());
+        var launch = Attempt(settings, rewards, TakeOver.Boot);
+        var play = (Errors: 0, Why: (string?)null);
+        if (launch.Why is null)
+        {
+            Copy(settings.DataFolder!, Launched(settings.DataFolder!));
+            play = Attempt(settings, rewards, game => PlayRaces(game, menu, lessonRaces, menuRaces));
+        }
+
+        var reset = Directory.GetFiles(settings.DataFolder!, $"*{DataLoader.DamagedSuffix}", SearchOption.AllDirectories)
+            .Select(path => Path.GetFileName(path)!)
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var (errors, why) = (launch.Errors + play.Errors, launch.Why ?? play.Why);
+        return new Outcome(reset, menu.Money, menu.CheapestUpgrade, lessonRaces, menuRaces, errors, why, rewards);
+    }
+
+    /// <summary>Where a case keeps the saves as its launch left them.</summary>
+    private static string Launched(string folder) => folder + ".launched";
+
+    private static void PlayRaces(Session game, Menu menu, List<string> lessonRaces, List<string> menuRaces)
+    {
+        _ = new Watchdog(game);
+        var (player, driver) = (new Player(game), new SkilledDriver(game.Input));
+        menu.Watch(game);
+        var throughMenu = false;
+        game.FrameEnded += () => throughMenu |= game.State == GameStateId.MatchMaking;
+        while (menuRaces.Count < RacesAfterDamage && lessonRaces.Count <= MostLessonRaces)
+        {
+            throughMenu = false;
+            var (level, _) = player.PlayRace(driver, multiplied: false);
+            (throughMenu ? menuRaces : lessonRaces).Add(level);
+        }
+
+        if (menuRaces.Count < RacesAfterDamage)
+            throw game.Stuck($"The game chains one lesson's race after another: {string.Join(", ", lessonRaces)}.");
+    }
+
+    /// <summary>One launch of the game, played as far as it is told, with what each payment into a balance made of it.</summary>
+    /// <returns>The errors in its log, and what went wrong, if anything.</returns>
+    private static (int Errors, string? Why) Attempt(HostSettings settings, List<string> rewardFaults, Action<Session> play)
+    {
         var (errors, why) = (0, (string?)null);
         Session? game = null;
+        RewardWatch? rewards = null;
         try
         {
-            game = new Session(settings);
-            _ = new Watchdog(game);
-            var (player, driver) = (new Player(game), new SkilledDriver(game.Input));
-            menu.Watch(game);
-            var throughMenu = false;
-            game.FrameEnded += () => throughMenu |= game.State == GameStateId.MatchMaking;
-            while (menuRaces.Count < RacesAfterDamage && lessonRaces.Count <= MostLessonRaces)
-            {
-                throughMenu = false;
-                var (level, _) = player.PlayRace(driver, multiplied: false);
-                (throughMenu ? menuRaces : lessonRaces).Add(level);
-            }
-
-            if (menuRaces.Count < RacesAfterDamage)
-                throw game.Stuck($"The game chains one lesson's race after another: {string.Join(", ", lessonRaces)}.");
+            game = SteadyMachine.Launch(settings);
+            rewards = new RewardWatch(game);
+            play(game);
         }
         catch (StuckException stuck)
         {
@@ -224,6 +317,7 @@ internal sealed class DamageCommand() : PlaytestCommand(
         {
             errors = game?.Errors ?? 0;
             why ??= game?.FirstError is { } first ? $"Errors: {errors}, the first: {FirstLine(first)}" : null;
+            rewardFaults.AddRange(rewards?.Faults ?? []);
             try
             {
                 game?.Dispose();
@@ -235,11 +329,7 @@ internal sealed class DamageCommand() : PlaytestCommand(
             }
         }
 
-        var reset = Directory.GetFiles(settings.DataFolder!, $"*{DataLoader.DamagedSuffix}", SearchOption.AllDirectories)
-            .Select(path => Path.GetFileName(path)!)
-            .Order(StringComparer.Ordinal)
-            .ToList();
-        return new Outcome(reset, menu.Money, menu.CheapestUpgrade, lessonRaces, menuRaces, errors, why);
+        return (errors, why);
     }
 
     private static string FirstLine(string text) => text.Split('\n')[0].TrimEnd();
@@ -273,28 +363,10 @@ internal sealed class DamageCommand() : PlaytestCommand(
     /// <summary>The garage lesson asks for an upgrade, any upgrade, and this save puts them all out of reach.</summary>
     private static void LeaveLittleMoney(HostSettings settings)
     {
-        using var game = new Session(settings);
+        using var game = SteadyMachine.Launch(settings);
         game.RankUp(BikeRank - game.Model<VehiclesCollectionProgressModel>().CurrentVehicleData.CurrentValue.Rank.CurrentValue);
         game.RaisePart(VehiclePartType.Engine, EngineLevel);
         game.LeaveMoney(LittleMoney);
-    }
-
-    /// <summary>A model's file through the game's envelope and scrambling, or the preferences as they are.</summary>
-    private static JToken Read(string path, DataSecurity security)
-    {
-        if (Path.GetFileName(path) == Prefs.FileName)
-            return HostileValues.Parse(File.ReadAllText(path));
-
-        using var stream = File.OpenRead(path);
-        return HostileValues.Parse(Encoding.UTF8.GetString(security.Decrypt(SaveEnvelope.Unwrap(stream))));
-    }
-
-    private static void Rewrite(string path, DataSecurity security, Action<JToken> edit)
-    {
-        var json = Read(path, security);
-        edit(json);
-        var text = Encoding.UTF8.GetBytes(HostileValues.Write(json));
-        File.WriteAllBytes(path, Path.GetFileName(path) == Prefs.FileName ? text : SaveEnvelope.Wrap(security.Encrypt(text)));
     }
 
     private static void Copy(string from, string to)
@@ -325,14 +397,24 @@ internal sealed class DamageCommand() : PlaytestCommand(
 
     /// <summary>One change to one file of a copy of the career's data folder.</summary>
     /// <param name="Path">Where in the file a value was changed, for a change of one value.</param>
+    /// <param name="Damaged">What the change may lose at the launch.</param>
     /// <param name="LeavesNothingAffordable">When the menu first shows, the money has to be short of every upgrade.</param>
-    private sealed record Case(string File, string? Path, string Change, Action<string> Apply, bool LeavesNothingAffordable = false)
+    /// <param name="Setup">What makes the career the one the change is made to, when the played one is not.</param>
+    private sealed record Case(
+        string File,
+        string? Path,
+        string Change,
+        Action<string> Apply,
+        DamagedNodes Damaged,
+        bool LeavesNothingAffordable = false,
+        Action<string>? Setup = null)
     {
         public override string ToString() => Path is null ? $"{File}, {Change}" : $"{File} {Path} -> {Change}";
     }
 
     /// <summary>What came of playing on from a damaged save.</summary>
     /// <param name="Why">Null when it played on as it should.</param>
+    /// <param name="Payments">Each payment that should have filled a balance to the top and did not.</param>
     /// <param name="Faults">All that a worker reported as faults, which the command has yet to report.</param>
     private sealed record Outcome(
         List<string> Reset,
@@ -342,7 +424,11 @@ internal sealed class DamageCommand() : PlaytestCommand(
         List<string> MenuRaces,
         int Errors,
         string? Why,
-        string? Faults = null);
+        List<string> Payments,
+        string? Faults = null)
+    {
+        public static Outcome Failure(string why, string? faults = null) => new([], null, null, [], [], 0, why, [], faults);
+    }
 
     /// <summary>The money, and the cheapest upgrade, when the menu first shows: where the garage lesson starts.</summary>
     private sealed class Menu
@@ -376,15 +462,34 @@ internal sealed class DamageCommand() : PlaytestCommand(
         }
     }
 
+    /// <summary>A case's copy of the career, made and damaged, and the saves before and after the damage.</summary>
+    /// <param name="Cannot">Why the case could not be made, if it could not.</param>
+    private sealed record Prepared(
+        Case Case, string Folder, IReadOnlyDictionary<LeafAt, string> Before, IReadOnlyDictionary<LeafAt, string> Damaged, string? Cannot);
+
     /// <summary>
     /// Plays the cases on copies of the career's folder, one after another in this process or at once in processes of
     /// their own, as the game keeps its state in statics. Each case is judged, and reported on one line, as it ends.
     /// </summary>
-    private sealed class CaseRun(string career, string scratch, HostSettings settings, string? failures)
+    /// <param name="leaves">The career's saves, before any damage.</param>
+    private sealed class CaseRun(
+        string career,
+        string scratch,
+        HostSettings settings,
+        string? failures,
+        IReadOnlyDictionary<LeafAt, string> leaves,
+        KeptCheck kept,
+        DataSecurity security)
     {
         private readonly Lock _gate = new();
 
         public int Failed { get; private set; }
+
+        /// <summary>Cases whose launch lost more than the damage explains.</summary>
+        public int NotKept { get; private set; }
+
+        /// <summary>Cases in which a sum near the top wrapped, was refused, or came back to 0.</summary>
+        public int Overflowed { get; private set; }
 
         public void All(List<Case> cases, int jobs)
         {
@@ -392,35 +497,32 @@ internal sealed class DamageCommand() : PlaytestCommand(
             {
                 for (var i = 0; i < cases.Count; i++)
                 {
-                    var folder = Path.Combine(scratch, $"case{i}");
-                    Play(cases[i], folder, Prepare(cases[i], folder), () => PlayOn(settings with { DataFolder = folder }));
+                    var prepared = Prepare(cases[i], Path.Combine(scratch, $"case{i}"));
+                    Play(prepared, () => PlayOn(settings with { DataFolder = prepared.Folder }));
                 }
 
                 return;
             }
 
             // The folders are made here, as making one may take a launch of the game, and one launch runs at a time.
-            using var ready = new BlockingCollection<(Case, string, string?)>(boundedCapacity: jobs);
+            using var ready = new BlockingCollection<Prepared>(boundedCapacity: jobs);
             var workers = Enumerable.Range(0, jobs).Select(_ => Task.Run(() => Work(ready))).ToArray();
             for (var i = 0; i < cases.Count; i++)
-            {
-                var folder = Path.Combine(scratch, $"case{i}");
-                ready.Add((cases[i], folder, Prepare(cases[i], folder)));
-            }
+                ready.Add(Prepare(cases[i], Path.Combine(scratch, $"case{i}")));
 
             ready.CompleteAdding();
             Task.WaitAll(workers);
         }
 
         /// <summary>Plays cases in a process of its own, and in a fresh one after any failure.</summary>
-        private void Work(BlockingCollection<(Case, string, string?)> ready)
+        private void Work(BlockingCollection<Prepared> ready)
         {
             Worker? worker = null;
             try
             {
-                foreach (var (@case, folder, cannot) in ready.GetConsumingEnumerable())
+                foreach (var prepared in ready.GetConsumingEnumerable())
                 {
-                    Play(@case, folder, cannot, () => (worker ??= new Worker(settings.Seed)).Play(folder));
+                    Play(prepared, () => (worker ??= new Worker(settings.Seed)).Play(prepared.Folder));
                     if (worker is { IsDone: true })
                     {
                         worker.Finish();
@@ -434,35 +536,54 @@ internal sealed class DamageCommand() : PlaytestCommand(
             }
         }
 
-        /// <param name="cannot">Why the case could not be made, if it could not.</param>
-        private void Play(Case @case, string folder, string? cannot, Func<Outcome> play)
+        private void Play(Prepared prepared, Func<Outcome> play)
         {
             var started = Stopwatch.GetTimestamp();
-            var outcome = cannot is null ? play() : new Outcome([], null, null, [], [], 0, cannot);
-            Judge(@case, outcome, Stopwatch.GetElapsedTime(started).TotalSeconds);
-            Directory.Delete(folder, recursive: true);
+            var outcome = prepared.Cannot is null ? play() : Outcome.Failure(prepared.Cannot);
+            var launched = Launched(prepared.Folder);
+            var launchedLeaves = Directory.Exists(launched) ? SaveLeaves.Of(launched, security) : null;
+            var verdict = launchedLeaves is null ? null : kept.Judge(prepared.Case.Damaged, prepared.Before, launchedLeaves);
+            var overflows = Overflows(prepared, outcome, launchedLeaves);
+            Judge(prepared.Case, outcome, verdict, overflows, Stopwatch.GetElapsedTime(started).TotalSeconds);
+            Directory.Delete(prepared.Folder, recursive: true);
+            if (Directory.Exists(launched))
+                Directory.Delete(launched, recursive: true);
         }
 
-        /// <returns>Why the case could not be made, if it could not.</returns>
-        private string? Prepare(Case @case, string folder)
+        /// <summary>What each payment near the top made of the balance, and what the launch and then the races left of each sum.</summary>
+        private List<string> Overflows(Prepared prepared, Outcome outcome, IReadOnlyDictionary<LeafAt, string>? launched)
+        {
+            var atLaunch = launched is null ? [] : OverflowCheck.Faults(prepared.Damaged, launched, "at the launch");
+            var afterRaces = OverflowCheck.Faults(prepared.Damaged, SaveLeaves.Of(prepared.Folder, security), "after the races");
+            return [.. outcome.Payments.Concat(atLaunch).Concat(afterRaces).Distinct()];
+        }
+
+        private Prepared Prepare(Case @case, string folder)
         {
             try
             {
                 Copy(career, folder);
+                @case.Setup?.Invoke(folder);
+                var before = @case.Setup is null ? leaves : SaveLeaves.Of(folder, security);
                 @case.Apply(folder);
-                return null;
+                return new Prepared(@case, folder, before, SaveLeaves.Of(folder, security), null);
             }
             catch (Exception error) when (error is not StuckException)
             {
-                return $"The change could not be made. {error.GetType().Name}: {error.Message}";
+                var cannot = $"The change could not be made. {error.GetType().Name}: {error.Message}";
+                return new Prepared(@case, folder, leaves, new Dictionary<LeafAt, string>(), cannot);
             }
         }
 
-        private void Judge(Case @case, Outcome outcome, double seconds)
+        /// <param name="verdict">Null when the launch did not get as far as the player taking over.</param>
+        private void Judge(Case @case, Outcome outcome, KeptVerdict? verdict, List<string> overflows, double seconds)
         {
-            var why = outcome.Why ?? (@case.LeavesNothingAffordable && outcome.Money >= outcome.CheapestUpgrade
-                ? $"The menu came with {outcome.Money} money for upgrades from {outcome.CheapestUpgrade}."
-                : null);
+            var why = outcome.Why
+                ?? (@case.LeavesNothingAffordable && outcome.Money >= outcome.CheapestUpgrade
+                    ? $"The menu came with {outcome.Money} money for upgrades from {outcome.CheapestUpgrade}."
+                    : null)
+                ?? (verdict is { Kept: false } ? $"The launch kept less than the damage explains: {verdict.Why}" : null)
+                ?? (overflows.Count > 0 ? $"A sum did not stop at the top: {string.Join("; ", overflows)}" : null);
             lock (_gate)
             {
                 if (outcome.Faults is { Length: > 0 } faults)
@@ -473,12 +594,17 @@ internal sealed class DamageCommand() : PlaytestCommand(
                     @case.Path,
                     @case.Change,
                     outcome.Reset,
+                    verdict?.Kept,
+                    Lost = verdict?.Unexplained.Select(change => change.ToString()),
+                    Overflows = overflows,
                     FirstMenu = new { outcome.Money, outcome.CheapestUpgrade },
                     outcome.LessonRaces,
                     outcome.MenuRaces,
                     outcome.Errors,
                     Seconds = Math.Round(seconds, 1),
                 });
+                NotKept += verdict is { Kept: false } ? 1 : 0;
+                Overflowed += overflows.Count > 0 ? 1 : 0;
                 if (why is null)
                     return;
 
@@ -531,7 +657,7 @@ internal sealed class DamageCommand() : PlaytestCommand(
             if (!line.Wait(LongestCase))
             {
                 _process.Kill(entireProcessTree: true);
-                return Failure($"The case was still running after {LongestCase.TotalMinutes} minutes.");
+                return Outcome.Failure($"The case was still running after {LongestCase.TotalMinutes} minutes.");
             }
 
             if (line.GetAwaiter().GetResult() is not { } text)
@@ -540,7 +666,7 @@ internal sealed class DamageCommand() : PlaytestCommand(
                 string errors;
                 lock (_errors)
                     errors = _errors.ToString().Trim();
-                return Failure($"The worker ended with {_process.ExitCode} and no outcome: {FirstLine(errors)}", errors);
+                return Outcome.Failure($"The worker ended with {_process.ExitCode} and no outcome: {FirstLine(errors)}", errors);
             }
 
             var outcome = System.Text.Json.JsonSerializer.Deserialize<Outcome>(text, System.Text.Json.JsonSerializerOptions.Web)!;
@@ -557,6 +683,5 @@ internal sealed class DamageCommand() : PlaytestCommand(
             _process.Dispose();
         }
 
-        private static Outcome Failure(string why, string? faults = null) => new([], null, null, [], [], 0, why, faults);
     }
 }

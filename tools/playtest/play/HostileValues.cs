@@ -8,7 +8,12 @@ namespace Veldrun.Playtest;
 /// <summary>One change to a file's JSON: where it is made, what is put there, and how.</summary>
 /// <param name="Path">The JSON path of the value, a reactive property's taken as its value.</param>
 /// <param name="Value">What the value becomes, as JSON, or what is done to it.</param>
-public sealed record HostileChange(string Path, string Value, Action<JToken> Apply);
+/// <param name="Nodes">The paths of all that the change touches, when that is more than the value at its path.</param>
+public sealed record HostileChange(string Path, string Value, Action<JToken> Apply, IReadOnlyList<string>? Nodes = null)
+{
+    /// <summary>The nodes that the change damages: what is at them may differ, and so may all within them.</summary>
+    public IReadOnlyList<string> Damaged => Nodes ?? [Path];
+}
 
 /// <summary>
 /// What a hand edit, a flipped digit or a file from another build can leave in a save that still reads: for every value
@@ -18,6 +23,9 @@ public static partial class HostileValues
 {
     /// <summary>The path of the file's outermost object.</summary>
     public const string WholeFile = "$";
+
+    /// <summary>What a change that takes a value out of its file is called.</summary>
+    public const string Removed = "removed";
 
     private const int LongString = 100_000;
     private const int ShownLength = 40;
@@ -69,6 +77,32 @@ public static partial class HostileValues
     /// <summary>Every change to every value of the file, in the file's order.</summary>
     public static IEnumerable<HostileChange> Of(JToken root) => Changes(root, isRoot: true);
 
+    /// <summary>One change named by hand: the value at a path, a reactive property's in its value, made this JSON or removed.</summary>
+    /// <exception cref="ArgumentException">The file has no such value, or the JSON does not read.</exception>
+    public static HostileChange Named(JToken root, string path, string value)
+    {
+        var node = root.SelectToken(path == WholeFile ? "" : path) ?? throw new ArgumentException($"The file has no value at {path}.");
+        var shown = Shown(node);
+        if (value == Removed)
+        {
+            return node.Parent is JProperty
+                ? new HostileChange(shown, Removed, copy => copy.SelectToken(node.Path)!.Parent!.Remove())
+                : throw new ArgumentException($"{path} is not a key, to be removed.");
+        }
+
+        JToken replacement;
+        try
+        {
+            replacement = Parse(value);
+        }
+        catch (JsonReaderException error)
+        {
+            throw new ArgumentException($"{value} is neither JSON nor {Removed}: {error.Message}", error);
+        }
+
+        return new HostileChange(shown, Describe(replacement), Replace(Unwrapped(node).Path, replacement));
+    }
+
     private static IEnumerable<HostileChange> Changes(JToken node, bool isRoot = false)
     {
         var value = Unwrapped(node);
@@ -78,7 +112,7 @@ public static partial class HostileValues
             yield return new HostileChange(shown, Describe(replacement), Replace(value.Path, replacement));
 
         if (!isRoot && node.Parent is JProperty)
-            yield return new HostileChange(shown, "removed", root => root.SelectToken(node.Path)!.Parent!.Remove());
+            yield return new HostileChange(shown, Removed, root => root.SelectToken(node.Path)!.Parent!.Remove());
 
         var (list, entries) = (value as JArray, value as JObject);
         if (list is { Count: > 0 })
@@ -94,10 +128,14 @@ public static partial class HostileValues
         {
             var first = entries.Properties().First();
             foreach (var key in UnknownKeys)
-                yield return new HostileChange(shown, $"with key {key} added", root => Add(root.SelectToken(value.Path)!, key, first.Name));
+            {
+                yield return new HostileChange(shown, $"with key {key} added", root => Add(root.SelectToken(value.Path)!, key, first.Name),
+                    [PathOfKey(entries, key)]);
+            }
 
             yield return new HostileChange(shown, $"key {first.Name} renamed to {UnknownKeys[0]}",
-                root => Rename(root.SelectToken(value.Path)!, first.Name, UnknownKeys[0]));
+                root => Rename(root.SelectToken(value.Path)!, first.Name, UnknownKeys[0]),
+                [first.Value.Path, PathOfKey(entries, UnknownKeys[0])]);
         }
 
         var inner = list?.Children() ?? entries?.Properties().Select(entry => entry.Value) ?? [];
@@ -136,6 +174,15 @@ public static partial class HostileValues
 
     private static Action<JToken> Replace(string path, JToken replacement) =>
         root => root.SelectToken(path)!.Replace(replacement.DeepClone());
+
+    /// <summary>The path that a key added to these entries would have.</summary>
+    private static string PathOfKey(JObject entries, string key)
+    {
+        var root = entries.Root.DeepClone();
+        var copy = (JObject)root.SelectToken(entries.Path)!;
+        copy[key] = JValue.CreateNull();
+        return copy.Property(key)!.Value.Path;
+    }
 
     private static void Repeat(JArray list)
     {
