@@ -37,14 +37,15 @@ public sealed class HostileValuesTests
     }
 
     [Theory]
-    [InlineData("_level", new[] { "-1", "5", "99", "2147483647", "2147483648", "1E+30", "3.5", "\"text\"", "true", "{}", "null", "removed" })]
+    [InlineData("_level", new[] { "0", "-1", "5", "99", "2147483647", "2147483648", "1E+30", "3.5", "\"text\"", "true", "{}", "null", "removed" })]
+    [InlineData("_version", new[] { "0", "2147483647" })]
     [InlineData("_bioms", new[] { "[]", "its elements twice", "with 99 added", "with -1 added", "null", "{}" })]
     [InlineData("_launched", new[] { "\"9999-12-31T23:59:59.9999999Z\"", "\"0001-01-01T00:00:00Z\"", "\"the day after\"" })]
     [InlineData("_parts", new[] { "key Engine renamed to 99", "with key 99 added", "with key Bogus added", "null" })]
     [InlineData("_parts.Engine._kind", new[] { "-1", "removed" })]
     [InlineData("Strings['Kit.DeviceId']", new[] { "\"\"", "a string of 100000 characters", "\"Bogus\"", "7", "null", "removed" })]
-    [InlineData("_on", new[] { "7", "\"text\"", "null" })]
-    [InlineData("_volume", new[] { "-1.0", "2.0", "NaN", "null" })]
+    [InlineData("_on", new[] { "false", "7", "\"text\"", "null" })]
+    [InlineData("_volume", new[] { "0.0", "-1.0", "2.0", "2147483647.0", "NaN", "null" })]
     public void Each_value_meets_the_hostile_values_of_its_kind(string path, string[] expected)
     {
         var tried = HostileValues.Of(Save).Where(change => change.Path == path).Select(change => change.Value).ToList();
@@ -63,4 +64,36 @@ public sealed class HostileValuesTests
         Assert.True(JToken.DeepEquals(JToken.Parse("""{ "Value": -1, "HasValue": true }"""), level), level.ToString());
         Assert.DoesNotContain(HostileValues.Of(Save), change => change.Path == "_version" && change.Value == "2");
     }
+
+    [Theory]
+    [InlineData("key Engine renamed to 99", new[] { "_parts.Engine", "_parts.99" })]
+    [InlineData("with key Bogus added", new[] { "_parts.Bogus" })]
+    [InlineData("null", new[] { "_parts" })]
+    public void A_change_names_every_node_it_damages(string value, string[] nodes)
+    {
+        var change = HostileValues.Of(Save).Single(change => change.Path == "_parts" && change.Value == value);
+
+        Assert.Equal(nodes, change.Damaged);
+    }
+
+    [Theory]
+    [InlineData("_level", "2147483547", "_level", """{ "Value": 2147483547, "HasValue": true }""")]
+    [InlineData("_level.Value", "null", "_level", """{ "Value": null, "HasValue": true }""")]
+    [InlineData("Strings['Kit.DeviceId']", "removed", "Strings", "{}")]
+    [InlineData("_bioms[0]", "0.5", "_bioms", "[0.5]")]
+    public void A_named_change_sets_the_value_at_its_path_a_reactive_propertys_in_its_value(
+        string path, string value, string field, string expected)
+    {
+        var copy = Save.DeepClone();
+        HostileValues.Named(Save, path, value).Apply(copy);
+
+        Assert.True(JToken.DeepEquals(JToken.Parse(expected), copy.SelectToken(field)), copy.SelectToken(field)?.ToString());
+    }
+
+    [Theory]
+    [InlineData("_nowhere", "1")]
+    [InlineData("_level", "{ not json")]
+    [InlineData("_bioms[0]", "removed")]
+    public void A_named_change_to_no_value_or_of_no_json_is_refused(string path, string value) =>
+        Assert.Throws<ArgumentException>(() => HostileValues.Named(Save, path, value));
 }

@@ -36,10 +36,13 @@ public static partial class HostileValues
     /// <summary>Keys that no currency, vehicle, part or slot has, one a number and one a name.</summary>
     private static readonly string[] UnknownKeys = ["99", "Bogus"];
 
-    /// <summary>Numbers past the end of a small table, and then past every table, every int and every long.</summary>
-    private static readonly JToken[] BadNumbers = [-1, 2, 5, 99, int.MaxValue, 2147483648L, 1e30];
+    /// <summary>
+    /// Nothing, and numbers past the end of a small table, and then past every table, at the top of an int, where a sum
+    /// overflows, and past every int and every long.
+    /// </summary>
+    private static readonly JToken[] BadNumbers = [0, -1, 2, 5, 99, int.MaxValue, 2147483648L, 1e30];
 
-    private static readonly JToken[] BadFractions = [-1.0, 2.0, 1e30, double.NaN];
+    private static readonly JToken[] BadFractions = [0.0, -1.0, 2.0, (double)int.MaxValue, 1e30, double.NaN];
 
     private static readonly JToken[] BadStrings = ["", new string('a', LongString), "Bogus"];
 
@@ -148,7 +151,7 @@ public static partial class HostileValues
     {
         JTokenType.Integer => [.. BadNumbers, value.Value<long>() + 0.5, .. WrongType(JTokenType.Integer)],
         JTokenType.Float => [.. BadFractions, .. WrongType(JTokenType.Integer)], // a whole number is a fraction too
-        JTokenType.Boolean => WrongType(JTokenType.Boolean),
+        JTokenType.Boolean => [!value.Value<bool>(), .. WrongType(JTokenType.Boolean)],
         JTokenType.String when IsDate(value.Value<string>()!) => [.. FarDates, .. BadStrings[..2], .. WrongType(JTokenType.String)],
         JTokenType.String => [.. BadStrings, .. WrongType(JTokenType.String)],
         JTokenType.Array => [new JArray(), .. WrongType(JTokenType.Array)],
