@@ -6,6 +6,11 @@ public static class GovernedFields
     private const string Level = nameof(PlayerLevelProgressModel), Xp = nameof(PlayerXPModel);
     private const string Garage = nameof(VehiclesCollectionProgressModel), Lessons = nameof(FTUE_ProgressModel);
 
+    /// <summary>What a launch that starts a lesson's race changes: the pending race, and the play time its loading takes.</summary>
+    private static readonly string[] LessonRace = [$"{Level}:_lastUnlockedFeature", $"{Prefs.FileName}:Ints.TotalPlayTimeSeconds"];
+
+    private const string Loads = ", and the play time counts the loading of its level";
+
     public static readonly GovernedField[] All =
     [
         new(Level, "_currentBiom", ["_currentLevel", "_availableBioms"],
@@ -21,9 +26,11 @@ public static class GovernedFields
             When: context => context.Keys is [var key] && context.Before("_currentVehicleId") == HostileValues.Write(key)),
         new("*", "_dataVersion", [], "a file that holds a career reads its version back as 1"),
         new("*", "_defaultDataInitialized", [], "a file that holds a career reads its first-run flag back as true"),
-        new(Lessons, "_isFirstRaceCompleted", [$"{Level}:_lastUnlockedFeature", $"{Prefs.FileName}:Ints.TotalPlayTimeSeconds"],
-            "a first race not done is made the pending lesson's race at the launch, whose level then loads, and play time counts that"),
-        new(Lessons, "*", [], "a lesson's flag is read when its lesson comes round, not at the launch"),
+        new(Lessons, "_isFirstRaceCompleted", LessonRace, "a first race not done is made the pending lesson's race at the launch" + Loads),
+        new(Lessons, "_isSpinningTutorialCompleted", LessonRace,
+            "a spinning lesson not done, once tricks are available, is made the pending lesson's race at the launch" + Loads),
+        new(Lessons, "_isGarageTutorialCompleted", [], "the garage lesson's flag is read when the menu shows, not at the launch"),
+        new(Lessons, "_isInitialGenderSelectionCompleted", [], "the choice of rider is read when the menu shows, not at the launch"),
     ];
 
     /// <summary>The entries that hold for a damaged node of a file.</summary>
