@@ -81,6 +81,8 @@ public sealed class HostileValuesTests
     [InlineData("_level.Value", "null", "_level", """{ "Value": null, "HasValue": true }""")]
     [InlineData("Strings['Kit.DeviceId']", "removed", "Strings", "{}")]
     [InlineData("_bioms[0]", "0.5", "_bioms", "[0.5]")]
+    [InlineData("_parts.Engine._extra", "{}", "_parts.Engine", """{ "_kind": 0, "_extra": {} }""")]
+    [InlineData("Strings['Kit.Other']", "\"x\"", "Strings", """{ "Kit.DeviceId": "abc", "Kit.Other": "x" }""")]
     public void A_named_change_sets_the_value_at_its_path_a_reactive_propertys_in_its_value(
         string path, string value, string field, string expected)
     {
@@ -91,7 +93,8 @@ public sealed class HostileValuesTests
     }
 
     [Theory]
-    [InlineData("_nowhere", "1")]
+    [InlineData("_nowhere._deeper", "1")]
+    [InlineData("_nowhere", "removed")]
     [InlineData("_level", "{ not json")]
     [InlineData("_bioms[0]", "removed")]
     public void A_named_change_to_no_value_or_of_no_json_is_refused(string path, string value) =>

@@ -10,7 +10,7 @@ namespace Veldrun.Playtest;
 
 /// <summary>
 /// Damages the saves of a short career one file at a time, as a failing disk, a bad copy or a hand edit would, and plays
-/// on from each. A save that was reset is allowed; a race that never comes, an error or an exception is the failure. So is a
+/// on from each. A file damaged whole may be reset; a race that never comes, an error or an exception is the failure. So is a
 /// launch that loses more than the damage explains, and a sum that wraps or is refused at the top.
 /// </summary>
 internal sealed class DamageCommand() : PlaytestCommand(

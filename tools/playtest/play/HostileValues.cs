@@ -80,32 +80,6 @@ public static partial class HostileValues
     /// <summary>Every change to every value of the file, in the file's order.</summary>
     public static IEnumerable<HostileChange> Of(JToken root) => Changes(root, isRoot: true);
 
-    /// <summary>One change named by hand: the value at a path, a reactive property's in its value, made this JSON or removed.</summary>
-    /// <exception cref="ArgumentException">The file has no such value, or the JSON does not read.</exception>
-    public static HostileChange Named(JToken root, string path, string value)
-    {
-        var node = root.SelectToken(path == WholeFile ? "" : path) ?? throw new ArgumentException($"The file has no value at {path}.");
-        var shown = Shown(node);
-        if (value == Removed)
-        {
-            return node.Parent is JProperty
-                ? new HostileChange(shown, Removed, copy => copy.SelectToken(node.Path)!.Parent!.Remove())
-                : throw new ArgumentException($"{path} is not a key, to be removed.");
-        }
-
-        JToken replacement;
-        try
-        {
-            replacement = Parse(value);
-        }
-        catch (JsonReaderException error)
-        {
-            throw new ArgumentException($"{value} is neither JSON nor {Removed}: {error.Message}", error);
-        }
-
-        return new HostileChange(shown, Describe(replacement), Replace(Unwrapped(node).Path, replacement));
-    }
-
     private static IEnumerable<HostileChange> Changes(JToken node, bool isRoot = false)
     {
         var value = Unwrapped(node);
