@@ -9,6 +9,15 @@ public static class GovernedFields
     /// <summary>What a launch that starts a lesson's race changes: the pending race, and the play time its loading takes.</summary>
     private static readonly string[] LessonRace = [$"{Level}:_lastUnlockedFeature", $"{Prefs.FileName}:Ints.TotalPlayTimeSeconds"];
 
+    /// <summary>What the menu's bar of experience last showed, kept so that the next bar starts there.</summary>
+    private static readonly string[] XpBar =
+    [
+        $"{Prefs.FileName}:Ints.PlayerXpLevel",
+        $"{Prefs.FileName}:Ints.PlayerXpCurrentXP",
+        $"{Prefs.FileName}:Ints.PlayerXpNextLevelXP",
+        $"{Prefs.FileName}:Floats.PlayerXpProgress",
+    ];
+
     private const string Loads = ", and the play time counts the loading of its level";
 
     public static readonly GovernedField[] All =
@@ -19,7 +28,9 @@ public static class GovernedFields
         new(Level, "_currentLevel", [], "it is brought within the current biome's levels, and nothing else follows it"),
         new(Level, "_unlockedGameMechanics", ["_lastUnlockedFeature"],
             "a mechanic that the player's level has reached and the list lacks is unlocked again, and its lesson's race is then due"),
-        new(Xp, "_currentLevel", ["_currentXP"], "the experience within a level is short of what the level takes"),
+        new(Xp, "_currentLevel", ["_currentXP", .. XpBar],
+            "the experience within a level is short of what the level takes, and the menu's bar keeps what it last showed of both"),
+        new(Xp, "_currentXP", XpBar, "the menu's bar keeps what it last showed of the experience"),
         new(Garage, "_currentVehicleId", [], "an unknown ridden bike is replaced by an owned, sound one"),
         new(Garage, "_vehicles.*", ["_currentVehicleId"],
             "the ridden bike's entry may be dropped, and an unknown ridden bike is replaced by an owned, sound one",

@@ -18,7 +18,6 @@ public static class OverflowCheck
         (nameof(PlayerLevelProgressModel), new("_commonLevelIndex")),
         (Prefs.FileName, new("Ints.LaunchCount")),
         (Prefs.FileName, new("Ints.LevelStartCount")),
-        (Prefs.FileName, new("Ints.LevelNumber")),
         (Prefs.FileName, new("Ints.TotalPlayTimeSeconds")),
         (Prefs.FileName, new("Ints.AdWatchCount_*")),
         (Prefs.FileName, new("Ints.TotalSpentCurrency_*")),
