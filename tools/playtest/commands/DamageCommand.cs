@@ -16,8 +16,8 @@ namespace Veldrun.Playtest;
 internal sealed class DamageCommand() : PlaytestCommand(
     "damage", "Plays on from each save file damaged in turn, without a window.", CareerOption, Values, Named, Jobs, Failures, AsWorker)
 {
-    /// <summary>About two minutes in all with the damages, at four jobs.</summary>
-    private const int SampleSize = 105;
+    /// <summary>About two minutes in all with the damages and the two launches of each case, at the default four jobs.</summary>
+    private const int SampleSize = 140;
 
     private const string AllValues = "all";
 
