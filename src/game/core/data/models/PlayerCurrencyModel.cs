@@ -25,9 +25,6 @@ public sealed class PlayerCurrencyModel : ProgressModel
 
     public IReadOnlyDictionary<InGameCurrencyType, ReactiveProperty<int>> Currencies => _currencies;
 
-    protected override bool HasRequiredData =>
-        _currencies.ContainsKey(InGameCurrencyType.Money) && _currencies.ContainsKey(InGameCurrencyType.Gold);
-
     public void InjectDependencies(LevelRewardSetupByPlace rewards, ICurrencyAnalyticsReporter? reporter = null)
     {
         _initialMoney = rewards.InitialMoney;
@@ -49,13 +46,19 @@ public sealed class PlayerCurrencyModel : ProgressModel
         return true;
     }
 
-    /// <summary>Only real currencies are kept, and no balance is negative.</summary>
+    /// <summary>Only real currencies are kept, each of them is there, and no balance is negative.</summary>
     protected override void KeepInDomain(SaveDomain domain)
     {
         domain.KeepSoundKeys(nameof(_currencies), _currencies.Keys, IsCurrency, _currencies.Remove);
+        foreach (var type in Kept.Where(type => !_currencies.ContainsKey(type)))
+            _currencies[type] = new ReactiveProperty<int>(domain.Restore($"{nameof(_currencies)}.{type}", 0));
+
         foreach (var (type, balance) in _currencies)
             balance.Value = domain.NotNegative($"{nameof(_currencies)}.{type}", balance.Value);
     }
+
+    /// <summary>The currencies that every balance sheet holds; a lost one comes back empty, not at the first-run amount.</summary>
+    private static readonly InGameCurrencyType[] Kept = [InGameCurrencyType.Money, InGameCurrencyType.Gold];
 
     private static bool IsCurrency(InGameCurrencyType type) => type != InGameCurrencyType.None && Enum.IsDefined(type);
 
