@@ -155,7 +155,6 @@ public sealed class SaveDomain(string file, SaveTables tables)
             : Convert.ToInt64(member, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture),
         string text => text.Length > ShownText ? $"\"{text[..ShownText]}…\" ({text.Length} characters)" : $"\"{text}\"",
         bool flag => flag ? "true" : "false",
-        VehicleData vehicle => $"{vehicle.VehicleId}, new",
         System.Collections.IEnumerable items => $"[{string.Join(", ", items.Cast<object?>().Select(Show))}]",
         IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
         _ => value.ToString() ?? "",

@@ -63,7 +63,7 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
     private bool Read(JToken value, Type type, string field)
     {
         if (value.Type == JTokenType.Null)
-            return Unreadable(field, value, "null");
+            return Unreadable(field, value, "not a value");
 
         if (IsReactive(type))
             return ReadReactive(value, type.GetGenericArguments()[0], field);

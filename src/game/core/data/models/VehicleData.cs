@@ -82,6 +82,9 @@ public sealed class VehicleData
 
     private const string NewPart = "level 0";
 
+    /// <summary>As a warning shows a vehicle that is put back.</summary>
+    public override string ToString() => $"{_vehicleId} at rank {_rank.Value}";
+
     private void ResetPartsLevels()
     {
         foreach (var (_, part) in _parameters)
