@@ -31,19 +31,33 @@ public sealed class PlayerCurrencyModel : ProgressModel
         _currencyAnalyticsReporter = reporter;
     }
 
-    /// <summary>Adds a signed amount. Returns false, changing nothing, if the balance would fall below zero.</summary>
+    /// <summary>
+    /// Adds a signed amount, a gain stopping at the largest balance. Returns false, changing nothing, if the balance
+    /// would fall below zero.
+    /// </summary>
     public bool AppendCurrency(InGameCurrencyType type, int amount, string place)
     {
         var balance = _currencies[type];
-        if (balance.Value + amount < 0)
+        var change = ChangeBy(type, amount);
+        if (balance.Value + change < 0)
             return false;
 
-        balance.Value += amount;
+        balance.Value += change;
         if (type == InGameCurrencyType.Money)
-            ReportSoftCurrencyTransition(amount, balance.Value, place);
+            ReportSoftCurrencyTransition(change, balance.Value, place);
 
         DemandSave();
         return true;
+    }
+
+    /// <summary>
+    /// What adding the amount would change the balance by now: all of it, but for a gain that would pass the largest
+    /// balance, which pays only up to it. Screens show a reward through this, so that they show what is paid.
+    /// </summary>
+    public int ChangeBy(InGameCurrencyType type, int amount)
+    {
+        var balance = _currencies[type].Value;
+        return Saturating.Add(balance, amount) - balance;
     }
 
     /// <summary>Only real currencies are kept, each of them is there, and no balance is negative.</summary>

@@ -16,6 +16,9 @@ public sealed class PlayerLevelProgressModel : ProgressModel
     /// <summary>The number of races finished.</summary>
     public ReadOnlyReactiveProperty<int> CommonLevelIndex => _commonLevelIndex;
 
+    /// <summary>The number of the race being run, counting from 1, as analytics names it; it stops at the largest.</summary>
+    public int NextRaceNumber => Saturating.Add(_commonLevelIndex.Value, 1);
+
     /// <summary>The index within the current biome's levels.</summary>
     public ReadOnlyReactiveProperty<int> CurrentLevel => _currentLevel;
 
@@ -30,9 +33,13 @@ public sealed class PlayerLevelProgressModel : ProgressModel
 
     private List<LevelBiom> Bioms => _availableBioms ??= [];
 
+    /// <summary>
+    /// Counts a finished race, stopping at the largest count. Every race is announced, the ones at the top too, since
+    /// the tips count races by the announcements.
+    /// </summary>
     public void CompleteLevel()
     {
-        _commonLevelIndex.Value++;
+        _commonLevelIndex.OnNext(Saturating.Add(_commonLevelIndex.Value, 1));
         DemandSave();
     }
 

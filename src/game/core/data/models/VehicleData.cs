@@ -40,7 +40,7 @@ public sealed class VehicleData
 
     public void RankUp()
     {
-        _rank.Value++;
+        _rank.Value = Saturating.Add(_rank.Value, 1);
         ResetPartsLevels();
     }
 
