@@ -49,6 +49,8 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
             Replace(file, BaseFields[0], true, "a file that holds a career has been set up");
         if (file[BaseFields[1]] is not JValue { Type: JTokenType.Integer } version || NumberOf(version) < 1)
             Replace(file, BaseFields[1], 1, "a file that holds a career has a version");
+        else
+            ReadWhole(version, BaseFields[1], int.MinValue, int.MaxValue);
         return true;
     }
 
