@@ -171,7 +171,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":0.5", "_dataVersion held 0.5")]
     [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":null", "_dataVersion held null")]
     [InlineData("\"_defaultDataInitialized\":true", "_dataVersion was missing")]
-    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":2147483648", "_dataVersion held 2147483648, too large")]
+    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":2147483648", "_dataVersion held 2147483648, past what its type holds")]
     public void A_career_whose_flag_or_version_says_otherwise_is_kept(string tail, string warning)
     {
         _saves.Store(

@@ -73,9 +73,9 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
         return contracts.ResolveContract(type) switch
         {
             JsonPrimitiveContract => ReadPrimitive(value, type, field),
-            JsonObjectContract shape => value is JObject record ? ReadObject(record, shape, field) : WrongKind(field, value),
-            JsonArrayContract list => value is JArray items ? ReadList(items, list.CollectionItemType!, field) : WrongKind(field, value),
-            JsonDictionaryContract table => value is JObject entries ? ReadTable(entries, table, field) : WrongKind(field, value),
+            JsonObjectContract shape => value is JObject record ? ReadObject(record, shape, field) : WrongKind(field, value, "an object"),
+            JsonArrayContract list => value is JArray items ? ReadList(items, list.CollectionItemType!, field) : WrongKind(field, value, "a list"),
+            JsonDictionaryContract table => value is JObject entries ? ReadTable(entries, table, field) : WrongKind(field, value, "a table"),
             _ => true,
         };
     }
@@ -99,7 +99,7 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
     private bool ReadReactive(JToken value, Type type, string field)
     {
         if (value is not JObject wrapper)
-            return WrongKind(field, value);
+            return WrongKind(field, value, "an object with a value");
 
         if (wrapper[ReactivePropertyConverter.ValueKey] is not { } inner)
             return Unreadable(field, value, "with no value");
@@ -141,19 +141,19 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
 
     private bool ReadPrimitive(JToken value, Type type, string field)
     {
-        if (value is not JValue leaf)
-            return WrongKind(field, value);
-
         type = Nullable.GetUnderlyingType(type) ?? type;
+        if (value is not JValue leaf)
+            return WrongKind(field, value, KindOf(type));
+
         return type switch
         {
-            _ when type == typeof(bool) => leaf.Type == JTokenType.Boolean || WrongKind(field, value),
-            _ when type == typeof(string) => leaf.Type == JTokenType.String || WrongKind(field, value),
+            _ when type == typeof(bool) => leaf.Type == JTokenType.Boolean || WrongKind(field, value, KindOf(type)),
+            _ when type == typeof(string) => leaf.Type == JTokenType.String || WrongKind(field, value, KindOf(type)),
             _ when type == typeof(int) => ReadWhole(leaf, field, int.MinValue, int.MaxValue),
             _ when type == typeof(long) => ReadWhole(leaf, field, long.MinValue, long.MaxValue),
             _ when type == typeof(float) => ReadFraction(leaf, field),
-            _ when type == typeof(DateTime) => IsDate(leaf) || WrongKind(field, value),
-            _ when type.IsEnum => IsMember(leaf, type) || WrongKind(field, value),
+            _ when type == typeof(DateTime) => IsDate(leaf) || WrongKind(field, value, KindOf(type)),
+            _ when type.IsEnum => ReadMember(leaf, type, field),
             _ => true,
         };
     }
@@ -162,13 +162,13 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
     private bool ReadWhole(JValue leaf, string field, BigInteger min, BigInteger max)
     {
         if (leaf.Type != JTokenType.Integer)
-            return WrongKind(field, leaf);
+            return WrongKind(field, leaf, KindOf(typeof(int)));
 
         var number = NumberOf(leaf);
         if (number >= min && number <= max)
             return true;
 
-        domain.Unread(field, leaf.Path, leaf, "too large for its type");
+        domain.Unread(field, leaf.Path, leaf, PastItsType);
         leaf.Value = (long)BigInteger.Clamp(number, min, max);
         return true;
     }
@@ -179,18 +179,27 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
         if (leaf.Type == JTokenType.String && leaf.Value is "NaN" or "Infinity" or "-Infinity")
             return true;
         if (leaf.Type is not (JTokenType.Integer or JTokenType.Float))
-            return WrongKind(field, leaf);
+            return WrongKind(field, leaf, KindOf(typeof(float)));
 
         var number = Convert.ToDouble(leaf.Value, CultureInfo.InvariantCulture);
         if (!double.IsFinite(number) || Math.Abs(number) <= float.MaxValue)
             return true;
 
-        domain.Unread(field, leaf.Path, leaf, "too large for its type");
+        domain.Unread(field, leaf.Path, leaf, PastItsType);
         leaf.Value = Math.CopySign(float.MaxValue, number);
         return true;
     }
 
-    private bool WrongKind(string field, JToken value) => Unreadable(field, value, $"not {KindOf(value)}");
+    /// <summary>Enumerations are stored as numbers; a member's name, which a hand edit may write, reads too.</summary>
+    private bool ReadMember(JValue leaf, Type type, string field) => leaf.Type switch
+    {
+        JTokenType.Integer => NumberOf(leaf) is var number && number >= int.MinValue && number <= int.MaxValue
+            || Unreadable(field, leaf, PastItsType),
+        JTokenType.String => Enum.GetNames(type).Contains((string)leaf.Value!) || Unreadable(field, leaf, $"no {type.Name}"),
+        _ => WrongKind(field, leaf, KindOf(type)),
+    };
+
+    private bool WrongKind(string field, JToken value, string wanted) => Unreadable(field, value, $"not {wanted}");
 
     private bool Unreadable(string field, JToken value, string why)
     {
@@ -198,12 +207,17 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
         return false;
     }
 
-    private static string KindOf(JToken value) => value.Type switch
+    private static string KindOf(Type type) => type switch
     {
-        JTokenType.Object => "an object of this kind",
-        JTokenType.Array => "a list of this kind",
-        _ => "a value of this kind",
+        _ when type == typeof(bool) => "true or false",
+        _ when type == typeof(string) => "text",
+        _ when type == typeof(DateTime) => "a date",
+        _ when type == typeof(float) => "a number",
+        _ when type.IsEnum => $"a {type.Name}",
+        _ => "a whole number",
     };
+
+    private const string PastItsType = "past what its type holds";
 
     private static bool IsStored(JsonProperty property) => !property.Ignored && property.Writable;
 
@@ -213,14 +227,6 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
     private static bool IsDate(JValue leaf) =>
         leaf.Type == JTokenType.String
         && DateTime.TryParse((string)leaf.Value!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out _);
-
-    /// <summary>Enumerations are stored as numbers; a member's name, which a hand edit may write, reads too.</summary>
-    private static bool IsMember(JValue leaf, Type type) => leaf.Type switch
-    {
-        JTokenType.Integer => NumberOf(leaf) is var number && number >= int.MinValue && number <= int.MaxValue,
-        JTokenType.String => Enum.GetNames(type).Contains((string)leaf.Value!),
-        _ => false,
-    };
 
     private static bool IsKey(string key, Type type) =>
         !type.IsEnum || Enum.GetNames(type).Contains(key) || int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
