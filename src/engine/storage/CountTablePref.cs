@@ -48,6 +48,18 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
 
     public override void Write(IReadOnlyDictionary<string, int> value) => Prefs.SetString(Key, Text(value));
 
+    /// <summary>Adds to one entry, which starts at 0, stopping at 0 or int.MaxValue; stores the table and gives the entry.</summary>
+    public int Add(string name, long amount)
+    {
+        var counts = new Dictionary<string, int>(Read());
+        var sum = counts[name] = Saturating.Add(counts.GetValueOrDefault(name), amount, 0, int.MaxValue);
+        Write(counts);
+        return sum;
+    }
+
+    /// <summary>Counts one more under the name, stopping at int.MaxValue.</summary>
+    public int Increment(string name) => Add(name, 1);
+
     private static string Text(IReadOnlyDictionary<string, int> counts) => JsonConvert.SerializeObject(counts, Formatting.None);
 
     private static JToken? Parse(string text)

@@ -183,5 +183,56 @@ public sealed class PrefsTests : IDisposable
         Assert.False(File.Exists(PrefsPath + ".bad"));
     }
 
+    public static TheoryData<string, string, long, string> Sums => new()
+    {
+        // kind, the value in the file, what is added twice, what it then reads as
+        { "count", """ "Ints": { "k": 2147483646 } """, 1, "2147483647" },
+        { "count", """ "Ints": { "k": 7 } """, 5_000_000_000, "2147483647" },
+        { "count", """ "Ints": { "k": 3 } """, -2, "0" },
+        { "level", """ "Ints": { "k": 2 } """, int.MinValue, "1" },
+        { "count", "", 1, "2" },
+        { "counts", """ "Strings": { "k": "{\"a\":2147483646,\"b\":4}" } """, 1, "a=2147483647,b=4" },
+        { "counts", """ "Strings": { "k": "{\"b\":4,\"a\":1}" } """, -1, "b=4,a=0" },
+        { "counts", """ "Strings": { "k": "{\"b\":4}" } """, 1, "b=4,a=2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sums))]
+    public void AnAddStopsAtTheEndOfTheDomainAndTheNextLaunchReadsItWithoutAWarning(
+        string kind, string section, long amount, string reads)
+    {
+        File.WriteAllText(PrefsPath, $$"""{ {{section}} }""");
+        using (var host = new HeadlessHost(settings: _settings))
+        {
+            for (var time = 0; time < 2; time++)
+                Add(kind, amount);
+            Assert.Equal(reads, ReadAs(kind));
+            Assert.DoesNotContain(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+        }
+
+        using var relaunched = new HeadlessHost(settings: _settings);
+        Assert.Equal(reads, ReadAs(kind));
+        Assert.DoesNotContain(relaunched.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+    }
+
+    /// <summary>Adds to the preference that <see cref="ReadAs"/> reads as the kind; to entry "a" of a table.</summary>
+    private static void Add(string kind, long amount)
+    {
+        switch (kind)
+        {
+            case "count":
+                IntPref.Count(Key).Add(amount);
+                return;
+            case "level":
+                new IntPref(Key, fallback: 1, min: 1).Add(amount);
+                return;
+            case "counts":
+                new CountTablePref(Key).Add("a", amount);
+                return;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(kind));
+        }
+    }
+
     private static string Compact(string json) => JToken.Parse(json).ToString(Formatting.None);
 }
