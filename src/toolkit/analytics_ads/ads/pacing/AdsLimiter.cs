@@ -108,9 +108,8 @@ public class AdsLimiter : IDisposable
     private int CountPlayedTime()
     {
         // A clock that was set back must not eat into the stored total.
-        var playedTime = PlayedTime.Read() + Math.Max(0, WallClock.SecondsSince(_startUpTime));
+        var playedTime = PlayedTime.Add(Math.Max(0, WallClock.SecondsSince(_startUpTime)));
         _startUpTime = Time.UtcNow;
-        PlayedTime.Write(playedTime);
         return playedTime;
     }
 
