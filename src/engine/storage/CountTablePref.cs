@@ -26,7 +26,7 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
             return fallback;
         }
 
-        if (Parse(stored) is not JObject table)
+        if (Prefs.TryParse(stored) is not JObject table)
         {
             Prefs.Drop(Key, Prefs.Shown(stored), "is not a JSON object");
             return fallback;
@@ -61,25 +61,6 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
     public int Increment(string name) => Add(name, 1);
 
     private static string Text(IReadOnlyDictionary<string, int> counts) => JsonConvert.SerializeObject(counts, Formatting.None);
-
-    private static JToken? Parse(string text)
-    {
-        try
-        {
-            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-            var token = JToken.Load(reader);
-            while (reader.Read())
-            {
-                // Anything but comments after the value throws.
-            }
-
-            return token;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 
     /// <summary>The whole number that the entry holds, or null.</summary>
     private static BigInteger? ValueOf(JToken? value) => value is JValue { Type: JTokenType.Integer } number

@@ -213,6 +213,19 @@ public static class Prefs
         }
     }
 
+    /// <summary>The one JSON value that the text holds, with dates left as text; null when it holds no such value.</summary>
+    internal static JToken? TryParse(string text)
+    {
+        try
+        {
+            return ParseVerbatim(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     private static JToken ParseVerbatim(string text)
     {
         using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };

@@ -77,7 +77,10 @@ public sealed class PrefsTests : IDisposable
         { "counts", """ "Strings": { "k": "[1,2]" } """, "", "unset" },
         { "counts", """ "Strings": { "k": "{\"a\":1" } """, "", "unset" },
         { "record", """ "Strings": { "k": "{\"Low\":-7,\"High\":3}" } """, "Span { Low = -1, High = 3 }", """Strings {"Low":-1,"High":3}""" },
-        { "record", """ "Strings": { "k": "{\"Low\":\"many\"}" } """, "Span { Low = -1, High = -1 }", "unset" },
+        { "record", """ "Strings": { "k": "{\"Low\":\"many\"}" } """, "Span { Low = -1, High = -1 }",
+            """Strings {"Low":-1,"High":-1}""" },
+        { "record", """ "Strings": { "k": "{\"Low\":-7}" } """, "Span { Low = -1, High = -1 }", """Strings {"Low":-1,"High":-1}""" },
+        { "record", """ "Strings": { "k": "[5]" } """, "Span { Low = -1, High = -1 }", "unset" },
         { "record", """ "Strings": { "k": "null" } """, "Span { Low = -1, High = -1 }", "unset" },
     };
 
@@ -127,6 +130,7 @@ public sealed class PrefsTests : IDisposable
         { "name", """ "Strings": { "k": "Wet" } """, "Wet" },
         { "counts", """ "Strings": { "k": "{\"a\":0,\"b\":2147483647}" } """, "a=0,b=2147483647" },
         { "record", """ "Strings": { "k": "{\"Low\":-1,\"High\":300}" } """, "Span { Low = -1, High = 300 }" },
+        { "record", """ "Strings": { "k": "{ \"High\": 300, \"Low\": 2, \"Wide\": 4 }" } """, "Span { Low = 2, High = 300 }" },
     };
 
     [Theory]
@@ -181,6 +185,37 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal("3a7f", Prefs.GetString("id"));
         Assert.Contains(host.Logs, entry => entry.Message.Contains("\"Ints\" is [1,2], not", StringComparison.Ordinal));
         Assert.False(File.Exists(PrefsPath + ".bad"));
+    }
+
+    public static TheoryData<string, string> DamagedFields => new()
+    {
+        // how the field High is stored, and how the warning shows its value
+        { "", "missing" },
+        { ""","High":null""", "null" },
+        { ",\"High\":\"300\"", "\"300\"" },
+        { ""","High":1.5""", "1.5" },
+        { ""","High":true""", "true" },
+        { ""","High":{}""", "{}" },
+        { ""","High":2147483648""", "2147483648" },
+        { ""","High":-10000000000""", "-10000000000" },
+        { ""","High":1e308""", "1E+308" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFields))]
+    public void AFieldOfARecordThatCannotBeReadReadsAsUnsetAloneWithOneWarningNamingIt(string high, string shown)
+    {
+        var record = $$"""{"Low":5{{high}}}""";
+        File.WriteAllText(PrefsPath, $$"""{ "Strings": { "k": {{JsonConvert.SerializeObject(record)}} } }""");
+        using var host = new HeadlessHost(settings: _settings);
+
+        Assert.Equal(new Span(5, -1), Thresholds.Read());
+        Assert.Equal(new Span(5, -1), Thresholds.Read());
+        Assert.Equal("""{"Low":5,"High":-1}""", Prefs.GetString(Key));
+
+        var warning = Assert.Single(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+        Assert.Contains($"\"k\" held {JsonConvert.SerializeObject(record)}", warning.Message, StringComparison.Ordinal);
+        Assert.Contains($"(High: {shown})", warning.Message, StringComparison.Ordinal);
     }
 
     public static TheoryData<string, string, long, string> Sums => new()
