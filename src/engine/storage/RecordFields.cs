@@ -22,30 +22,14 @@ internal static class RecordFields
             if (value is not null && JToken.DeepEquals(value, field.Value))
                 continue;
 
-            if (IsOfKind(value, field.Value) && Converts<T>(fields, field.Name, value!, serializer))
-                field.Value = value!.DeepClone();
+            if (JsonKind.Matches(value, field.Value.Type) && Converts<T>(fields, field.Name, value, serializer))
+                field.Value = value.DeepClone();
             else
                 unread.Add($"{field.Name}: {(value is null ? "missing" : Prefs.Shown(value is JValue plain ? plain.Value : value))}");
         }
 
         return (fields.ToObject<T>(serializer)!, unread);
     }
-
-    /// <summary>
-    /// Whether the stored value is of the kind that the writer gives the field. Without this, the reader would take a text
-    /// "12" for a number and a fraction for a whole number, and a damaged value would pass for a sound one.
-    /// </summary>
-    private static bool IsOfKind(JToken? value, JToken written) => value?.Type switch
-    {
-        null or JTokenType.Null => false,
-        var kind when written.Type is JTokenType.Null => kind is not JTokenType.Undefined,
-        JTokenType.Integer => written.Type is JTokenType.Integer or JTokenType.Float,
-        JTokenType.String when written.Type is JTokenType.Float => IsNonFiniteName((string?)value),
-        var kind => kind == written.Type,
-    };
-
-    /// <summary>How the writer spells a number that is not finite.</summary>
-    private static bool IsNonFiniteName(string? text) => text is "NaN" or "Infinity" or "-Infinity";
 
     /// <summary>Whether the record reads with the value in the field: a number too large for the field's type does not.</summary>
     private static bool Converts<T>(JObject fields, string name, JToken value, JsonSerializer serializer)

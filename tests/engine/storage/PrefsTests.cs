@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -98,7 +99,8 @@ public sealed class PrefsTests : IDisposable
         var warning = Assert.Single(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains(PrefsPath, warning.Message, StringComparison.Ordinal);
-        Assert.Contains($"\"k\" held {StoredText(section)}", warning.Message, StringComparison.Ordinal);
+        // A value of no kind that the file holds is dropped as the file is read, any other as the key is.
+        Assert.Matches($"\"k\" (held|holds) {Regex.Escape(StoredText(section))}", warning.Message);
     }
 
     /// <summary>The start of the stored value as a warning shows it.</summary>
@@ -153,27 +155,30 @@ public sealed class PrefsTests : IDisposable
     {
         File.WriteAllText(PrefsPath, """
             {
-              "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "kept": 2 },
-              "Floats": { "word": "half", "fill": 0.5 },
-              "Strings": { "id": "3a7f" }
+              "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "half": 0.5, "one": 1.0, "quoted": "1", "kept": 2 },
+              "Floats": { "word": "half", "spelt": "0.5", "fill": 0.5, "whole": 2, "full": "Infinity" },
+              "Strings": { "number": 7, "yes": true, "id": "3a7f" }
             }
             """);
 
         using (var host = new HeadlessHost(settings: _settings))
         {
+            string[] dropped = ["text", "null", "huge", "half", "one", "quoted", "word", "spelt", "number", "yes"];
+            Assert.DoesNotContain(dropped, Prefs.Has);
             Assert.Equal(
-                (false, false, false, false, 2, 0.5f, "3a7f"),
-                (Prefs.Has("text"), Prefs.Has("null"), Prefs.Has("huge"), Prefs.Has("word"), Prefs.GetInt("kept"),
-                    Prefs.GetFloat("fill"), Prefs.GetString("id")));
+                (2, 0.5f, 2f, float.PositiveInfinity, "3a7f"),
+                (Prefs.GetInt("kept"), Prefs.GetFloat("fill"), Prefs.GetFloat("whole"), Prefs.GetFloat("full"), Prefs.GetString("id")));
             var warnings = host.Logs.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
-            Assert.Equal(4, warnings.Count);
+            Assert.Equal(dropped.Length, warnings.Count);
             Assert.All(warnings, warning => Assert.Contains(PrefsPath, warning, StringComparison.Ordinal));
             Assert.Contains(warnings, warning => warning.Contains("\"text\" holds \"abc\", which", StringComparison.Ordinal));
             Assert.Contains(warnings, warning => warning.Contains("\"huge\" holds 99999999999999, which", StringComparison.Ordinal));
         }
 
         Assert.False(File.Exists(PrefsPath + ".bad"));
-        Assert.Equal("""{"Ints":{"kept":2},"Floats":{"fill":0.5},"Strings":{"id":"3a7f"}}""", Compact(File.ReadAllText(PrefsPath)));
+        Assert.Equal(
+            """{"Ints":{"kept":2},"Floats":{"fill":0.5,"whole":2.0,"full":"Infinity"},"Strings":{"id":"3a7f"}}""",
+            Compact(File.ReadAllText(PrefsPath)));
     }
 
     [Fact]
