@@ -6,7 +6,7 @@ namespace Veldrun.Engine;
 /// </summary>
 public static class Saturating
 {
-    /// <summary>The sum, moved to the nearer end of <paramref name="min"/>..<paramref name="max"/> when it falls outside.</summary>
+    /// <summary>The sum, or the nearer end of <paramref name="min"/>..<paramref name="max"/> when it falls outside.</summary>
     public static int Add(int value, long amount, int min = int.MinValue, int max = int.MaxValue) =>
         (int)Int128.Clamp((Int128)value + amount, min, max);
 }

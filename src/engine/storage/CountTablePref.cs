@@ -48,7 +48,7 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
 
     public override void Write(IReadOnlyDictionary<string, int> value) => Prefs.SetString(Key, Text(value));
 
-    /// <summary>Adds to one entry, which starts at 0, stopping at 0 or int.MaxValue; stores the table and gives the entry.</summary>
+    /// <summary>Adds to one entry, which starts at 0, stopping at 0 or int.MaxValue; stores the table, gives the entry.</summary>
     public int Add(string name, long amount)
     {
         var counts = new Dictionary<string, int>(Read());

@@ -9,7 +9,7 @@ namespace Veldrun.Engine;
 /// </summary>
 internal static class JsonKind
 {
-    /// <param name="written">The kind that the writer gives the value; null when that is open, as for a field that is unset.</param>
+    /// <param name="written">The kind that the writer gives the value; Null where any kind may come (an unset field).</param>
     public static bool Matches([NotNullWhen(true)] JToken? value, JTokenType written) => value?.Type switch
     {
         null or JTokenType.Null or JTokenType.Undefined => false,

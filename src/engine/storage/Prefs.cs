@@ -155,8 +155,8 @@ public static class Prefs
                         continue;
                     }
 
-                    Log.Warning($"[Prefs] '{_path}': \"{key}\" holds {Cut(value?.ToString(Formatting.None) ?? "null")}, which is not "
-                        + $"{KindName<T>()}; it is dropped and reads as unset.");
+                    Log.Warning($"[Prefs] '{_path}': \"{key}\" holds {Cut(value?.ToString(Formatting.None) ?? "null")}, "
+                        + $"which is not {KindName<T>()}; it is dropped and reads as unset.");
                     dropped = true;
                 }
 

@@ -25,11 +25,13 @@ internal static class RecordFields
             if (JsonKind.Matches(value, field.Value.Type) && Converts<T>(fields, field.Name, value, serializer))
                 field.Value = value.DeepClone();
             else
-                unread.Add($"{field.Name}: {(value is null ? "missing" : Prefs.Shown(value is JValue plain ? plain.Value : value))}");
+                unread.Add($"{field.Name}: {Shown(value)}");
         }
 
         return (fields.ToObject<T>(serializer)!, unread);
     }
+
+    private static string Shown(JToken? value) => value is null ? "missing" : Prefs.Shown(value is JValue plain ? plain.Value : value);
 
     /// <summary>Whether the record reads with the value in the field: a number too large for the field's type does not.</summary>
     private static bool Converts<T>(JObject fields, string name, JToken value, JsonSerializer serializer)

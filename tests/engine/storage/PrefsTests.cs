@@ -80,7 +80,8 @@ public sealed class PrefsTests : IDisposable
         { "record", """ "Strings": { "k": "{\"Low\":-7,\"High\":3}" } """, "Span { Low = -1, High = 3 }", """Strings {"Low":-1,"High":3}""" },
         { "record", """ "Strings": { "k": "{\"Low\":\"many\"}" } """, "Span { Low = -1, High = -1 }",
             """Strings {"Low":-1,"High":-1}""" },
-        { "record", """ "Strings": { "k": "{\"Low\":-7}" } """, "Span { Low = -1, High = -1 }", """Strings {"Low":-1,"High":-1}""" },
+        { "record", """ "Strings": { "k": "{\"Low\":-7}" } """, "Span { Low = -1, High = -1 }",
+            """Strings {"Low":-1,"High":-1}""" },
         { "record", """ "Strings": { "k": "[5]" } """, "Span { Low = -1, High = -1 }", "unset" },
         { "record", """ "Strings": { "k": "null" } """, "Span { Low = -1, High = -1 }", "unset" },
     };
@@ -167,7 +168,8 @@ public sealed class PrefsTests : IDisposable
             Assert.DoesNotContain(dropped, Prefs.Has);
             Assert.Equal(
                 (2, 0.5f, 2f, float.PositiveInfinity, "3a7f"),
-                (Prefs.GetInt("kept"), Prefs.GetFloat("fill"), Prefs.GetFloat("whole"), Prefs.GetFloat("full"), Prefs.GetString("id")));
+                (Prefs.GetInt("kept"), Prefs.GetFloat("fill"), Prefs.GetFloat("whole"), Prefs.GetFloat("full"),
+                    Prefs.GetString("id")));
             var warnings = host.Logs.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
             Assert.Equal(dropped.Length, warnings.Count);
             Assert.All(warnings, warning => Assert.Contains(PrefsPath, warning, StringComparison.Ordinal));

@@ -53,7 +53,8 @@ public sealed class PaywallWheelTests : IDisposable
     public void A_wheel_stored_at_the_top_of_the_range_turns_to_the_first_variant()
     {
         Prefs.SetString(RemoteSubWeel.WHEEL_INDEX_KEY, """{"subscription_mainmain":2147483647}""");
-        using var manager = new SubscriptionsManager(new DummySubscription(), _toolkit.Kit.GameStatistic, new TestStore().Manager(), _toolkit.Kit.adManager);
+        using var manager = new SubscriptionsManager(
+            new DummySubscription(), _toolkit.Kit.GameStatistic, new TestStore().Manager(), _toolkit.Kit.adManager);
         var wheel = new RemoteSubWeel(_toolkit.Kit.remoteConfigManager, manager);
 
         wheel.TrackSubscriptionIndex("subscription_main", "main");
