@@ -26,7 +26,7 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
             return fallback;
         }
 
-        if (Parse(stored) is not JObject table)
+        if (Prefs.TryParse(stored) is not JObject table)
         {
             Prefs.Drop(Key, Prefs.Shown(stored), "is not a JSON object");
             return fallback;
@@ -48,26 +48,19 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
 
     public override void Write(IReadOnlyDictionary<string, int> value) => Prefs.SetString(Key, Text(value));
 
-    private static string Text(IReadOnlyDictionary<string, int> counts) => JsonConvert.SerializeObject(counts, Formatting.None);
-
-    private static JToken? Parse(string text)
+    /// <summary>Adds to one entry, which starts at 0, stopping at 0 or int.MaxValue; stores the table, gives the entry.</summary>
+    public int Add(string name, long amount)
     {
-        try
-        {
-            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-            var token = JToken.Load(reader);
-            while (reader.Read())
-            {
-                // Anything but comments after the value throws.
-            }
-
-            return token;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+        var counts = new Dictionary<string, int>(Read());
+        var sum = counts[name] = Saturating.Add(counts.GetValueOrDefault(name), amount, 0, int.MaxValue);
+        Write(counts);
+        return sum;
     }
+
+    /// <summary>Counts one more under the name, stopping at int.MaxValue.</summary>
+    public int Increment(string name) => Add(name, 1);
+
+    private static string Text(IReadOnlyDictionary<string, int> counts) => JsonConvert.SerializeObject(counts, Formatting.None);
 
     /// <summary>The whole number that the entry holds, or null.</summary>
     private static BigInteger? ValueOf(JToken? value) => value is JValue { Type: JTokenType.Integer } number

@@ -33,4 +33,15 @@ public sealed class IntPref : Pref<int>
     }
 
     public override void Write(int value) => Prefs.SetInt(Key, value);
+
+    /// <summary>Adds to the stored value, stopping at the nearer end of the domain, and gives the sum.</summary>
+    public int Add(long amount)
+    {
+        var sum = Saturating.Add(Read(), amount, Min, Max);
+        Write(sum);
+        return sum;
+    }
+
+    /// <summary>Counts one more, stopping at <see cref="Max"/>.</summary>
+    public int Increment() => Add(1);
 }

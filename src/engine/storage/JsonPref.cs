@@ -1,10 +1,13 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Veldrun.Engine;
 
 /// <summary>
-/// A record stored as JSON. <paramref name="mend"/> gives the nearest sound record to one that was read, or the record
-/// itself when it is sound; a text that reads as no record is dropped.
+/// A record stored as one JSON object. Each field is read on its own: one that is missing, null, of the wrong kind or too
+/// large for its type reads as the fallback's field, which says unset, and the others are kept. <paramref name="mend"/>
+/// then gives the nearest sound record to the one read, or the record itself when it is sound. A text that is no JSON
+/// object is dropped.
 /// </summary>
 public sealed class JsonPref<T>(string key, T fallback, Func<T, T> mend) : Pref<T>(key, fallback)
     where T : class
@@ -24,15 +27,16 @@ public sealed class JsonPref<T>(string key, T fallback, Func<T, T> mend) : Pref<
             return fallback;
         }
 
-        if (Parse(stored) is not { } record)
+        if (Prefs.TryParse(stored) is not JObject fields)
         {
-            Prefs.Drop(Key, Prefs.Shown(stored), $"is not a {typeof(T).Name}");
+            Prefs.Drop(Key, Prefs.Shown(stored), $"is not a {typeof(T).Name} object");
             return fallback;
         }
 
-        var sound = mend(record);
-        if (!Equals(sound, record))
-            Prefs.Replace(Key, Prefs.Shown(stored), "is outside its domain", Text(sound));
+        var (read, unread) = RecordFields.Read<T>(fields, Written(fallback), JsonSerializer.Create(Format));
+        var sound = mend(read);
+        if (unread.Count > 0 || !Equals(sound, read))
+            Prefs.Replace(Key, Prefs.Shown(stored), Faults(unread, inDomain: Equals(sound, read)), Text(sound));
         return sound;
     }
 
@@ -40,15 +44,14 @@ public sealed class JsonPref<T>(string key, T fallback, Func<T, T> mend) : Pref<
 
     private static string Text(T value) => JsonConvert.SerializeObject(value, Formatting.None);
 
-    private static T? Parse(string text)
+    /// <summary>The fallback as it is written, which names the fields and the kind of each.</summary>
+    private static JObject Written(T fallback) => Prefs.TryParse(Text(fallback)) as JObject
+        ?? throw new ArgumentException($"A {typeof(T).Name} is not written as a JSON object.", nameof(fallback));
+
+    private static string Faults(List<string> unread, bool inDomain) => (unread.Count, inDomain) switch
     {
-        try
-        {
-            return JsonConvert.DeserializeObject<T>(text, Format);
-        }
-        catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or OverflowException)
-        {
-            return null;
-        }
-    }
+        (0, _) => "is outside its domain",
+        (_, true) => $"has fields that cannot be read ({string.Join(", ", unread)})",
+        _ => $"has fields that cannot be read ({string.Join(", ", unread)}) and is outside its domain",
+    };
 }

@@ -111,8 +111,7 @@ public static class Prefs
 
         try
         {
-            var text = File.ReadAllText(_path);
-            _store = TryRead(text) ?? ReadKeyByKey(text);
+            _store = ReadKeyByKey(File.ReadAllText(_path));
         }
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileFault(exception))
         {
@@ -121,28 +120,10 @@ public static class Prefs
         }
     }
 
-    /// <summary>The file as every build has read it, or null when one of its values is not of its section's kind.</summary>
-    private static Store? TryRead(string text)
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<Store>(text, Format) ?? throw new JsonException("It is empty.");
-        }
-        catch (JsonSerializationException)
-        {
-            return null;
-        }
-        catch (JsonReaderException) when (IsJson(text))
-        {
-            // The reader also stops at a number that does not fit its section's kind.
-            return null;
-        }
-    }
-
     /// <summary>
-    /// Reads a file that is JSON but has a value of the wrong kind in a section (a text among the whole numbers, a null, a
-    /// number too large). The keys are independent, so only the faulty one is dropped, with a warning, and the rest are
-    /// kept; setting the whole file aside would lose every other flag and counter with it.
+    /// Reads the file key by key. The keys are independent, so a value that is not of its section's kind (a text among the
+    /// whole numbers, a fraction, a null, a number too large) is dropped alone, with a warning, and the rest are kept; setting
+    /// the whole file aside would lose every other flag and counter with it. A file that held one is written again without it.
     /// </summary>
     private static Store ReadKeyByKey(string text)
     {
@@ -150,42 +131,48 @@ public static class Prefs
             throw new JsonException("It is not a JSON object.");
 
         var store = new Store();
-        CopySection(file, nameof(Store.Ints), store.Ints);
-        CopySection(file, nameof(Store.Floats), store.Floats);
-        CopySection(file, nameof(Store.Strings), store.Strings);
-        _changed = true;
+        var dropped = CopySection(file, nameof(Store.Ints), store.Ints);
+        dropped |= CopySection(file, nameof(Store.Floats), store.Floats);
+        dropped |= CopySection(file, nameof(Store.Strings), store.Strings);
+        _changed |= dropped;
         return store;
     }
 
-    private static void CopySection<T>(JObject file, string name, Dictionary<string, T> section)
+    /// <summary>Copies the section's values of its kind, and tells whether any was dropped.</summary>
+    private static bool CopySection<T>(JObject file, string name, Dictionary<string, T> section)
     {
-        switch (file[name])
+        switch (file.GetValue(name, StringComparison.OrdinalIgnoreCase))
         {
             case null:
-                return;
+                return false;
             case JObject values:
+                var dropped = false;
                 foreach (var (key, value) in values)
                 {
                     if (TryConvert(value, out T? converted))
+                    {
                         section[key] = converted;
-                    else
-                        Log.Warning($"[Prefs] '{_path}': \"{key}\" holds {Cut(value?.ToString(Formatting.None) ?? "null")}, which is not "
-                            + $"{KindName<T>()}; it is dropped and reads as unset.");
+                        continue;
+                    }
+
+                    Log.Warning($"[Prefs] '{_path}': \"{key}\" holds {Cut(value?.ToString(Formatting.None) ?? "null")}, "
+                        + $"which is not {KindName<T>()}; it is dropped and reads as unset.");
+                    dropped = true;
                 }
 
-                return;
+                return dropped;
             case var other:
                 Log.Warning($"[Prefs] '{_path}': \"{name}\" is {Cut(other.ToString(Formatting.None))}, not an object of "
                     + "values; its keys are dropped.");
-                return;
+                return true;
         }
     }
 
-    /// <summary>Converts the value as the whole-file read would have; false where that read would have failed, or for a null.</summary>
+    /// <summary>Converts a value of the section's kind; false for another kind, a null, or a number too large for it.</summary>
     private static bool TryConvert<T>(JToken? value, [NotNullWhen(true)] out T? converted)
     {
         converted = default;
-        if (value is null or { Type: JTokenType.Null })
+        if (!JsonKind.Matches(value, WrittenKind<T>()))
             return false;
 
         try
@@ -200,16 +187,16 @@ public static class Prefs
         }
     }
 
-    private static bool IsJson(string text)
+    /// <summary>The one JSON value that the text holds, with dates left as text; null when it holds no such value.</summary>
+    internal static JToken? TryParse(string text)
     {
         try
         {
-            ParseVerbatim(text);
-            return true;
+            return ParseVerbatim(text);
         }
-        catch (JsonReaderException)
+        catch (JsonException)
         {
-            return false;
+            return null;
         }
     }
 
@@ -229,6 +216,9 @@ public static class Prefs
         _store.Ints.TryGetValue(key, out var whole) ? whole
             : _store.Floats.TryGetValue(key, out var number) ? number
             : _store.Strings.GetValueOrDefault(key);
+
+    private static JTokenType WrittenKind<T>() =>
+        typeof(T) == typeof(int) ? JTokenType.Integer : typeof(T) == typeof(float) ? JTokenType.Float : JTokenType.String;
 
     private static string KindName<T>() =>
         typeof(T) == typeof(int) ? "a whole number" : typeof(T) == typeof(float) ? "a fractional number" : "a text";

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -77,7 +78,11 @@ public sealed class PrefsTests : IDisposable
         { "counts", """ "Strings": { "k": "[1,2]" } """, "", "unset" },
         { "counts", """ "Strings": { "k": "{\"a\":1" } """, "", "unset" },
         { "record", """ "Strings": { "k": "{\"Low\":-7,\"High\":3}" } """, "Span { Low = -1, High = 3 }", """Strings {"Low":-1,"High":3}""" },
-        { "record", """ "Strings": { "k": "{\"Low\":\"many\"}" } """, "Span { Low = -1, High = -1 }", "unset" },
+        { "record", """ "Strings": { "k": "{\"Low\":\"many\"}" } """, "Span { Low = -1, High = -1 }",
+            """Strings {"Low":-1,"High":-1}""" },
+        { "record", """ "Strings": { "k": "{\"Low\":-7}" } """, "Span { Low = -1, High = -1 }",
+            """Strings {"Low":-1,"High":-1}""" },
+        { "record", """ "Strings": { "k": "[5]" } """, "Span { Low = -1, High = -1 }", "unset" },
         { "record", """ "Strings": { "k": "null" } """, "Span { Low = -1, High = -1 }", "unset" },
     };
 
@@ -95,7 +100,8 @@ public sealed class PrefsTests : IDisposable
         var warning = Assert.Single(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains(PrefsPath, warning.Message, StringComparison.Ordinal);
-        Assert.Contains($"\"k\" held {StoredText(section)}", warning.Message, StringComparison.Ordinal);
+        // A value of no kind that the file holds is dropped as the file is read, any other as the key is.
+        Assert.Matches($"\"k\" (held|holds) {Regex.Escape(StoredText(section))}", warning.Message);
     }
 
     /// <summary>The start of the stored value as a warning shows it.</summary>
@@ -127,6 +133,7 @@ public sealed class PrefsTests : IDisposable
         { "name", """ "Strings": { "k": "Wet" } """, "Wet" },
         { "counts", """ "Strings": { "k": "{\"a\":0,\"b\":2147483647}" } """, "a=0,b=2147483647" },
         { "record", """ "Strings": { "k": "{\"Low\":-1,\"High\":300}" } """, "Span { Low = -1, High = 300 }" },
+        { "record", """ "Strings": { "k": "{ \"High\": 300, \"Low\": 2, \"Wide\": 4 }" } """, "Span { Low = 2, High = 300 }" },
     };
 
     [Theory]
@@ -149,27 +156,31 @@ public sealed class PrefsTests : IDisposable
     {
         File.WriteAllText(PrefsPath, """
             {
-              "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "kept": 2 },
-              "Floats": { "word": "half", "fill": 0.5 },
-              "Strings": { "id": "3a7f" }
+              "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "half": 0.5, "one": 1.0, "quoted": "1", "kept": 2 },
+              "Floats": { "word": "half", "spelt": "0.5", "fill": 0.5, "whole": 2, "full": "Infinity" },
+              "Strings": { "number": 7, "yes": true, "id": "3a7f" }
             }
             """);
 
         using (var host = new HeadlessHost(settings: _settings))
         {
+            string[] dropped = ["text", "null", "huge", "half", "one", "quoted", "word", "spelt", "number", "yes"];
+            Assert.DoesNotContain(dropped, Prefs.Has);
             Assert.Equal(
-                (false, false, false, false, 2, 0.5f, "3a7f"),
-                (Prefs.Has("text"), Prefs.Has("null"), Prefs.Has("huge"), Prefs.Has("word"), Prefs.GetInt("kept"),
-                    Prefs.GetFloat("fill"), Prefs.GetString("id")));
+                (2, 0.5f, 2f, float.PositiveInfinity, "3a7f"),
+                (Prefs.GetInt("kept"), Prefs.GetFloat("fill"), Prefs.GetFloat("whole"), Prefs.GetFloat("full"),
+                    Prefs.GetString("id")));
             var warnings = host.Logs.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
-            Assert.Equal(4, warnings.Count);
+            Assert.Equal(dropped.Length, warnings.Count);
             Assert.All(warnings, warning => Assert.Contains(PrefsPath, warning, StringComparison.Ordinal));
             Assert.Contains(warnings, warning => warning.Contains("\"text\" holds \"abc\", which", StringComparison.Ordinal));
             Assert.Contains(warnings, warning => warning.Contains("\"huge\" holds 99999999999999, which", StringComparison.Ordinal));
         }
 
         Assert.False(File.Exists(PrefsPath + ".bad"));
-        Assert.Equal("""{"Ints":{"kept":2},"Floats":{"fill":0.5},"Strings":{"id":"3a7f"}}""", Compact(File.ReadAllText(PrefsPath)));
+        Assert.Equal(
+            """{"Ints":{"kept":2},"Floats":{"fill":0.5,"whole":2.0,"full":"Infinity"},"Strings":{"id":"3a7f"}}""",
+            Compact(File.ReadAllText(PrefsPath)));
     }
 
     [Fact]
@@ -181,6 +192,88 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal("3a7f", Prefs.GetString("id"));
         Assert.Contains(host.Logs, entry => entry.Message.Contains("\"Ints\" is [1,2], not", StringComparison.Ordinal));
         Assert.False(File.Exists(PrefsPath + ".bad"));
+    }
+
+    public static TheoryData<string, string> DamagedFields => new()
+    {
+        // how the field High is stored, and how the warning shows its value
+        { "", "missing" },
+        { ""","High":null""", "null" },
+        { ",\"High\":\"300\"", "\"300\"" },
+        { ""","High":1.5""", "1.5" },
+        { ""","High":true""", "true" },
+        { ""","High":{}""", "{}" },
+        { ""","High":2147483648""", "2147483648" },
+        { ""","High":-10000000000""", "-10000000000" },
+        { ""","High":1e308""", "1E+308" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFields))]
+    public void AFieldOfARecordThatCannotBeReadReadsAsUnsetAloneWithOneWarningNamingIt(string high, string shown)
+    {
+        var record = $$"""{"Low":5{{high}}}""";
+        File.WriteAllText(PrefsPath, $$"""{ "Strings": { "k": {{JsonConvert.SerializeObject(record)}} } }""");
+        using var host = new HeadlessHost(settings: _settings);
+
+        Assert.Equal(new Span(5, -1), Thresholds.Read());
+        Assert.Equal(new Span(5, -1), Thresholds.Read());
+        Assert.Equal("""{"Low":5,"High":-1}""", Prefs.GetString(Key));
+
+        var warning = Assert.Single(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+        Assert.Contains($"\"k\" held {JsonConvert.SerializeObject(record)}", warning.Message, StringComparison.Ordinal);
+        Assert.Contains($"(High: {shown})", warning.Message, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string, long, string> Sums => new()
+    {
+        // kind, the value in the file, what is added twice, what it then reads as
+        { "count", """ "Ints": { "k": 2147483646 } """, 1, "2147483647" },
+        { "count", """ "Ints": { "k": 7 } """, 5_000_000_000, "2147483647" },
+        { "count", """ "Ints": { "k": 3 } """, -2, "0" },
+        { "level", """ "Ints": { "k": 2 } """, int.MinValue, "1" },
+        { "count", "", 1, "2" },
+        { "counts", """ "Strings": { "k": "{\"a\":2147483646,\"b\":4}" } """, 1, "a=2147483647,b=4" },
+        { "counts", """ "Strings": { "k": "{\"b\":4,\"a\":1}" } """, -1, "b=4,a=0" },
+        { "counts", """ "Strings": { "k": "{\"b\":4}" } """, 1, "b=4,a=2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sums))]
+    public void AnAddStopsAtTheEndOfTheDomainAndTheNextLaunchReadsItWithoutAWarning(
+        string kind, string section, long amount, string reads)
+    {
+        File.WriteAllText(PrefsPath, $$"""{ {{section}} }""");
+        using (var host = new HeadlessHost(settings: _settings))
+        {
+            for (var time = 0; time < 2; time++)
+                Add(kind, amount);
+            Assert.Equal(reads, ReadAs(kind));
+            Assert.DoesNotContain(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+        }
+
+        using var relaunched = new HeadlessHost(settings: _settings);
+        Assert.Equal(reads, ReadAs(kind));
+        Assert.DoesNotContain(relaunched.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+    }
+
+    /// <summary>Adds to the preference that <see cref="ReadAs"/> reads as the kind; to entry "a" of a table.</summary>
+    private static void Add(string kind, long amount)
+    {
+        switch (kind)
+        {
+            case "count":
+                IntPref.Count(Key).Add(amount);
+                return;
+            case "level":
+                new IntPref(Key, fallback: 1, min: 1).Add(amount);
+                return;
+            case "counts":
+                new CountTablePref(Key).Add("a", amount);
+                return;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(kind));
+        }
     }
 
     private static string Compact(string json) => JToken.Parse(json).ToString(Formatting.None);

@@ -122,23 +122,83 @@ public sealed class SaveDomainTests : IDisposable
         Assert.Contains("_parameters key held 99", Assert.Single(_saves.Mends));
     }
 
+    /// <summary>
+    /// A model, where one value is changed in a small career's file (null for taken out), what it is changed to, what
+    /// the warning shows of it, and what the field holds once read.
+    /// </summary>
+    public static TheoryData<Type, string, string?, string, string> Unreadable => new()
+    {
+        { typeof(VehiclesCollectionProgressModel), Part("Engine") + "._level.Value", "null", "held null", "0" },
+        { typeof(VehiclesCollectionProgressModel), Part("Engine") + "._level", "{}", "with no value", Zero },
+        { typeof(VehiclesCollectionProgressModel), Part("Nitro"), null, "was missing", $$"""{"_level":{{Zero}},"_partType":3}""" },
+        { typeof(VehiclesCollectionProgressModel), Bike + "._rank.Value", "0.5", "held 0.5", "0" },
+        { typeof(VehiclesCollectionProgressModel), Bike + "._vehicleId", null, "was missing", "\"Vehicle_1\"" },
+        { typeof(VehiclesCollectionProgressModel), "_currentVehicleId", "\"\"", "held \"\"", "\"Vehicle_1\"" },
+        { typeof(VehiclesCollectionProgressModel), "_currentVehicleId", "\"Vehicle_2\"", "held \"Vehicle_2\"", "\"Vehicle_1\"" },
+        { typeof(VehiclesCollectionProgressModel), "_currentVehicleId", null, "was missing", "\"Vehicle_1\"" },
+        { typeof(PlayerCurrencyModel), "_currencies.Money.Value", "2147483648", "held 2147483648", "2147483647" },
+        { typeof(PlayerCurrencyModel), "_currencies.Money.Value", "-10000000000", "held -10000000000", "0" },
+        { typeof(PlayerCurrencyModel), "_currencies.Gold", null, "was missing", Zero },
+        { typeof(PlayerCurrencyModel), "_currencies.Gold", "{\"Value\":\"7\"}", "held \"7\"", Zero },
+        { typeof(PlayerLevelProgressModel), "_availableBioms[0]", "0.5", "held 0.5", "0" },
+        { typeof(PlayerLevelProgressModel), "_availableBioms", "[]", "held []", "[0]" },
+        { typeof(PlayerLevelProgressModel), "_availableBioms", "{}", "held {}", "[0]" },
+        { typeof(PlayerLevelProgressModel), "_unlockedGameMechanics", null, "was missing", "[]" },
+        { typeof(PlayerLevelProgressModel), "_commonLevelIndex.Value", "1e308", "held 1E+308", "0" },
+        { typeof(PlayerLevelProgressModel), "_currentBiom", "\"Bogus\"", "held \"Bogus\"", "0" },
+        { typeof(PlayerXPModel), "_pendingPostTableMoney", "true", "held true", "0" },
+        { typeof(PlayerXPModel), "_currentLevel", null, "was missing", """{"Value":1,"HasValue":true}""" },
+        { typeof(GameSettingsModel), "_soundVolume.Value", "1e308", "held 1E+308", "1.0" },
+        { typeof(PlayerAccountModel), "_lastGameLaunchTime", "\"the day after\"", "held \"the day after\"", "\"0001-01-01T00:00:00\"" },
+        { typeof(PlayerAccountModel), "_needShowTutorialTipsByTime", "null", "held null", """{"Value":true,"HasValue":true}""" },
+        { typeof(PlayerSkinProgressModel), "_currentSkinSet.Helmet", "{}", "with no value", """{"Value":{"Item1":0,"Item2":1},"HasValue":true}""" },
+        { typeof(PlayerSkinProgressModel), "_currentSkinSet.Body.Value.Item1", "\"1\"", "held \"1\"", "1" },
+        { typeof(PlayerVehicleSkinProgressModel), "_currentVehicleSkinSet.Value", "2147483648", "held 2147483648", "1" },
+        { typeof(FTUE_ProgressModel), "_isGarageTutorialCompleted", "1", "held 1", "false" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void A_value_that_cannot_be_read_costs_nothing_but_itself(Type model, string path, string? value, string shown, string now)
+    {
+        SmallCareer();
+        var before = Directory.GetFiles(_saves.Folder).ToDictionary(file => file, File.ReadAllBytes);
+        var json = Edit(model, file => Change(file, path, value));
+
+        _saves.Reload();
+
+        var warning = Assert.Single(_saves.Mends);
+        Assert.Contains($"{model.Name}.gamedata: {path.Replace(".Value", "")}", warning);
+        Assert.Contains(shown, warning);
+        var read = JObject.Parse(_saves.JsonOf(model));
+        Assert.Equal(JToken.Parse(now), read.SelectToken(path));
+        Assert.True(JToken.DeepEquals(Without(json, path), Without(read, path)), $"{read} kept less than {json} but {path}");
+        Assert.All(before.Where(file => file.Key != _saves.PathOf(model)), file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        Assert.False(_saves.ReportedCorruption);
+
+        _saves.Reload();
+        Assert.Empty(_saves.Mends);
+    }
+
     [Fact]
-    public void A_ridden_vehicle_that_the_game_lacks_sets_the_file_aside_with_a_warning()
+    public void An_unknown_ridden_bike_gives_way_to_an_owned_one()
     {
         Edit(typeof(VehiclesCollectionProgressModel), json =>
         {
             var vehicles = (JObject)json["_vehicles"]!;
             vehicles["Vehicle_404"] = vehicles["Vehicle_1"]!.DeepClone();
             vehicles["Vehicle_404"]!["_vehicleId"] = "Vehicle_404";
-            vehicles.Remove("Vehicle_1");
+            Replace(json, Part("Nitro") + "._level.Value", "4");
             json["_currentVehicleId"] = "Vehicle_404";
         });
 
         _saves.Reload();
 
-        Assert.Equal("Vehicle_1", _saves.Model<VehiclesCollectionProgressModel>().CurrentVehicleData.CurrentValue.VehicleId);
-        Assert.Contains(_saves.Mends, line => line.Contains("_currentVehicleId holds \"Vehicle_404\""));
-        Assert.True(File.Exists(_saves.PathOf(typeof(VehiclesCollectionProgressModel)) + DataLoader.DamagedSuffix));
+        var garage = _saves.Model<VehiclesCollectionProgressModel>();
+        Assert.Equal(["Vehicle_1"], garage.Vehicles.Keys);
+        Assert.Equal(4, garage.CurrentVehicleData.CurrentValue.Parameters[VehiclePartType.Nitro].Level.CurrentValue);
+        Assert.Contains(_saves.Mends, line => line.Contains("_currentVehicleId held \"Vehicle_404\""));
+        Assert.False(File.Exists(_saves.PathOf(typeof(VehiclesCollectionProgressModel)) + DataLoader.DamagedSuffix));
     }
 
     [Fact]
@@ -192,12 +252,56 @@ public sealed class SaveDomainTests : IDisposable
 
     private static object Paint(SaveFolder saves) => saves.Model<PlayerVehicleSkinProgressModel>().CurrentVehicleSkinSet.CurrentValue;
 
+    private const string Zero = """{"Value":0,"HasValue":true}""";
+
     private static void Replace(JObject json, string path, string value) => json.SelectToken(path)!.Replace(JToken.Parse(value));
 
-    private void Edit(Type model, Action<JObject> edit)
+    private static void Change(JObject json, string path, string? value)
+    {
+        if (value is not null)
+            Replace(json, path, value);
+        else if (json.SelectToken(path)!.Parent is JProperty property)
+            property.Remove();
+    }
+
+    /// <summary>The file with the changed value taken out, to hold against another.</summary>
+    private static JToken Without(JObject json, string path)
+    {
+        var copy = (JObject)json.DeepClone();
+        if (copy.SelectToken(path) is { } token)
+            Change(copy, path, token.Parent is JProperty ? null : "null");
+        return copy;
+    }
+
+    /// <summary>Twelve races on, with a ranked-up bike and some money, so that losing any of it shows.</summary>
+    private void SmallCareer()
+    {
+        Edit(typeof(VehiclesCollectionProgressModel), json =>
+        {
+            Replace(json, Bike + "._rank.Value", "1");
+            Replace(json, Part("Engine") + "._level.Value", "3");
+            Replace(json, Part("Nitro") + "._level.Value", "2");
+        });
+        Edit(typeof(PlayerCurrencyModel), json => Replace(json, "_currencies.Money.Value", "56"));
+        Edit(typeof(PlayerCurrencyModel), json => Replace(json, "_currencies.Gold.Value", "3"));
+        Edit(typeof(PlayerLevelProgressModel), json => Replace(json, "_commonLevelIndex.Value", "12"));
+        Edit(typeof(PlayerLevelProgressModel), json => Replace(json, "_unlockedGameMechanics", "[1,2,3]"));
+        Edit(typeof(PlayerXPModel), json => Replace(json, "_currentLevel.Value", "6"));
+        Edit(typeof(PlayerXPModel), json => Replace(json, "_pendingPostTableMoney", "40"));
+        Edit(typeof(FTUE_ProgressModel), json => Replace(json, "_isGarageTutorialCompleted", "true"));
+        Edit(typeof(FTUE_ProgressModel), json => Replace(json, "_isFirstRaceCompleted", "true"));
+        Edit(typeof(PlayerSkinProgressModel), json => Replace(json, "_bodyType.Value", "1"));
+        Edit(typeof(PlayerAccountModel), json => Replace(json, "_name.Value", "\"Ann\""));
+        Edit(typeof(GameSettingsModel), json => Replace(json, "_musicVolume.Value", "0.25"));
+        _saves.Reload();
+        Assert.Empty(_saves.Mends);
+    }
+
+    private JObject Edit(Type model, Action<JObject> edit)
     {
         var json = JObject.Parse(_saves.JsonOf(model));
         edit(json);
         _saves.Store(model, json.ToString(Newtonsoft.Json.Formatting.None));
+        return json;
     }
 }

@@ -133,28 +133,104 @@ public sealed class SaveFileTests : IDisposable
         _saves.Reload();
 
         Assert.False(_saves.ReportedCorruption);
+        Assert.Empty(_saves.Mends);
         Assert.True(_saves.Model<PlayerAccountModel>().NeedShowTutorialTipsByTime.CurrentValue);
         Assert.EndsWith(Tail, _saves.JsonOf(typeof(PlayerAccountModel)));
     }
 
+    /// <summary>A file that reads, what it lacks or holds of the wrong kind, and what the model writes back.</summary>
     [Theory]
-    [InlineData(typeof(PlayerXPModel), "null")]
-    [InlineData(typeof(PlayerXPModel), "{\"_currentXP\":null" + Tail)]
-    [InlineData(typeof(PlayerXPModel), "{\"_currentXP\":{\"HasValue\":true}" + Tail)]
-    [InlineData(typeof(PlayerXPModel), "{\"_defaultDataInitialized\":true,\"_dataVersion\":-2000000000}")]
-    [InlineData(typeof(PlayerAccountModel), "{\"_name\":{\"Value\":\"Ann\"}" + Tail)]
-    [InlineData(typeof(PlayerCurrencyModel), "{\"_currencies\":{\"Money\":" + Zero + "}" + Tail)]
-    [InlineData(typeof(PlayerCurrencyModel), "{\"_currencies\":{\"Money\":" + Zero + ",\"Gold\":null}" + Tail)]
-    [InlineData(typeof(PlayerLevelProgressModel), "{\"_availableBioms\":[0]" + Tail)]
-    [InlineData(typeof(PlayerSkinProgressModel), "{\"_currentSkinSet\":{}" + Tail)]
-    [InlineData(typeof(VehiclesCollectionProgressModel), "{\"_vehicles\":{},\"_currentVehicleId\":\"Vehicle_1\"" + Tail)]
-    [InlineData(typeof(VehiclesCollectionProgressModel), "{\"_vehicles\":{\"A\":null},\"_currentVehicleId\":\"A\"" + Tail)]
-    public void A_file_that_parses_but_lacks_what_the_model_needs_is_corrupted(Type model, string json)
+    [InlineData(typeof(PlayerXPModel), "{\"_currentXP\":null,\"_currentLevel\":{\"Value\":4}" + Tail, "\"_currentXP\":{\"Value\":0,\"HasValue\":true},\"_currentLevel\":{\"Value\":4,")]
+    [InlineData(typeof(PlayerXPModel), "{\"_currentXP\":{\"HasValue\":true},\"_pendingPostTableMoney\":9" + Tail, "\"_currentLevel\":{\"Value\":1,\"HasValue\":true},\"_pendingPostTableMoney\":9")]
+    [InlineData(typeof(PlayerAccountModel), "{\"_name\":{\"Value\":\"Ann\"}" + Tail, "{\"_name\":{\"Value\":\"Ann\",\"HasValue\":true},\"_lastGameLaunchTime\":\"0001-01-01T00:00:00\",\"_needShowTutorialTipsByTime\":{\"Value\":true")]
+    [InlineData(typeof(PlayerCurrencyModel), "{\"_currencies\":{\"Money\":{\"Value\":56}}" + Tail, "{\"_currencies\":{\"Money\":{\"Value\":56,\"HasValue\":true},\"Gold\":" + Zero)]
+    [InlineData(typeof(PlayerCurrencyModel), "{\"_currencies\":{\"Money\":{\"Value\":56},\"Gold\":null}" + Tail, "{\"_currencies\":{\"Money\":{\"Value\":56,\"HasValue\":true},\"Gold\":" + Zero)]
+    [InlineData(typeof(PlayerLevelProgressModel), "{\"_availableBioms\":[0,1],\"_currentBiom\":1" + Tail, "\"_availableBioms\":[0,1],\"_currentBiom\":1,\"_levelFlowMode\":0,\"_lastUnlockedFeature\":0,\"_unlockedGameMechanics\":[]")]
+    [InlineData(typeof(PlayerSkinProgressModel), "{\"_bodyType\":{\"Value\":1},\"_currentSkinSet\":{}" + Tail, "{\"_bodyType\":{\"Value\":1,\"HasValue\":true},\"_currentSkinSet\":{\"Helmet\":{\"Value\":{\"Item1\":0,\"Item2\":1}")]
+    [InlineData(typeof(VehiclesCollectionProgressModel), "{\"_vehicles\":{},\"_currentVehicleId\":\"Vehicle_1\"" + Tail, "{\"_vehicles\":{\"Vehicle_1\":{\"_rank\":" + Zero)]
+    [InlineData(typeof(VehiclesCollectionProgressModel), "{\"_vehicles\":{\"A\":null},\"_currentVehicleId\":\"A\"" + Tail, "\"_currentVehicleId\":\"Vehicle_1\"")]
+    public void A_file_that_parses_keeps_what_it_holds_and_mends_each_field_it_lacks(Type model, string json, string written)
     {
+        _saves.Store(model, json);
+
+        _saves.Reload();
+
+        Assert.False(_saves.ReportedCorruption);
+        Assert.False(File.Exists(_saves.PathOf(model) + ".bad"));
+        Assert.NotEmpty(_saves.Mends);
+        Assert.Contains(written, _saves.JsonOf(model));
+        Assert.EndsWith(Tail, _saves.JsonOf(model));
+    }
+
+    /// <summary>One flipped bit makes a version of 1 into 0 and a flag of true into false: the career is kept.</summary>
+    [Theory]
+    [InlineData("\"_defaultDataInitialized\":false,\"_dataVersion\":1", "_defaultDataInitialized held false")]
+    [InlineData("\"_dataVersion\":1", "_defaultDataInitialized was missing")]
+    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":0", "_dataVersion held 0")]
+    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":-1", "_dataVersion held -1")]
+    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":0.5", "_dataVersion held 0.5")]
+    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":null", "_dataVersion held null")]
+    [InlineData("\"_defaultDataInitialized\":true", "_dataVersion was missing")]
+    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":2147483648", "_dataVersion held 2147483648, past what its type holds")]
+    public void A_career_whose_flag_or_version_says_otherwise_is_kept(string tail, string warning)
+    {
+        _saves.Store(
+            typeof(FTUE_ProgressModel),
+            """{"_isFirstRaceCompleted":true,"_isGarageTutorialCompleted":true,"_isSpinningTutorialCompleted":false,"""
+            + "\"_isInitialGenderSelectionCompleted\":true," + tail + "}");
+
+        _saves.Reload();
+
+        Assert.True(_saves.Model<FTUE_ProgressModel>().IsFirstRaceCompleted);
+        Assert.True(_saves.Model<FTUE_ProgressModel>().IsGarageTutorialCompleted);
+        Assert.False(_saves.Model<FTUE_ProgressModel>().IsSpinningTutorialCompleted);
+        Assert.Contains(warning, Assert.Single(_saves.Mends));
+        Assert.Matches("\"_defaultDataInitialized\":true,\"_dataVersion\":(1|2147483647)}$", _saves.JsonOf(typeof(FTUE_ProgressModel)));
+        Assert.False(File.Exists(_saves.PathOf(typeof(FTUE_ProgressModel)) + ".bad"));
+    }
+
+    [Fact]
+    public void A_later_builds_version_is_kept_and_nothing_is_written()
+    {
+        var later = """{"_isAutoMode":true,"_defaultDataInitialized":true,"_dataVersion":7}""";
+        _saves.Store(typeof(AutoModeProgressModel), later);
+
+        _saves.Reload();
+
+        Assert.True(_saves.Model<AutoModeProgressModel>().IsAutoMode);
+        Assert.Empty(_saves.Mends);
+        Assert.Equal(later, _saves.JsonOf(typeof(AutoModeProgressModel)));
+    }
+
+    [Theory]
+    [InlineData("""{"SoundVolume":0.5,"_defaultDataInitialized":true,"_dataVersion":1}""")]
+    [InlineData("""{"Bogus":{},"_dataVersion":1}""")]
+    public void A_file_that_holds_nothing_of_the_model_starts_afresh_and_keeps_a_copy(string json)
+    {
+        var defaults = File.ReadAllBytes(_saves.PathOf(typeof(GameSettingsModel)));
+        _saves.Store(typeof(GameSettingsModel), json);
+        var damaged = File.ReadAllBytes(_saves.PathOf(typeof(GameSettingsModel)));
+
+        _saves.Reload();
+
+        Assert.Contains("holds none of the model's fields", Assert.Single(_saves.Mends));
+        Assert.Equal(damaged, File.ReadAllBytes(_saves.PathOf(typeof(GameSettingsModel)) + ".bad"));
+        Assert.Equal(defaults, File.ReadAllBytes(_saves.PathOf(typeof(GameSettingsModel))));
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[1,2]")]
+    [InlineData("\"text\"")]
+    [InlineData("{\"_currentXP\":{\"Value\":3}} trailing")]
+    public void Text_that_is_not_one_json_object_is_corrupted(string json)
+    {
+        var model = typeof(PlayerXPModel);
         var defaults = File.ReadAllBytes(_saves.PathOf(model));
         _saves.Store(model, json);
 
         AssertStartsAfresh(model, File.ReadAllBytes(_saves.PathOf(model)), defaults);
+        Assert.Contains(_saves.Mends, line => line.Contains("cannot be read"));
     }
 
     [Fact]

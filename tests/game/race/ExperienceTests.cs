@@ -31,6 +31,33 @@ public sealed class ExperienceTests
     }
 
     [Fact]
+    public void LevelUpsPastTheTableOnFullPendingMoneyPayUpToTheTopOfANearFullBalance()
+    {
+        using var game = With(Table);
+        game.SetMoney(int.MaxValue - 100);
+        var system = game.Get<PlayerXPSystem>();
+        game.Saved<PlayerXPModel>().AddPendingPostTableMoney(int.MaxValue);
+
+        system.ApplyXp(250 + 1000);
+        Assert.Equal(int.MaxValue, game.Saved<PlayerXPModel>().PendingPostTableMoney);
+
+        system.GrantPendingPostTableRewards();
+        Assert.Equal((int.MaxValue, 0), (game.Money, game.Saved<PlayerXPModel>().PendingPostTableMoney));
+    }
+
+    [Fact]
+    public void ExperiencePastTheLargestSumStopsThereInsteadOfWrapping()
+    {
+        using var game = With(new PlayerXPSettings { XpToLevel = new(Table.XpToLevel), OffLevelReward = new(int.MaxValue) });
+        var system = game.Get<PlayerXPSystem>();
+        system.ApplyXp(50);
+
+        system.ApplyXp(int.MaxValue);
+
+        Assert.Equal((3, int.MaxValue - 250), (system.CurrentLevel.CurrentValue, system.CurrentXP.CurrentValue));
+    }
+
+    [Fact]
     public void OfSeveralUnlocksAtOnceTheLastInTheFixedOrderIsPending()
     {
         using var game = With(Table);

@@ -68,6 +68,21 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void ARewardOnANearFullBalanceShowsAndPaysWhatTheBalanceGains()
+    {
+        Host.Click(View.ContinueButton);
+        _race.Game.RunUntil(GameStateId.MainMenu);
+        _race.Game.Resolve<PlayerCurrencySystem>().AppendCurrency(InGameCurrencyType.Money, int.MaxValue - 100 - Money, "test");
+        FinishARace();
+        Assert.True(Prize > 100);
+        Assert.Equal(("+100", "+100"), (View.RewardSoftCurrencyText.Text, View.ExtraSoftCurrencyText.Text));
+
+        Host.Click(View.ContinueButton);
+        Assert.Equal((int.MaxValue, "+100"), (Money, View.RewardSoftCurrencyText.Text));
+        Assert.Equal($"{int.MaxValue}", View.CurrentSoftCurrencyText.Text);
+    }
+
+    [Fact]
     public void ANewRewardIsOfferedMultipliedAtOnceThoughThePointerStandsOnTheSameMultiplier()
     {
         // The last slot has the first slot's multiplier, where the pointer starts again at the next result.

@@ -79,15 +79,20 @@ public sealed class AdPacingTests
     }
 
     [Theory]
-    [InlineData("{}", true)]
+    [InlineData("""{"minPlayedTime":0,"inters_cd":0}""", true)]
     [InlineData("{ broken", false)]
-    [InlineData("""{"minPlayedTime":-50}""", false)]
-    public void A_stored_override_counts_only_if_it_can_be_read_and_a_threshold_below_minus_one_leaves_the_remote_one(
+    [InlineData("""{"minPlayedTime":-50,"inters_cd":0}""", false)]
+    [InlineData("{}", false)]
+    [InlineData("""{"minPlayedTime":0}""", false)]
+    [InlineData("""{"minPlayedTime":0,"inters_cd":"0"}""", false)]
+    [InlineData("""{"minPlayedTime":0,"inters_cd":0,"inters_cd_rv":2147483648}""", true)]
+    public void A_stored_override_counts_field_by_field_and_one_left_out_damaged_or_below_minus_one_leaves_the_remote_one(
         string stored, bool allowed)
     {
         using var toolkit = new TestToolkit();
         Prefs.SetString("interOverrideSettings", stored);
         toolkit.Start();
+        Bus.Raise(AdTypes.Interstitial, AdActionsEnum.Hidden, []);
 
         Assert.Equal(allowed, AllowedAfter(toolkit, 2));
     }

@@ -50,6 +50,20 @@ public sealed class PaywallWheelTests : IDisposable
     }
 
     [Fact]
+    public void A_wheel_stored_at_the_top_of_the_range_turns_to_the_first_variant()
+    {
+        Prefs.SetString(RemoteSubWeel.WHEEL_INDEX_KEY, """{"subscription_mainmain":2147483647}""");
+        using var manager = new SubscriptionsManager(
+            new DummySubscription(), _toolkit.Kit.GameStatistic, new TestStore().Manager(), _toolkit.Kit.adManager);
+        var wheel = new RemoteSubWeel(_toolkit.Kit.remoteConfigManager, manager);
+
+        wheel.TrackSubscriptionIndex("subscription_main", "main");
+
+        Assert.Equal(0, wheel.GetCurrentIndex("subscription_main", "main"));
+        Assert.Equal("""{"subscription_mainmain":0}""", Prefs.GetString(RemoteSubWeel.WHEEL_INDEX_KEY));
+    }
+
+    [Fact]
     public void Without_a_bundle_the_local_paywall_is_shown()
     {
         _server.Route = _ => Answer.Status(404);

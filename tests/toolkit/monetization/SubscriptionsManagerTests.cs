@@ -63,6 +63,27 @@ public sealed class SubscriptionsManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_show_count_at_the_top_stays_there_and_the_other_counts_are_kept()
+    {
+        Prefs.SetString(SubscriptionsManager.SUBSCRIPTION_SHOW_COUNT_KEY, """{"subscription_main":2147483646,"other":3}""");
+        _store.OnSale.Add("sku.main");
+        using var manager = Manager(MainEntry());
+        var paywall = new HeldPaywall();
+        manager.SetImplementation(paywall);
+
+        for (var show = 0; show < 2; show++)
+        {
+            manager.ShowSubscription("menu", null);
+            paywall.Close();
+        }
+
+        Assert.Equal(int.MaxValue, manager.GetScreenShowCount("subscription_main"));
+        Assert.Equal(
+            """{"subscription_main":2147483647,"other":3}""", Prefs.GetString(SubscriptionsManager.SUBSCRIPTION_SHOW_COUNT_KEY));
+        Assert.DoesNotContain(_toolkit.Host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void With_the_switch_off_a_request_ends_at_once_and_shows_nothing()
     {
         _store.OnSale.Add("sku.main");

@@ -21,22 +21,16 @@ public abstract class ProgressModel
 
     public virtual int CURRENT_DATA_MODEL_VERSION => 1;
 
-    /// <summary>False when stored values lack something that defaults and migration will not supply.</summary>
-    internal bool IsUsable => !_defaultDataInitialized || _dataVersion == 0 || (_dataVersion > 0 && HasRequiredData);
-
-    /// <summary>Whether everything that the model's operations rely on is there.</summary>
-    protected virtual bool HasRequiredData => true;
-
     /// <summary>
-    /// Brings each stored value into its domain as the file is read. A file that migration will start afresh is left
-    /// to it, as its values are about to be replaced.
+    /// Brings each stored value into its domain as the file is read, then tells of each value that could not be read and
+    /// that no rule has mended. A file that holds no career starts afresh, and its values are about to be replaced.
     /// </summary>
     internal void CheckDomain(SaveDomain domain)
     {
-        if (!_defaultDataInitialized || _dataVersion == 0)
-            return;
+        if (_defaultDataInitialized)
+            KeepInDomain(domain);
 
-        KeepInDomain(domain);
+        domain.TellUnread(() => SaveJson.ToJson(this));
         _mendedOnRead = domain.Mended;
     }
 
@@ -55,7 +49,7 @@ public abstract class ProgressModel
             MigrateStep(version);
     }
 
-    /// <summary>Mends each stored value outside its domain, or sets the file aside: see <see cref="SaveDomain"/>.</summary>
+    /// <summary>Mends each stored value outside its domain, including what one that could not be read has left: see <see cref="SaveDomain"/>.</summary>
     protected virtual void KeepInDomain(SaveDomain domain)
     {
     }

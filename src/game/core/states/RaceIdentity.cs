@@ -18,6 +18,6 @@ internal readonly record struct RaceIdentity(int LevelNumber, string? FtueId)
             _ => null,
         };
 
-        return new RaceIdentity(progress.CommonLevelIndex.CurrentValue + 1, ftueId);
+        return new RaceIdentity(progress.NextRaceNumber, ftueId);
     }
 }

@@ -17,9 +17,12 @@ public sealed class PlayerCurrencySystem : IDisposable
 
     public ReadOnlyReactiveProperty<int> CurrentHardCurrency => _model.Currencies[InGameCurrencyType.Gold];
 
-    /// <summary>Changes a balance, unless that would take it below zero.</summary>
+    /// <summary>Changes a balance, unless that would take it below zero; a gain stops at the largest balance.</summary>
     public bool AppendCurrency(InGameCurrencyType currencyType, int value, string placement) =>
         _model.AppendCurrency(currencyType, value, placement);
+
+    /// <summary>What adding the amount would change the balance by now, a gain stopping at the largest balance.</summary>
+    public int ChangeBy(InGameCurrencyType currencyType, int value) => _model.ChangeBy(currencyType, value);
 
     public void Dispose() => _signalBus.Unsubscribe<ApplyCurrencySignal>(ApplyCurrency);
 

@@ -45,12 +45,12 @@ public sealed class PlayerXPSystem : IDisposable
         CommitVisualBaseline();
 
         var settings = _settingsProvider.Settings;
-        int total = CurrentXP.CurrentValue + Math.Max(xp, 0);
+        int total = Saturating.Add(CurrentXP.CurrentValue, Math.Max(xp, 0));
         int level = CurrentLevel.CurrentValue;
         while (total >= settings.GetXpForLevel(level))
         {
             total -= settings.GetXpForLevel(level);
-            level++;
+            level = Saturating.Add(level, 1);
             if (settings.IsPostTableLevel(level))
                 _model.AddPendingPostTableMoney(settings.OffLevelRewardMoneyAmount);
         }

@@ -131,7 +131,7 @@ public sealed class GarageScreenViewModel : IDisposable
         attempt();
         if (TotalLevel(part) > before)
             _reporter.OnUpgradeBought(
-                part.ToString().ToLowerInvariant(), TotalLevel(part), _levelProgress.CommonLevelIndex.CurrentValue + 1, method);
+                part.ToString().ToLowerInvariant(), TotalLevel(part), _levelProgress.NextRaceNumber, method);
     }
 
     /// <summary>A part's level, counted on through the ranks.</summary>

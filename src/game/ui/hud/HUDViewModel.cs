@@ -185,7 +185,7 @@ public sealed class HUDViewModel : IDisposable
             return;
 
         _isExiting = true;
-        _levelReporter.OnRaceQuit(ActiveLevel, _data.Models.Resolve<PlayerLevelProgressModel>().CommonLevelIndex.CurrentValue + 1);
+        _levelReporter.OnRaceQuit(ActiveLevel, _data.Models.Resolve<PlayerLevelProgressModel>().NextRaceNumber);
         await Wait.NextFrame();
 
         // Crossing the line in that frame ends the race by itself, and clears the flag.

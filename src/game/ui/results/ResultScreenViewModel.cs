@@ -107,7 +107,7 @@ public sealed class ResultScreenViewModel : IDisposable
     private void OnResults()
     {
         (_isRewardClaimed, _isRewardAdInProgress, _lockButtons.Value) = (false, false, false);
-        _resultLevelNumber = _data.Models.Resolve<PlayerLevelProgressModel>().CommonLevelIndex.CurrentValue + 1;
+        _resultLevelNumber = _data.Models.Resolve<PlayerLevelProgressModel>().NextRaceNumber;
         _roulette.Resume();
 
         // A reward equal to the last one is not announced, and the last one's label may still show its multiplied amount.
@@ -128,14 +128,21 @@ public sealed class ResultScreenViewModel : IDisposable
             _standings.Add(row);
     }
 
+    // The amounts shown are what the balances would gain, which a near-full balance holds to its top.
     private void ShowReward(LevelReward reward)
     {
-        (_rewardedSoftCurrency.Value, _rewardedHardCurrency.Value, _rewardedXp.Value) = (reward.SoftCurrency, reward.HardCurrency, reward.XP);
+        _rewardedSoftCurrency.Value = SoftGain(reward.SoftCurrency);
+        _rewardedHardCurrency.Value = HardGain(reward.HardCurrency);
+        _rewardedXp.Value = reward.XP;
         MultiplyReward();
     }
 
     private void MultiplyReward() =>
-        _extraSoftCurrency.Value = (int)(_rewards.LevelReward.CurrentValue.SoftCurrency * _roulette.ActiveMultiplier.CurrentValue);
+        _extraSoftCurrency.Value = SoftGain((int)(_rewards.LevelReward.CurrentValue.SoftCurrency * _roulette.ActiveMultiplier.CurrentValue));
+
+    private int SoftGain(int amount) => _currency.ChangeBy(InGameCurrencyType.Money, amount);
+
+    private int HardGain(int amount) => _currency.ChangeBy(InGameCurrencyType.Gold, amount);
 
     [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ShowVideoAsync()
@@ -177,11 +184,19 @@ public sealed class ResultScreenViewModel : IDisposable
 
     private void Report(string decision, string status) => _levelReporter.OnResultScreenDecision(_resultLevelNumber, decision, status);
 
+    /// <summary>The balances may have moved since the reward was shown, and the labels then show what is paid.</summary>
+    private void PayShownReward()
+    {
+        _rewardedSoftCurrency.Value = SoftGain(_rewardedSoftCurrency.Value);
+        _rewardedHardCurrency.Value = HardGain(_rewardedHardCurrency.Value);
+        _rewards.ClaimReward(_rewardedSoftCurrency.Value, _rewardedHardCurrency.Value);
+    }
+
     [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task ClaimAndLeaveAsync()
     {
         (_isRewardClaimed, _lockButtons.Value) = (true, true);
-        _rewards.ClaimReward(_rewardedSoftCurrency.Value, _rewardedHardCurrency.Value);
+        PayShownReward();
         PlayMoneyAnimation.Execute(Unit.Default);
         await Wait.Seconds(CoinFlightSeconds);
 

@@ -22,7 +22,6 @@ public sealed class SubscriptionsManager : IReadyCheck, IDisposable
 
     private static DateTime _lastMainSubscriptionTime;
 
-    private readonly Dictionary<string, int> _screenShowCount = [];
     private readonly CommandQueue _subscriptionCommandQueue = new();
     private readonly GameStatistic _gameStatistic;
     private readonly PurchaseManager _purchaseManager;
@@ -42,7 +41,6 @@ public sealed class SubscriptionsManager : IReadyCheck, IDisposable
         _adManager = adManager;
         _subscriptionCatalog = SubscriptionCatalog.Load();
         _events = new SubscriptionEvents();
-        LoadScreenShowCount();
         EventsObserver.Instance.SubscribeToEvent(EventsNameCreator.GetName(PurchaseActions.PurchaseRestored), OnPurchaseRestored);
     }
 
@@ -134,7 +132,7 @@ public sealed class SubscriptionsManager : IReadyCheck, IDisposable
     public SubscriptionData? GetSubscriptionDataBySku(string sku) =>
         _subscriptionCatalog.Subscriptions.FirstOrDefault(entry => entry.Sku == sku);
 
-    public int GetScreenShowCount(string id) => _screenShowCount.GetValueOrDefault(id);
+    public int GetScreenShowCount(string id) => StoredShowCounts.Read().GetValueOrDefault(id);
 
     public bool IsSubscriptionActive(string id)
     {
@@ -368,15 +366,5 @@ public sealed class SubscriptionsManager : IReadyCheck, IDisposable
         TryDisableAds(GetSubscriptionData(entry.Id));
     }
 
-    private void UpdateScreenShowCount(string id)
-    {
-        _screenShowCount[id] = GetScreenShowCount(id) + 1;
-        StoredShowCounts.Write(_screenShowCount);
-    }
-
-    private void LoadScreenShowCount()
-    {
-        foreach (var (id, count) in StoredShowCounts.Read())
-            _screenShowCount[id] = count;
-    }
+    private static void UpdateScreenShowCount(string id) => StoredShowCounts.Increment(id);
 }

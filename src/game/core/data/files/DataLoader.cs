@@ -25,8 +25,7 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
         catch (Exception error)
         {
             // Whatever the bytes are, the game has to start.
-            if (error is SaveDomainException)
-                Log.Warning($"[DataLoader] {Path.GetFileName(path)}: {error.Message} It is kept aside, and starts afresh.");
+            Log.Warning($"[DataLoader] {Path.GetFileName(path)} cannot be read: {error.Message} It is kept aside, and starts afresh.");
             Log.Info($"Corrupted data for [{type.Name}], set default data. Exception {error.Message}");
             KeepAside(type, path);
             return New(type);
@@ -38,12 +37,22 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
 
     private ProgressModel Read(Type type, string path)
     {
-        using var stream = File.OpenRead(path);
-        var model = SaveJson.Read(type, tool.Security.Decrypt(SaveEnvelope.Unwrap(stream)));
-        if (model is not { IsUsable: true })
-            throw new InvalidDataException("The file lacks data that the model needs.");
+        byte[] text;
+        using (var stream = File.OpenRead(path))
+            text = tool.Security.Decrypt(SaveEnvelope.Unwrap(stream));
 
-        model.CheckDomain(new SaveDomain(Path.GetFileName(path), tables));
+        var name = Path.GetFileName(path);
+        var domain = new SaveDomain(name, tables);
+        var (model, heldOnlyOthers) = SaveJson.Read(type, text, domain);
+
+        // Nothing of it is the model's, but it may be someone's: starting afresh over it keeps a copy.
+        if (heldOnlyOthers)
+        {
+            Log.Warning($"[DataLoader] {name} holds none of the model's fields. It is kept aside, and starts afresh.");
+            KeepAside(type, path);
+        }
+
+        model.CheckDomain(domain);
         return model;
     }
 

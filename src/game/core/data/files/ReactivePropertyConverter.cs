@@ -6,7 +6,7 @@ namespace Core.Services.Data;
 /// <summary>Stores a reactive property as its "Value" and a "HasValue" that is always true.</summary>
 internal sealed class ReactivePropertyConverter : JsonConverter
 {
-    private const string ValueKey = "Value";
+    internal const string ValueKey = "Value";
     private const string HasValueKey = "HasValue";
 
     public override bool CanConvert(Type objectType) =>

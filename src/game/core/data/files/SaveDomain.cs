@@ -1,17 +1,18 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Core.Services.Data;
 
-/// <summary>A stored value that no mend can make sound, so the whole file is kept aside.</summary>
-public sealed class SaveDomainException(string message) : Exception(message);
-
 /// <summary>
 /// What reading a file does with a value outside its domain: it mends that one value to its nearest sound one, with one
-/// warning naming the file, the field and the value, or it sets the whole file aside. A sound value is never touched.
+/// warning naming the file, the field and the value. A sound value is never touched, and nothing else is lost for it.
 /// </summary>
 public sealed class SaveDomain(string file, SaveTables tables)
 {
+    /// <summary>Values that could not be read as their fields' types, by field, until a warning has told of each.</summary>
+    private readonly Dictionary<string, UnreadValue> _unread = [];
+
     public SaveTables Tables => tables;
 
     /// <summary>Whether anything was mended, so that the file is written again.</summary>
@@ -60,22 +61,76 @@ public sealed class SaveDomain(string file, SaveTables tables)
     }
 
     /// <summary>Puts back what a field or an entry lacks.</summary>
-    public void Restore(string field, object mend)
+    public T Restore<T>(string field, T mend) where T : notnull
     {
         Mended = true;
-        Log.Warning($"[DataLoader] {file}: {field} was missing; now {Show(mend)}.");
+        Log.Warning($"[DataLoader] {file}: {Told(field) ?? $"{field} was missing"}; now {Show(mend)}.");
+        return mend;
     }
 
-    [DoesNotReturn]
-    public void SetAside(string field, object? value) =>
-        throw new SaveDomainException($"{field} holds {Show(value)}, outside its domain.");
+    /// <summary>
+    /// Notes a stored value that its field's type cannot hold, which the field's rules may go on to mend. A value that is
+    /// missing has neither <paramref name="stored"/> nor <paramref name="why"/>.
+    /// </summary>
+    internal void Unread(string field, string path, JToken? stored, string? why)
+    {
+        Mended = true;
+        _unread.TryAdd(field, new UnreadValue(path, stored is null ? null : Show(stored), why));
+    }
+
+    /// <summary>Notes that the entry of a list or a dictionary that could not be read has been taken out.</summary>
+    internal void Dropped(string field)
+    {
+        if (_unread.TryGetValue(field, out var unread))
+            _unread[field] = unread with { Dropped = true };
+    }
+
+    /// <summary>Tells of each value that could not be read and that no rule has mended since, with what its field holds now.</summary>
+    internal void TellUnread(Func<JToken> model)
+    {
+        if (_unread.Count == 0)
+            return;
+
+        var json = model();
+        foreach (var (field, unread) in _unread)
+        {
+            var now = unread.Dropped ? "dropped" : ShowNow(json.SelectToken(unread.Path));
+            Log.Warning($"[DataLoader] {file}: {Held(field, unread)}; now {now}.");
+        }
+
+        _unread.Clear();
+    }
 
     private T Mend<T>(string field, T value, T mend)
     {
         Mended = true;
-        Log.Warning($"[DataLoader] {file}: {field} held {Show(value)}, outside its domain; now {Show(mend)}.");
+        Log.Warning($"[DataLoader] {file}: {Told(field) ?? $"{field} held {Show(value)}, outside its domain"}; now {Show(mend)}.");
         return mend;
     }
+
+    /// <summary>What was stored in the field, or in a part of it, when it could not be read; that is then told.</summary>
+    private string? Told(string field)
+    {
+        var key = _unread.Keys.FirstOrDefault(unread => unread == field || unread.StartsWith(field + '.') || unread.StartsWith(field + '['));
+        if (key is null)
+            return null;
+
+        var told = Held(key, _unread[key]);
+        _unread.Remove(key);
+        return told;
+    }
+
+    private static string Held(string field, UnreadValue unread) =>
+        unread.Stored is null ? $"{field} was missing" : $"{field} held {unread.Stored}, {unread.Why}";
+
+    /// <summary>A reactive property as the value it holds.</summary>
+    private static string ShowNow(JToken? token) => token switch
+    {
+        null => "its default",
+        JObject wrapper when wrapper[ReactivePropertyConverter.ValueKey] is { } value => ShowNow(value),
+        JValue value => Show(value),
+        _ => Cut(token.ToString(Formatting.None)),
+    };
 
     private void Drop<T>(string field, List<T> elements)
     {
@@ -91,13 +146,27 @@ public sealed class SaveDomain(string file, SaveTables tables)
     private static string Show(object? value) => value switch
     {
         null => "null",
+        JValue { Type: JTokenType.Null } => "null",
+        JValue { Type: JTokenType.String } text => Show((string)text.Value!),
+        JValue leaf => Show(leaf.Value),
+        JToken tree => Cut(tree.ToString(Formatting.None)),
         Enum member => Enum.IsDefined(member.GetType(), member)
             ? $"{member} ({Convert.ToInt64(member, CultureInfo.InvariantCulture)})"
             : Convert.ToInt64(member, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture),
         string text => text.Length > ShownText ? $"\"{text[..ShownText]}…\" ({text.Length} characters)" : $"\"{text}\"",
+        bool flag => flag ? "true" : "false",
+        System.Collections.IEnumerable items => $"[{string.Join(", ", items.Cast<object?>().Select(Show))}]",
         IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
         _ => value.ToString() ?? "",
     };
 
+    private static string Cut(string json) => json.Length > ShownText ? $"{json[..ShownText]}… ({json.Length} characters)" : json;
+
     private const int ShownText = 40;
+
+    /// <param name="Path">Where in the file's JSON the value was.</param>
+    /// <param name="Stored">The value shown, or null when it was missing.</param>
+    /// <param name="Why">Why it could not be read, or null when it was missing.</param>
+    /// <param name="Dropped">Whether it was an entry of a list or a dictionary, which was taken out.</param>
+    private sealed record UnreadValue(string Path, string? Stored, string? Why, bool Dropped = false);
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
 namespace Core.Services.Data;
@@ -19,8 +20,39 @@ public static class SaveJson
 
     public static byte[] Write(ProgressModel model) => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(model, Settings));
 
-    public static ProgressModel? Read(Type model, byte[] text) =>
-        (ProgressModel?)JsonConvert.DeserializeObject(StrictUtf8.GetString(text), model, Settings);
+    private static readonly JsonSerializer Serializer = JsonSerializer.Create(Settings);
+
+    /// <summary>
+    /// The file's JSON, read field by field into the model: whatever of it the model's types cannot hold is noted in the
+    /// domain and left out, and the rest is kept.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The text is not JSON, or not an object: nothing of it can be read.</exception>
+    public static (ProgressModel Model, bool HeldOnlyOthers) Read(Type model, byte[] text, SaveDomain domain)
+    {
+        if (Parse(StrictUtf8.GetString(text)) is not JObject file)
+            throw new InvalidDataException("The file holds no JSON object.");
+
+        var holdsCareer = new SaveFields(Serializer.ContractResolver, domain).Read(file, model);
+        var heldOnlyOthers = !holdsCareer && file.Count > 0;
+        return ((ProgressModel)file.ToObject(model, Serializer)!, heldOnlyOthers);
+    }
+
+    /// <summary>The model as the JSON it is written as.</summary>
+    internal static JObject ToJson(ProgressModel model) => JObject.FromObject(model, Serializer);
+
+    /// <summary>One JSON value and nothing after it but white space and comments, as the whole text is the model.</summary>
+    private static JToken Parse(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var json = JToken.Load(reader);
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonToken.Comment)
+                throw new InvalidDataException("The file holds more than one JSON value.");
+        }
+
+        return json;
+    }
 
     /// <summary>
     /// Works out how every model and what it holds is stored. That is reflection over each type, a good part of the

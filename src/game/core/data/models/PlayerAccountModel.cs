@@ -28,8 +28,6 @@ public sealed class PlayerAccountModel : ProgressModel
     public int TutorialTipCoreLevelsRemaining => _tutorialTipCoreLevelsRemaining;
     public int TutorialTipSpinLevelsRemaining => _tutorialTipSpinLevelsRemaining;
 
-    protected override bool HasRequiredData => _needShowTutorialTipsByTime is not null;
-
     public void SetName(string name)
     {
         _name.Value = name;
@@ -60,10 +58,13 @@ public sealed class PlayerAccountModel : ProgressModel
 
     /// <summary>
     /// The name is not blank, and not so long that only damage can explain it; it is then cut to what the field takes. The tip
-    /// budgets are not negative. Any date that reads is sound, as the next launch replaces it.
+    /// budgets are not negative. Any date that reads is sound, as the next launch replaces it. Whether tips are due is
+    /// worked out again at every launch, so one that is missing comes back as on a first run.
     /// </summary>
     protected override void KeepInDomain(SaveDomain domain)
     {
+        _needShowTutorialTipsByTime ??= new ReactiveProperty<bool>(domain.Restore(nameof(_needShowTutorialTipsByTime), true));
+
         var name = _name.Value;
         _name.Value = string.IsNullOrWhiteSpace(name)
             ? domain.Sound(nameof(_name), name, isSound: false, FirstRunName)

@@ -16,6 +16,9 @@ public sealed class PlayerLevelProgressModel : ProgressModel
     /// <summary>The number of races finished.</summary>
     public ReadOnlyReactiveProperty<int> CommonLevelIndex => _commonLevelIndex;
 
+    /// <summary>The number of the race being run, counting from 1, as analytics names it; it stops at the largest.</summary>
+    public int NextRaceNumber => Saturating.Add(_commonLevelIndex.Value, 1);
+
     /// <summary>The index within the current biome's levels.</summary>
     public ReadOnlyReactiveProperty<int> CurrentLevel => _currentLevel;
 
@@ -28,13 +31,15 @@ public sealed class PlayerLevelProgressModel : ProgressModel
 
     public IReadOnlyReactiveList<GameFeatureProgressID> UnlockedGameMechanics => _unlockedGameMechanics!;
 
-    protected override bool HasRequiredData => _unlockedGameMechanics is not null;
-
     private List<LevelBiom> Bioms => _availableBioms ??= [];
 
+    /// <summary>
+    /// Counts a finished race, stopping at the largest count. Every race is announced, the ones at the top too, since
+    /// the tips count races by the announcements.
+    /// </summary>
     public void CompleteLevel()
     {
-        _commonLevelIndex.Value++;
+        _commonLevelIndex.OnNext(Saturating.Add(_commonLevelIndex.Value, 1));
         DemandSave();
     }
 
@@ -81,24 +86,38 @@ public sealed class PlayerLevelProgressModel : ProgressModel
 
     /// <summary>
     /// Races finished are not negative. Biomes, the flow mode and features are defined members, the biomes having
-    /// levels, and the lists hold each once. The level index lies within the current biome's levels, as an update may
-    /// also shorten that list.
+    /// levels, and the lists hold each once. The available biomes hold the first biome, which every career starts in,
+    /// and the current one, which the player must have unlocked to race in. The level index lies within the current
+    /// biome's levels, as an update may also shorten that list.
     /// </summary>
     protected override void KeepInDomain(SaveDomain domain)
     {
         var tables = domain.Tables;
         _commonLevelIndex.Value = domain.NotNegative(nameof(_commonLevelIndex), _commonLevelIndex.Value);
-        if (_availableBioms is not null)
-            domain.KeepSound(nameof(_availableBioms), _availableBioms, tables.IsRaceable);
+        domain.KeepSound(nameof(_availableBioms), Bioms, tables.IsRaceable);
 
-        var firstBiom = Bioms.FirstOrDefault(LevelBiom.Forest);
+        var firstBiom = Bioms.FirstOrDefault(FirstBiom);
         _currentBiom = domain.Member(nameof(_currentBiom), _currentBiom, firstBiom, tables.IsRaceable);
+        KeepFirstAndCurrentBiom(domain);
         if (tables.LevelCount(_currentBiom) is > 0 and var levels)
             _currentLevel.Value = domain.Within(nameof(_currentLevel), _currentLevel.Value, 0, levels - 1);
 
         _levelFlowMode = domain.Member(nameof(_levelFlowMode), _levelFlowMode, LevelFlowMode.Sequential);
         _lastUnlockedFeature = domain.Member(nameof(_lastUnlockedFeature), _lastUnlockedFeature, GameFeatureProgressID.None);
-        domain.KeepSound(nameof(_unlockedGameMechanics), _unlockedGameMechanics!, IsFeature);
+        _unlockedGameMechanics ??= domain.Restore(nameof(_unlockedGameMechanics), new ReactiveList<GameFeatureProgressID>());
+        domain.KeepSound(nameof(_unlockedGameMechanics), _unlockedGameMechanics, IsFeature);
+    }
+
+    private void KeepFirstAndCurrentBiom(SaveDomain domain)
+    {
+        var stored = Bioms.ToList();
+        if (!Bioms.Contains(FirstBiom))
+            Bioms.Insert(0, FirstBiom);
+        if (!Bioms.Contains(_currentBiom))
+            Bioms.Add(_currentBiom);
+
+        if (Bioms.Count != stored.Count)
+            domain.Sound(nameof(_availableBioms), stored, isSound: false, Bioms);
     }
 
     protected override void InitializeGameData()
@@ -109,6 +128,9 @@ public sealed class PlayerLevelProgressModel : ProgressModel
         Bioms.Insert(0, LevelBiom.Forest);
         DemandSave();
     }
+
+    /// <summary>Where every career starts.</summary>
+    private const LevelBiom FirstBiom = LevelBiom.Forest;
 
     private static bool IsFeature(GameFeatureProgressID feature) => feature != GameFeatureProgressID.None && Enum.IsDefined(feature);
 

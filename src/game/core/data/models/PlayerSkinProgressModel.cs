@@ -22,8 +22,6 @@ public sealed class PlayerSkinProgressModel : ProgressModel
     public IReadOnlyReactiveDictionary<SkinType, ReactiveProperty<(int MeshIndex, int MaterialIndex)>> CurrentSkinSet =>
         _currentSkinSet;
 
-    protected override bool HasRequiredData => Outfits.All(outfit => _currentSkinSet.ContainsKey(outfit.Slot));
-
     public void SetBodyType(BodyType bodyType)
     {
         _bodyType.Value = bodyType;
@@ -42,12 +40,15 @@ public sealed class PlayerSkinProgressModel : ProgressModel
     /// <summary>
     /// A rider is male or female. The set holds the worn slots only, each pointing at an item of the catalogue and
     /// one of that item's colourways, or holding one of the model's own outfits; a choice that points past them takes
-    /// the slot's first-run outfit.
+    /// the slot's first-run outfit, as does a slot that is missing.
     /// </summary>
     protected override void KeepInDomain(SaveDomain domain)
     {
         _bodyType.Value = domain.Member(nameof(_bodyType), _bodyType.Value, BodyType.Male, type => type != BodyType.None);
         domain.KeepSoundKeys(nameof(_currentSkinSet), _currentSkinSet.Keys, IsWorn, _currentSkinSet.Remove);
+        foreach (var (slot, firstRun, _) in Outfits.Where(outfit => !_currentSkinSet.ContainsKey(outfit.Slot)))
+            _currentSkinSet[slot] = new ReactiveProperty<(int, int)>(domain.Restore($"{nameof(_currentSkinSet)}.{slot}", firstRun));
+
         foreach (var (slot, _, _) in Outfits)
         {
             var choice = _currentSkinSet[slot];

@@ -25,12 +25,13 @@ public sealed class PlayerXPModel : ProgressModel
         DemandSave();
     }
 
+    /// <summary>Adds a positive amount, stopping at the largest sum the file holds.</summary>
     public void AddPendingPostTableMoney(int amount)
     {
         if (amount < 1)
             return;
 
-        _pendingPostTableMoney += amount;
+        _pendingPostTableMoney = Saturating.Add(_pendingPostTableMoney, amount);
         DemandSave();
     }
 

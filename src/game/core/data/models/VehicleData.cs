@@ -8,7 +8,7 @@ public sealed class VehicleData
 {
     [JsonProperty] private readonly ReactiveProperty<int> _rank = new();
     [JsonProperty] private readonly ReactiveDictionary<VehiclePartType, VehiclePartData> _parameters = new();
-    [JsonProperty] private readonly string _vehicleId = "";
+    [JsonProperty] private string _vehicleId = "";
 
     public VehicleData(string vehicleId)
     {
@@ -40,19 +40,17 @@ public sealed class VehicleData
 
     public void RankUp()
     {
-        _rank.Value++;
+        _rank.Value = Saturating.Add(_rank.Value, 1);
         ResetPartsLevels();
     }
 
-    /// <summary>Whether a stored vehicle has what the garage and the race read from it.</summary>
-    internal bool IsComplete(string storedUnder) => _vehicleId == storedUnder && _parameters.All(entry => entry.Value is not null);
-
     /// <summary>
-    /// The rank is one the vehicle has. Parts are those the game knows, each once under its own type; a part that is
-    /// missing comes back at level 0, as it was when the vehicle was new.
+    /// The vehicle is the one it is stored under, and the rank is one it has. Parts are those the game knows, each once
+    /// under its own type; a part that is missing comes back at level 0, as it was when the vehicle was new.
     /// </summary>
-    internal void KeepInDomain(SaveDomain domain, string field)
+    internal void KeepInDomain(SaveDomain domain, string field, string storedUnder)
     {
+        _vehicleId = domain.Sound(field + "." + nameof(_vehicleId), _vehicleId, _vehicleId == storedUnder, storedUnder);
         if (domain.Tables.RankCount(_vehicleId) is { } ranks)
             _rank.Value = domain.Within(field + "." + nameof(_rank), _rank.Value, 0, ranks - 1);
 
@@ -65,7 +63,7 @@ public sealed class VehicleData
         foreach (var partType in Enum.GetValues<VehiclePartType>().Where(partType => !_parameters.ContainsKey(partType)))
         {
             AddPart(partType);
-            domain.Restore($"{parts}.{partType}", "level 0");
+            domain.Restore($"{parts}.{partType}", NewPart);
         }
     }
 
@@ -81,6 +79,11 @@ public sealed class VehicleData
             _parameters[domain.Sound(parts + " key", key, isSound: false, part.PartType)] = part;
         }
     }
+
+    private const string NewPart = "level 0";
+
+    /// <summary>As a warning shows a vehicle that is put back.</summary>
+    public override string ToString() => $"{_vehicleId} at rank {_rank.Value}";
 
     private void ResetPartsLevels()
     {

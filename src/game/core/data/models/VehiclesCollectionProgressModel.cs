@@ -15,9 +15,6 @@ public sealed class VehiclesCollectionProgressModel : ProgressModel
     public IReadOnlyReactiveDictionary<string, VehicleData> Vehicles => _vehicles;
     public ReadOnlyReactiveProperty<VehicleData> CurrentVehicleData => _currentVehicleData;
 
-    protected override bool HasRequiredData =>
-        _vehicles.ContainsKey(_currentVehicleId) && _vehicles.All(entry => entry.Value?.IsComplete(entry.Key) == true);
-
     public void SetCurrentVehicleData(string vehicleId)
     {
         if (_vehicles.TryGetValue(vehicleId, out var vehicle))
@@ -30,17 +27,21 @@ public sealed class VehiclesCollectionProgressModel : ProgressModel
     public void RankUpVehicle(string vehicleId) => Change(vehicleId, vehicle => vehicle.RankUp());
 
     /// <summary>
-    /// Every vehicle is one the game has, and within its domain. An unknown vehicle is dropped, unless it is the one
-    /// ridden: with nothing sound to ride, the file is set aside.
+    /// Every vehicle is one the game has, and within its domain; an unknown one is dropped. The garage is never empty, as
+    /// the starter bike is everyone's, and the ridden bike is one of the garage's: an unknown one gives way to the
+    /// first bike the player owns.
     /// </summary>
     protected override void KeepInDomain(SaveDomain domain)
     {
-        if (!domain.Tables.IsVehicle(_currentVehicleId))
-            domain.SetAside(nameof(_currentVehicleId), _currentVehicleId);
-
         domain.KeepSoundKeys(nameof(_vehicles), _vehicles.Keys, domain.Tables.IsVehicle, _vehicles.Remove);
         foreach (var (vehicleId, vehicle) in _vehicles)
-            vehicle.KeepInDomain(domain, $"{nameof(_vehicles)}.{vehicleId}");
+            vehicle.KeepInDomain(domain, $"{nameof(_vehicles)}.{vehicleId}", vehicleId);
+
+        if (_vehicles.Count == 0)
+            _vehicles[StarterVehicleId] = domain.Restore($"{nameof(_vehicles)}.{StarterVehicleId}", new VehicleData(StarterVehicleId));
+
+        _currentVehicleId = domain.Sound(
+            nameof(_currentVehicleId), _currentVehicleId, _vehicles.ContainsKey(_currentVehicleId), _vehicles.Keys.First());
     }
 
     protected override void InitializeGameData() => _currentVehicleData.Value = _vehicles[_currentVehicleId];

@@ -63,7 +63,7 @@ public sealed class SettingsDialogViewModel(
     [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task LeaveRaceAsync()
     {
-        var levelNumber = dataService.Models.Resolve<PlayerLevelProgressModel>().CommonLevelIndex.CurrentValue + 1;
+        var levelNumber = dataService.Models.Resolve<PlayerLevelProgressModel>().NextRaceNumber;
         levelAnalyticsReporter.OnRaceQuit(levelProvider.CachedActiveLevel ?? levelProvider.CurrentLevel, levelNumber);
         Time.Scale = 1f;
         await Wait.NextFrame();

@@ -12,7 +12,10 @@ public class AdsLimiter : IDisposable
     private static readonly IntPref PlayedTime = IntPref.Count("playedTime");
     private static readonly FlagPref BannerOverride = new("bannerOverrideSettings");
 
-    /// <summary>Each threshold is a level or seconds, or -1; one below that is taken as -1, which leaves the remote one in force.</summary>
+    /// <summary>
+    /// Each threshold is a level or seconds, or -1; one below that is taken as -1, which leaves the remote one in force, and so
+    /// is one left out or damaged, since it reads as the fallback's.
+    /// </summary>
     private static readonly JsonPref<InterOverrideSettings> InterOverride = new("interOverrideSettings", NoOverride, stored => new(
         Math.Max(stored.minLevel, NotOverridden), Math.Max(stored.minPlayedTime, NotOverridden),
         Math.Max(stored.inters_cd, NotOverridden), Math.Max(stored.inters_cd_rv, NotOverridden)));
@@ -108,9 +111,8 @@ public class AdsLimiter : IDisposable
     private int CountPlayedTime()
     {
         // A clock that was set back must not eat into the stored total.
-        var playedTime = PlayedTime.Read() + Math.Max(0, WallClock.SecondsSince(_startUpTime));
+        var playedTime = PlayedTime.Add(Math.Max(0, WallClock.SecondsSince(_startUpTime)));
         _startUpTime = Time.UtcNow;
-        PlayedTime.Write(playedTime);
         return playedTime;
     }
 

@@ -25,7 +25,8 @@ public sealed class GameStatistic
     /// <summary>Counts a launch, so there must be only one in a process.</summary>
     public GameStatistic()
     {
-        LaunchCount++;
+        StoredLaunchCount.Increment();
+        Prefs.Save();
         _sessionStartTime = _lastPlaytimeUpdate = _levelStartTime = _levelEndTime = Time.UtcNow;
         SubscribeToEvents();
         App.FocusChanged += _ => UpdatePlaytime();
@@ -88,7 +89,7 @@ public sealed class GameStatistic
 
     public void UpdateAdWatchCountInCache(AdTypes type, int count) => AdWatchCount(type).Write(count);
 
-    public void UpdateTotalSpentCurrencyInCache(string currencyKey, long amount) => AddTo(TotalSpent(currencyKey), amount);
+    public void UpdateTotalSpentCurrencyInCache(string currencyKey, long amount) => TotalSpent(currencyKey).Add(amount);
 
     /// <summary>Gaps shorter than a second add up until they reach one; a clock that was set back adds nothing.</summary>
     public void UpdatePlaytime()
@@ -97,7 +98,7 @@ public sealed class GameStatistic
         if (seconds < 1)
             return;
 
-        AddTo(TotalPlayTime, seconds);
+        TotalPlayTime.Add(seconds);
         _lastPlaytimeUpdate = Time.UtcNow;
     }
 
@@ -118,7 +119,7 @@ public sealed class GameStatistic
     private void LevelStart(EventPayload? payload)
     {
         payload = payload.OrEmpty();
-        LevelStartCount++;
+        StoredLevelStartCount.Increment();
         SessionLevel++;
         PreviousLevelNumber = LevelNumber != 0 ? LevelNumber : payload.GetOr(Keys.LevelNumber, 0);
         EnterLevel(payload);
@@ -144,7 +145,7 @@ public sealed class GameStatistic
     private void IncrementAdWatchCount(AdTypes type, EventPayload payload)
     {
         if (payload.GetOr(Keys.AdWatchResult, AdActionsEnum.Watched) == AdActionsEnum.Watched)
-            UpdateAdWatchCountInCache(type, GetAdWatchCount(type) + 1);
+            AdWatchCount(type).Increment();
     }
 
     private void OnCurrencyTransition(EventPayload? payload)
@@ -162,6 +163,4 @@ public sealed class GameStatistic
     private static IntPref AdWatchCount(AdTypes type) => IntPref.Count(AdWatchCountPrefix + type);
 
     private static IntPref TotalSpent(string currencyKey) => IntPref.Count(TotalSpentPrefix + currencyKey);
-
-    private static void AddTo(IntPref count, long amount) => count.Write(int.CreateSaturating(count.Read() + amount));
 }

@@ -44,7 +44,9 @@ public sealed class RemoteSubWeel
 
     public int UpdateWheelIndex(string subscriptionId, string viewName, int variants)
     {
-        var next = GetCurrentIndex(subscriptionId, viewName) + 1 is var following && following < variants ? following : 0;
+        // A step from the top of the range stops there, which is past every variant, so the wheel turns to the first.
+        var following = Saturating.Add(GetCurrentIndex(subscriptionId, viewName), 1);
+        var next = following < variants ? following : 0;
         TamoGamesLoger.DebugLog($"[SubWheel] UpdateWheelIndex {subscriptionId} {viewName} {next}");
         SetCurrentIndex(subscriptionId, viewName, next);
         return next;
