@@ -18,6 +18,17 @@ public static class GovernedFields
         $"{Prefs.FileName}:Floats.PlayerXpProgress",
     ];
 
+    /// <summary>What a player's level unlocks at the launch: biomes, mechanics and the lesson of the last, and the spinning tips.</summary>
+    private static readonly string[] Unlocks =
+    [
+        $"{Level}:_availableBioms",
+        $"{Level}:_currentBiom",
+        $"{Level}:_currentLevel",
+        $"{Level}:_unlockedGameMechanics",
+        .. LessonRace,
+        $"{nameof(PlayerAccountModel)}:_tutorialTipSpinLevelsRemaining",
+    ];
+
     private const string Loads = ", and the play time counts the loading of its level";
 
     public static readonly GovernedField[] All =
@@ -28,8 +39,10 @@ public static class GovernedFields
         new(Level, "_currentLevel", [], "it is brought within the current biome's levels, and nothing else follows it"),
         new(Level, "_unlockedGameMechanics", ["_lastUnlockedFeature"],
             "a mechanic that the player's level has reached and the list lacks is unlocked again, and its lesson's race is then due"),
-        new(Xp, "_currentLevel", ["_currentXP", .. XpBar],
-            "the experience within a level is short of what the level takes, and the menu's bar keeps what it last showed of both"),
+        new(Xp, "_currentLevel", ["_currentXP", .. XpBar, .. Unlocks],
+            "the experience within a level is short of what the level takes, the menu's bar keeps what it last showed of both, and "
+            + "what the level reaches is unlocked: a new biome is moved to at its first level, a new mechanic's lesson is due, "
+            + "and tricks once available get their tips" + Loads),
         new(Xp, "_currentXP", XpBar, "the menu's bar keeps what it last showed of the experience"),
         new(Garage, "_currentVehicleId", [], "an unknown ridden bike is replaced by an owned, sound one"),
         new(Garage, "_vehicles.*", ["_currentVehicleId"],
