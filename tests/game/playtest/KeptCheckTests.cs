@@ -9,6 +9,7 @@ public sealed class KeptCheckTests
     {
         ["garage"] = "Data/Models/VehiclesCollectionProgressModel.gamedata",
         ["level"] = "Data/Models/PlayerLevelProgressModel.gamedata",
+        ["lessons"] = "Data/Models/FTUE_ProgressModel.gamedata",
         ["prefs"] = "preferences.json",
     };
 
@@ -25,7 +26,8 @@ public sealed class KeptCheckTests
             }
             """,
         ["level"] = """{ "_currentBiom": 1, "_currentLevel": { "Value": 3, "HasValue": true }, "_availableBioms": [0, 1] }""",
-        ["prefs"] = """{ "Ints": { "LaunchCount": 1, "LevelStartCount": 4 } }""",
+        ["lessons"] = """{ "_isFirstRaceCompleted": true }""",
+        ["prefs"] = """{ "Ints": { "LaunchCount": 1, "LevelStartCount": 4, "TotalPlayTimeSeconds": 100 } }""",
     };
 
     private static readonly KeptCheck Check = KeptCheck.FromPlainLaunch(Leaves([]), Leaves(["prefs Ints.LaunchCount=2"]));
@@ -46,8 +48,14 @@ public sealed class KeptCheckTests
         { "garage", ["_currentVehicleId"], ["garage _currentVehicleId=removed", "garage _dataVersion=removed"], ["garage _dataVersion"] },
 
         // Governed: the biome takes the level index and the available biomes with it, the level index takes nothing.
-        { "level", ["_currentBiom"], ["level _currentBiom=0", "level _currentLevel.Value=0", "level _availableBioms=[0]"], [] },
+        { "level", ["_currentBiom"], ["level _currentBiom=0", "level _currentLevel.Value=0", "level _availableBioms=[2, 0, 1]"], [] },
         { "level", ["_currentLevel"], ["level _currentLevel.Value=0", "level _currentBiom=0"], ["level _currentBiom"] },
+
+        // A rule that only adds: the biomes may gain one but lose none, and the play time may grow but not shrink.
+        { "level", ["_currentBiom"], ["level _currentBiom=0", "level _availableBioms=[0]"], ["level _availableBioms[1]"] },
+        { "lessons", ["_isFirstRaceCompleted"], ["prefs Ints.TotalPlayTimeSeconds=130"], [] },
+        { "lessons", ["_isFirstRaceCompleted"], ["prefs Ints.TotalPlayTimeSeconds=70"], ["prefs Ints.TotalPlayTimeSeconds"] },
+        { "lessons", ["_isFirstRaceCompleted"], ["prefs Ints.TotalPlayTimeSeconds=removed"], ["prefs Ints.TotalPlayTimeSeconds"] },
 
         // A plain launch counts itself, whatever it counts to, and nothing else.
         { "garage", ["_dataVersion"], ["prefs Ints.LaunchCount=7", "prefs Ints.LevelStartCount=0"], ["prefs Ints.LevelStartCount"] },

@@ -30,8 +30,11 @@ public static partial class DamagedElements
         return (damaged with { Nodes = nodes }, lost);
     }
 
+    /// <summary>The list that holds the element at the path, or null when the path is not an element's.</summary>
+    public static string? ListOf(string path) => ElementPath().Match(path) is { Success: true } element ? element.Groups["list"].Value : null;
+
     /// <summary>The elements of others that the list no longer holds, counting repeats.</summary>
-    private static IEnumerable<LeafChange> Missing(IEnumerable<KeyValuePair<LeafAt, string>> others, IEnumerable<string> kept)
+    public static IEnumerable<LeafChange> Missing(IEnumerable<KeyValuePair<LeafAt, string>> others, IEnumerable<string> kept)
     {
         var left = kept.GroupBy(value => value).ToDictionary(group => group.Key, group => group.Count());
         foreach (var (at, value) in others)
@@ -44,7 +47,7 @@ public static partial class DamagedElements
     }
 
     /// <returns>Null unless the path holds a list whose every leaf is a plain element of it.</returns>
-    private static List<KeyValuePair<LeafAt, string>>? Elements(string file, string list, IReadOnlyDictionary<LeafAt, string> leaves)
+    public static List<KeyValuePair<LeafAt, string>>? Elements(string file, string list, IReadOnlyDictionary<LeafAt, string> leaves)
     {
         var within = leaves.Where(leaf => leaf.Key.File == file && LeafPath.IsWithin(leaf.Key.Path, list) && leaf.Key.Path != list).ToList();
         var isList = within.Count > 0 || leaves.GetValueOrDefault(new LeafAt(file, list)) == "[]";

@@ -8,12 +8,17 @@ namespace Veldrun.Playtest;
 /// <param name="Damaged">The path of the damaged value, or of a node that holds it; * stands for any one key.</param>
 /// <param name="Governs">Paths in the same file, or FILE:PATH in another, FILE as in <paramref name="File"/>.</param>
 /// <param name="When">Whether the entry holds for this damaged node, given the leaves the file held before.</param>
+/// <param name="OnlyAdds">
+/// The rule only adds to what it governs, as an unlock or a count does: a list may gain elements and a number grow, but
+/// neither may lose anything.
+/// </param>
 public sealed record GovernedField(
     string File,
     string Damaged,
     string[] Governs,
     string Reason,
-    Func<GovernedField.Context, bool>? When = null)
+    Func<GovernedField.Context, bool>? When = null,
+    bool OnlyAdds = false)
 {
     /// <summary>A governed field: a path, in the damaged file or in the one named.</summary>
     public readonly record struct Field(string? File, string Path)
@@ -33,7 +38,7 @@ public sealed record GovernedField(
 
     public override string ToString() => Governs.Length == 0
         ? $"{File} {Damaged} governs nothing else: {Reason}"
-        : $"{File} {Damaged} governs {string.Join(", ", Governs)}: {Reason}";
+        : $"{File} {Damaged} {(OnlyAdds ? "adds to" : "governs")} {string.Join(", ", Governs)}: {Reason}";
 
     /// <returns>
     /// The keys that the entry's * matched, or null when the node is not within what it names. A whole file holds every

@@ -12,7 +12,8 @@ public sealed record KeptVerdict(IReadOnlyList<LeafChange> Unexplained, IReadOnl
 
 /// <summary>
 /// Holds a launch from a damaged save against the career before the damage. A leaf may change only when it is in the
-/// damaged node, when a plain launch of the undamaged career changes it too, or when the damaged value governs it.
+/// damaged node, when a plain launch of the undamaged career changes it too, or when the damaged value governs it, and
+/// then, if the rule only adds, only by gaining or growing.
 /// </summary>
 /// <remarks>
 /// What a plain launch changes is allowed whatever it becomes: some of it, such as what the machine reports of itself,
@@ -36,8 +37,12 @@ public sealed class KeptCheck(IReadOnlyList<LeafChange> plainLaunch)
             .Distinct()
             .ToList();
         var (widened, lost) = DamagedElements.Widen(damaged, before, launched);
-        var unexplained = LeafDiff.Between(before, launched)
-            .Where(change => !widened.Holds(change.At) && !_plain.Contains(change.At) && !IsGoverned(change.At, damaged.File, governed))
+        var free = governed.Where(entry => !entry.OnlyAdds).ToList();
+        var changes = LeafDiff.Between(before, launched).Where(change => !widened.Holds(change.At) && !_plain.Contains(change.At)).ToList();
+        var addedTo = changes.Where(change => !IsGoverned(change.At, damaged.File, free) && IsGoverned(change.At, damaged.File, governed));
+        var unexplained = changes
+            .Where(change => !IsGoverned(change.At, damaged.File, governed))
+            .Concat(Additions.Losses([.. addedTo], before, launched))
             .Concat(lost.Where(change => !IsGoverned(change.At, damaged.File, governed)))
             .ToList();
         return new KeptVerdict(unexplained, governed);
