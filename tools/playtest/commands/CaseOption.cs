@@ -8,8 +8,9 @@ internal sealed class CaseOption : Option<string[]>
     public CaseOption()
         : base("--case")
     {
-        (HelpName, Arity, AllowMultipleArgumentsPerToken) = ("FILE:PATH=VALUE", ArgumentArity.ZeroOrMore, false);
-        Description = "Runs only this change to one value, as JSON or the word removed; it may be given more than once.";
+        (HelpName, Arity, AllowMultipleArgumentsPerToken) = ("FILE:PATH=VALUE|key:NAME", ArgumentArity.ZeroOrMore, false);
+        Description = "Runs only this change to one value, as JSON or the word removed, or to its key, written as NAME; it may be given "
+            + "more than once.";
         Validators.Add(result =>
         {
             foreach (var text in result.GetValueOrDefault<string[]>() ?? [])

@@ -1,6 +1,9 @@
 namespace Veldrun.Playtest;
 
-/// <summary>One value of one save file, named to be made hostile: FILE:PATH=VALUE, the value JSON or the word removed.</summary>
+/// <summary>
+/// One value of one save file, named to be made hostile: FILE:PATH=VALUE, the value JSON or the word removed, or
+/// FILE:PATH=key:NAME, its key written as NAME.
+/// </summary>
 /// <param name="File">The save file's name, such as PlayerCurrencyModel.gamedata or preferences.json.</param>
 internal sealed record NamedCase(string File, string Path, string Value)
 {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -9,10 +10,18 @@ namespace Veldrun.Playtest;
 /// <param name="Path">The JSON path of the value, a reactive property's taken as its value.</param>
 /// <param name="Value">What the value becomes, as JSON, or what is done to it.</param>
 /// <param name="Nodes">The paths of all that the change touches, when that is more than the value at its path.</param>
-public sealed record HostileChange(string Path, string Value, Action<JToken> Apply, IReadOnlyList<string>? Nodes = null)
+/// <param name="ReadNodes">
+/// What may differ in the model as read, when that is less than the nodes damaged: a key that still names its field or
+/// its entry costs nothing, though the file may keep the key as it was damaged until it is next written.
+/// </param>
+public sealed record HostileChange(
+    string Path, string Value, Action<JToken> Apply, IReadOnlyList<string>? Nodes = null, IReadOnlyList<string>? ReadNodes = null)
 {
     /// <summary>The nodes that the change damages: what is at them may differ, and so may all within them.</summary>
     public IReadOnlyList<string> Damaged => Nodes ?? [Path];
+
+    /// <summary>The nodes whose values the model as read may have lost.</summary>
+    public IReadOnlyList<string> DamagedAsRead => ReadNodes ?? Damaged;
 }
 
 /// <summary>
@@ -33,16 +42,19 @@ public static partial class HostileValues
     /// <summary>Where a save's reactive property keeps its value; the property stands for that value.</summary>
     private const string WrappedValue = "Value", WrappedFlag = "HasValue";
 
+    /// <summary>A whole number that no long holds, as a hand edit may write a huge value.</summary>
+    private static readonly JToken PastLongs = new JValue(BigInteger.Pow(10, 30));
+
     /// <summary>Keys that no currency, vehicle, part or slot has, one a number and one a name.</summary>
     private static readonly string[] UnknownKeys = ["99", "Bogus"];
 
     /// <summary>
     /// Nothing, and numbers past the end of a small table, and then past every table, at the top of an int, where a sum
-    /// overflows, and past every int and every long.
+    /// overflows, and past every int and every long, as a fraction and as a whole number.
     /// </summary>
-    private static readonly JToken[] BadNumbers = [0, -1, 2, 5, 99, int.MaxValue, 2147483648L, 1e30];
+    private static readonly JToken[] BadNumbers = [0, -1, 2, 5, 99, int.MaxValue, 2147483648L, 1e30, PastLongs];
 
-    private static readonly JToken[] BadFractions = [0.0, -1.0, 2.0, (double)int.MaxValue, 1e30, double.NaN];
+    private static readonly JToken[] BadFractions = [0.0, -1.0, 2.0, (double)int.MaxValue, 1e30, PastLongs, double.NaN];
 
     private static readonly JToken[] BadStrings = ["", new string('a', LongString), "Bogus"];
 
@@ -153,7 +165,7 @@ public static partial class HostileValues
         root => root.SelectToken(path)!.Replace(replacement.DeepClone());
 
     /// <summary>The path that a key added to these entries would have.</summary>
-    private static string PathOfKey(JObject entries, string key)
+    internal static string PathOfKey(JObject entries, string key)
     {
         var root = entries.Root.DeepClone();
         var copy = (JObject)root.SelectToken(entries.Path)!;

@@ -6,13 +6,19 @@ namespace Veldrun.Playtest;
 
 public static partial class HostileValues
 {
+    /// <summary>What a named change that writes the key of the value at its path as another begins with.</summary>
+    public const string KeyChange = "key:";
+
     /// <summary>
-    /// One change named by hand: the value at a path, a reactive property's in its value, made this JSON or removed. A
-    /// path that the file lacks, in an object that it has, is a key added with that value.
+    /// One change named by hand: the value at a path, a reactive property's in its value, made this JSON or removed, or
+    /// its key written as another. A path that the file lacks, in an object that it has, is a key added with that value.
     /// </summary>
     /// <exception cref="ArgumentException">The file has no such value or object, or the JSON does not read.</exception>
     public static HostileChange Named(JToken root, string path, string value)
     {
+        if (value.StartsWith(KeyChange, StringComparison.Ordinal))
+            return HostileKeys.Named(root, path, value[KeyChange.Length..]);
+
         if (root.SelectToken(path == WholeFile ? "" : path) is not { } node)
             return value == Removed ? throw new ArgumentException($"The file has no value at {path} to remove.") : Added(root, path, Json(value));
 
