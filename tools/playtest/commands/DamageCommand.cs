@@ -108,14 +108,14 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
             MakeCareer(given.GetValue(CareerOption)!, settings with { DataFolder = career });
             var (security, files) = (SaveText.Security, SaveText.FilesOf(career));
             var leaves = SaveLeaves.Of(career, security);
-            var kept = PlainLaunch(career, Path.Combine(scratch.FullName, "plain"), settings, leaves, security);
+            var (kept, read) = PlainLaunch(career, Path.Combine(scratch.FullName, "plain"), settings, leaves, security);
             if (Chosen(given, career, files, settings, security) is not { } cases)
                 return;
 
-            var run = new CaseRun(career, scratch.FullName, settings, given.GetValue(Failures), leaves, kept, security);
+            var run = new CaseRun(career, scratch.FullName, settings, given.GetValue(Failures), leaves, read, kept, security);
             run.All(cases, Math.Max(1, given.GetValue(Jobs)));
             var seconds = (int)Stopwatch.GetElapsedTime(started).TotalSeconds;
-            Report.Line(new { Cases = cases.Count, run.Failed, run.NotKept, run.Overflowed, Seconds = seconds });
+            Report.Line(new { Cases = cases.Count, run.Failed, run.SetAside, run.NotKept, run.NotRead, run.Overflowed, Seconds = seconds });
         }
         finally
         {
@@ -162,19 +162,31 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
             Copy(career, settings.DataFolder!);
     }
 
-    /// <summary>What a launch of the undamaged career changes anyway: the launch's time, the counts of launches, and so on.</summary>
-    private static KeptCheck PlainLaunch(
+    /// <summary>
+    /// What a launch of the undamaged career changes anyway, in its files or in its models as read: the launch's time, the
+    /// counts of launches, and so on. And the models as that launch read them, which each case's are held to.
+    /// </summary>
+    private static (KeptCheck Check, Dictionary<LeafAt, string> Read) PlainLaunch(
         string career, string folder, HostSettings settings, Dictionary<LeafAt, string> leaves, DataSecurity security)
     {
         Copy(career, folder);
+        Dictionary<LeafAt, string> read;
         using (var game = SteadyMachine.Launch(settings with { DataFolder = folder }))
+        {
             TakeOver.Boot(game);
+            read = ModelsAsRead.Leaves(ModelsAsRead.Of(game));
+        }
 
-        var check = KeptCheck.FromPlainLaunch(leaves, SaveLeaves.Of(folder, security));
+        var changes = LeafDiff.Between(leaves, SaveLeaves.Of(folder, security)).Concat(LeafDiff.Between(Models(leaves), read));
+        var check = new KeptCheck([.. changes.Distinct()]);
         Report.Line(new { PlainLaunch = check.PlainLaunch.Select(change => change.ToString()) });
         Directory.Delete(folder, recursive: true);
-        return check;
+        return (check, read);
     }
+
+    /// <summary>The leaves of the models' files, without the preferences.</summary>
+    private static Dictionary<LeafAt, string> Models(Dictionary<LeafAt, string> leaves) =>
+        leaves.Where(leaf => !SaveText.IsPreferences(leaf.Key.File)).ToDictionary();
 
     /// <param name="size">Null for the whole sweep.</param>
     private static bool TrySample(string? values, out int? size)
@@ -189,6 +201,7 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
         using var game = SteadyMachine.Launch(settings);
         var career = new Career(game, settings.Seed);
         var levels = Enumerable.Range(0, races).Select(_ => career.PlayRace().Level).ToList();
+        game.Season();
         Report.Line(new { Career = levels, game.Errors });
     }
 
@@ -201,14 +214,15 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
         {
             var file = files[i];
             var (bytes, how) = Damages[(first + i) % Damages.Length](File.ReadAllBytes(Path.Combine(career, file)), random);
-            yield return new Case(file, null, how, folder => File.WriteAllBytes(Path.Combine(folder, file), bytes), DamagedNodes.WholeFile(file));
+            yield return new Case(file, null, how, folder => File.WriteAllBytes(Path.Combine(folder, file), bytes), DamagedNodes.WholeFile(file),
+                Whole: true);
         }
 
         var littleMoney = $"emptied, with {LittleMoney} money left and the bike at rank {BikeRank}, its engine at level {EngineLevel}";
         yield return new Case(Lessons, null, littleMoney, LeavesNothingAffordable: true,
             Setup: folder => LeaveLittleMoney(settings with { DataFolder = folder }),
             Apply: folder => File.WriteAllBytes(Path.Combine(folder, Lessons), []),
-            Damaged: DamagedNodes.WholeFile(Lessons));
+            Damaged: DamagedNodes.WholeFile(Lessons), Whole: true);
         yield return new Case(Lessons, null, $"reads, but lacks {GarageLessonKey}", folder =>
             SaveText.Rewrite(Path.Combine(folder, Lessons), security, json =>
             {
@@ -217,9 +231,12 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
             }), new DamagedNodes(Lessons, [GarageLessonKey]));
     }
 
-    /// <summary>Every hostile value of every value in the file, each a case of its own.</summary>
-    private static IEnumerable<Case> ValueCases(string career, string file, DataSecurity security) =>
-        HostileValues.Of(SaveText.Read(Path.Combine(career, file), security)).Select(change => ValueCase(file, change, security));
+    /// <summary>Every hostile value of every value in the file, and then every hostile key, each a case of its own.</summary>
+    private static IEnumerable<Case> ValueCases(string career, string file, DataSecurity security)
+    {
+        var json = SaveText.Read(Path.Combine(career, file), security);
+        return HostileValues.Of(json).Concat(HostileKeys.Of(json)).Select(change => ValueCase(file, change, security));
+    }
 
     /// <exception cref="ArgumentException">The file has no such value, or the value does not read.</exception>
     private static Case NamedValue(string career, string file, NamedCase named, DataSecurity security) =>
@@ -227,7 +244,7 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
 
     private static Case ValueCase(string file, HostileChange change, DataSecurity security) =>
         new(file, change.Path, change.Value, folder => SaveText.Rewrite(Path.Combine(folder, file), security, change.Apply),
-            new DamagedNodes(file, change.Damaged));
+            new DamagedNodes(file, change.Damaged), DamagedAsRead: new DamagedNodes(file, change.DamagedAsRead));
 
     /// <summary>So many cases chosen by the seed, in the order of the whole list.</summary>
     private static List<Case> Sample(List<Case> cases, int size, SeededRandom random)
@@ -249,7 +266,12 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
     private static Outcome PlayOn(HostSettings settings)
     {
         var (menu, lessonRaces, menuRaces, rewards) = (new Menu(), new List<string>(), new List<string>(), new List<string>());
-        var launch = Attempt(settings, rewards, TakeOver.Boot);
+        Dictionary<string, string>? models = null;
+        var launch = Attempt(settings, rewards, game =>
+        {
+            TakeOver.Boot(game);
+            models = ModelsAsRead.Of(game);
+        });
         var play = (Errors: 0, Why: (string?)null);
         if (launch.Why is null)
         {
@@ -262,7 +284,7 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
             .Order(StringComparer.Ordinal)
             .ToList();
         var (errors, why) = (launch.Errors + play.Errors, launch.Why ?? play.Why);
-        return new Outcome(reset, menu.Money, menu.CheapestUpgrade, lessonRaces, menuRaces, errors, why, rewards);
+        return new Outcome(reset, menu.Money, menu.CheapestUpgrade, lessonRaces, menuRaces, errors, why, rewards, models);
     }
 
     /// <summary>Where a case keeps the saves as its launch left them.</summary>
@@ -395,6 +417,8 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
     /// <summary>One change to one file of a copy of the career's data folder.</summary>
     /// <param name="Path">Where in the file a value was changed, for a change of one value.</param>
     /// <param name="Damaged">What the change may lose at the launch.</param>
+    /// <param name="Whole">The file is damaged whole, not as a save, and may be kept aside.</param>
+    /// <param name="DamagedAsRead">What the models as read may lose, when less than what the file may.</param>
     /// <param name="LeavesNothingAffordable">When the menu first shows, the money has to be short of every upgrade.</param>
     /// <param name="Setup">What makes the career the one the change is made to, when the played one is not.</param>
     private sealed record Case(
@@ -404,7 +428,9 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
         Action<string> Apply,
         DamagedNodes Damaged,
         bool LeavesNothingAffordable = false,
-        Action<string>? Setup = null)
+        Action<string>? Setup = null,
+        bool Whole = false,
+        DamagedNodes? DamagedAsRead = null)
     {
         public override string ToString() => Path is null ? $"{File}, {Change}" : $"{File} {Path} -> {Change}";
     }
@@ -412,6 +438,7 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
     /// <summary>What came of playing on from a damaged save.</summary>
     /// <param name="Why">Null when it played on as it should.</param>
     /// <param name="Payments">Each payment that should have filled a balance to the top and did not.</param>
+    /// <param name="Models">Each model as the launch read it, by its file; null when it did not get as far as the player taking over.</param>
     /// <param name="Faults">All that a worker reported as faults, which the command has yet to report.</param>
     private sealed record Outcome(
         List<string> Reset,
@@ -422,9 +449,10 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
         int Errors,
         string? Why,
         List<string> Payments,
+        Dictionary<string, string>? Models = null,
         string? Faults = null)
     {
-        public static Outcome Failure(string why, string? faults = null) => new([], null, null, [], [], 0, why, [], faults);
+        public static Outcome Failure(string why, string? faults = null) => new([], null, null, [], [], 0, why, [], Faults: faults);
     }
 
     /// <summary>The money, and the cheapest upgrade, when the menu first shows: where the garage lesson starts.</summary>
