@@ -100,7 +100,7 @@ public sealed class SaveDomainTests : IDisposable
         Assert.Equal(0, garage.CurrentVehicleData.CurrentValue.Parameters[VehiclePartType.Engine].Level.CurrentValue);
         Assert.Equal([InGameCurrencyType.Money, InGameCurrencyType.Gold], _saves.Model<PlayerCurrencyModel>().Currencies.Keys.Order());
         Assert.DoesNotContain(SkinType.FullBody, _saves.Model<PlayerSkinProgressModel>().CurrentSkinSet.Keys);
-        Assert.Equal(5, _saves.Mends.Count());
+        Assert.Equal(6, _saves.Mends.Count());
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class SaveDomainTests : IDisposable
         var parts = _saves.Model<VehiclesCollectionProgressModel>().CurrentVehicleData.CurrentValue.Parameters;
         Assert.Equal(Enum.GetValues<VehiclePartType>(), parts.Keys.Order());
         Assert.Equal((VehiclePartType.Suspension, 4), (parts[VehiclePartType.Suspension].PartType, parts[VehiclePartType.Suspension].Level.CurrentValue));
-        Assert.Contains("_parameters key held 99", Assert.Single(_saves.Mends));
+        Assert.Contains("_parameters held an entry under \"99\", which names no VehiclePartType", Assert.Single(_saves.Mends));
     }
 
     /// <summary>

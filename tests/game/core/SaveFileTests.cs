@@ -125,19 +125,6 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains("\"_availableBioms\":[0,1],", _saves.JsonOf(typeof(PlayerLevelProgressModel)));
     }
 
-    [Fact]
-    public void A_file_from_before_the_first_version_is_migrated()
-    {
-        _saves.Store(typeof(PlayerAccountModel), """{"_defaultDataInitialized":true,"_dataVersion":0}""");
-
-        _saves.Reload();
-
-        Assert.False(_saves.ReportedCorruption);
-        Assert.Empty(_saves.Mends);
-        Assert.True(_saves.Model<PlayerAccountModel>().NeedShowTutorialTipsByTime.CurrentValue);
-        Assert.EndsWith(Tail, _saves.JsonOf(typeof(PlayerAccountModel)));
-    }
-
     /// <summary>A file that reads, what it lacks or holds of the wrong kind, and what the model writes back.</summary>
     [Theory]
     [InlineData(typeof(PlayerXPModel), "{\"_currentXP\":null,\"_currentLevel\":{\"Value\":4}" + Tail, "\"_currentXP\":{\"Value\":0,\"HasValue\":true},\"_currentLevel\":{\"Value\":4,")]
@@ -205,6 +192,9 @@ public sealed class SaveFileTests : IDisposable
     [Theory]
     [InlineData("""{"SoundVolume":0.5,"_defaultDataInitialized":true,"_dataVersion":1}""")]
     [InlineData("""{"Bogus":{},"_dataVersion":1}""")]
+    [InlineData("""{"_defaultDataInitialized":true,"_dataVersion":1}""")]
+    [InlineData("""{"_defaultDataInitialized":true,"_dataVersion":0}""")]
+    [InlineData("{}")]
     public void A_file_that_holds_nothing_of_the_model_starts_afresh_and_keeps_a_copy(string json)
     {
         var defaults = File.ReadAllBytes(_saves.PathOf(typeof(GameSettingsModel)));
