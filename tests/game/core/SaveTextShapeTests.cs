@@ -57,9 +57,9 @@ public sealed class SaveTextShapeTests : IDisposable
         { "a whole number past any type in a fraction", typeof(GameSettingsModel), json => Raw(json, "_soundVolume.Value", "1" + new string('0', 30)), "_soundVolume", One },
         { "a whole number past a double in a fraction", typeof(GameSettingsModel), json => Raw(json, "_musicVolume.Value", "1" + new string('0', 400)), "_musicVolume", One },
         { "a key with characters a path escapes", typeof(VehiclesCollectionProgressModel), EscapedBike, null, null },
-        { "a value nested far too deep", typeof(GameSettingsModel), json => Raw(json, "_musicVolume.Value", Nested(10_000)), "_musicVolume", One },
-        { "a field nested far too deep", typeof(PlayerCurrencyModel), json => Raw(json, "_currencies.Gold", Nested(10_000)), "_currencies.Gold", Zero },
-        { "an unknown key nested far too deep", typeof(PlayerXPModel), json => { Add(json, "", "Deep", "0"); Raw(json, "Deep", Nested(10_000)); }, null, null },
+        { "a value nested far too deep", typeof(GameSettingsModel), json => Raw(json, "_musicVolume.Value", Nested(1_000_000)), "_musicVolume", One },
+        { "a field nested far too deep", typeof(PlayerCurrencyModel), json => Raw(json, "_currencies.Gold", Nested(1_000_000)), "_currencies.Gold", Zero },
+        { "an unknown key nested far too deep", typeof(PlayerXPModel), json => { Add(json, "", "Deep", "0"); Raw(json, "Deep", Nested(1_000_000)); }, null, null },
     };
 
     [Theory]
