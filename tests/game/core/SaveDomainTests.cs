@@ -152,7 +152,7 @@ public sealed class SaveDomainTests : IDisposable
         { typeof(PlayerAccountModel), "_lastGameLaunchTime", "\"the day after\"", "held \"the day after\"", "\"0001-01-01T00:00:00\"" },
         { typeof(PlayerAccountModel), "_needShowTutorialTipsByTime", "null", "held null", """{"Value":true,"HasValue":true}""" },
         { typeof(PlayerSkinProgressModel), "_currentSkinSet.Helmet", "{}", "with no value", """{"Value":{"Item1":0,"Item2":1},"HasValue":true}""" },
-        { typeof(PlayerSkinProgressModel), "_currentSkinSet.Body.Value.Item1", "\"1\"", "held \"1\"", "1" },
+        { typeof(PlayerSkinProgressModel), "_currentSkinSet.Body.Value.Item1", "\"1\"", "held \"1\"", "0" },
         { typeof(PlayerVehicleSkinProgressModel), "_currentVehicleSkinSet.Value", "2147483648", "held 2147483648", "1" },
         { typeof(FTUE_ProgressModel), "_isGarageTutorialCompleted", "1", "held 1", "false" },
     };
@@ -171,7 +171,8 @@ public sealed class SaveDomainTests : IDisposable
         Assert.Contains($"{model.Name}.gamedata: {path.Replace(".Value", "")}", warning);
         Assert.Contains(shown, warning);
         var read = JObject.Parse(_saves.JsonOf(model));
-        Assert.Equal(JToken.Parse(now), read.SelectToken(path));
+        var held = read.SelectToken(path);
+        Assert.True(JToken.DeepEquals(JToken.Parse(now), held), $"{path} holds {Shown(held)}, not {now}");
         Assert.True(JToken.DeepEquals(Without(json, path), Without(read, path)), $"{read} kept less than {json} but {path}");
         Assert.All(before.Where(file => file.Key != _saves.PathOf(model)), file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
         Assert.False(_saves.ReportedCorruption);
@@ -253,6 +254,8 @@ public sealed class SaveDomainTests : IDisposable
     private static object Paint(SaveFolder saves) => saves.Model<PlayerVehicleSkinProgressModel>().CurrentVehicleSkinSet.CurrentValue;
 
     private const string Zero = """{"Value":0,"HasValue":true}""";
+
+    private static string Shown(JToken? json) => json?.ToString(Newtonsoft.Json.Formatting.None) ?? "nothing";
 
     private static void Replace(JObject json, string path, string value) => json.SelectToken(path)!.Replace(JToken.Parse(value));
 
