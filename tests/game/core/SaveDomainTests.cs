@@ -151,6 +151,7 @@ public sealed class SaveDomainTests : IDisposable
         { typeof(PlayerXPModel), "_pendingPostTableMoney", "true", "held true", "0" },
         { typeof(PlayerXPModel), "_currentLevel", null, "was missing", """{"Value":1,"HasValue":true}""" },
         { typeof(GameSettingsModel), "_soundVolume.Value", "1e308", "held 1E+308", "1.0" },
+        { typeof(GameSettingsModel), "_musicVolume.Value", "-1e308", "held -1E+308", "0.0" },
         { typeof(PlayerAccountModel), "_lastGameLaunchTime", "\"the day after\"", "held \"the day after\"", "\"0001-01-01T00:00:00\"" },
         { typeof(PlayerAccountModel), "_needShowTutorialTipsByTime", "null", "held null", """{"Value":true,"HasValue":true}""" },
         { typeof(PlayerSkinProgressModel), "_currentSkinSet.Helmet", "{}", "with no value", """{"Value":{"Item1":0,"Item2":1},"HasValue":true}""" },
