@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -22,7 +23,7 @@ public static class StoredJson
     /// <exception cref="JsonException">The text is not JSON, or holds more than one value.</exception>
     public static JToken Parse(string text, Action<JObject, string>? repeated = null)
     {
-        using var reader = new JsonTextReader(new StringReader(text))
+        using var reader = new JsonTextReader(new StringReader(ClipLongWholeNumbers(text)))
         {
             DateParseHandling = DateParseHandling.None,
             MaxDepth = null,
@@ -50,6 +51,59 @@ public static class StoredJson
             return null;
         }
     }
+
+    /// <summary>
+    /// The parser refuses a whole number longer than <see cref="LongestWholeNumber"/> characters, which would cost the whole
+    /// text; cut to that length it is still past every type, so it reads as the same nearest value.
+    /// </summary>
+    private static string ClipLongWholeNumbers(string text)
+    {
+        StringBuilder? clipped = null;
+        var (copied, inText) = (0, false);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (inText)
+            {
+                if (c == '\\')
+                    i++;
+                else if (c == '"')
+                    inText = false;
+                continue;
+            }
+
+            if (c == '"')
+            {
+                inText = true;
+                continue;
+            }
+
+            if (!char.IsAsciiDigit(c))
+                continue;
+
+            var end = i;
+            while (end < text.Length && char.IsAsciiDigit(text[end]))
+                end++;
+
+            var isWhole = (i == 0 || !IsPartOfNumber(text[i - 1])) && (end == text.Length || !IsPartOfNumber(text[end]));
+            if (isWhole && end - i > LongestWholeNumber - 1)
+            {
+                clipped ??= new StringBuilder(text.Length);
+                clipped.Append(text, copied, i + LongestWholeNumber - 1 - copied);
+                copied = end;
+            }
+
+            i = end - 1;
+        }
+
+        return clipped is null ? text : clipped.Append(text, copied, text.Length - copied).ToString();
+    }
+
+    /// <summary>A fraction's point or exponent, next to which digits are not a whole number of their own.</summary>
+    private static bool IsPartOfNumber(char c) => c is '.' or 'e' or 'E' or '+';
+
+    /// <summary>The longest whole number the parser takes, its sign included.</summary>
+    private const int LongestWholeNumber = 380;
 
     /// <summary>Builds the tree with a stack of its own, so that a deep text cannot run the thread out of stack.</summary>
     private static JToken? ReadValue(JsonReader reader, Action<JObject, string>? repeated)

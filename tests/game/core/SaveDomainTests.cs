@@ -100,7 +100,7 @@ public sealed class SaveDomainTests : IDisposable
         Assert.Equal(0, garage.CurrentVehicleData.CurrentValue.Parameters[VehiclePartType.Engine].Level.CurrentValue);
         Assert.Equal([InGameCurrencyType.Money, InGameCurrencyType.Gold], _saves.Model<PlayerCurrencyModel>().Currencies.Keys.Order());
         Assert.DoesNotContain(SkinType.FullBody, _saves.Model<PlayerSkinProgressModel>().CurrentSkinSet.Keys);
-        Assert.Equal(5, _saves.Mends.Count());
+        Assert.Equal(6, _saves.Mends.Count());
     }
 
     [Fact]
@@ -119,12 +119,12 @@ public sealed class SaveDomainTests : IDisposable
         var parts = _saves.Model<VehiclesCollectionProgressModel>().CurrentVehicleData.CurrentValue.Parameters;
         Assert.Equal(Enum.GetValues<VehiclePartType>(), parts.Keys.Order());
         Assert.Equal((VehiclePartType.Suspension, 4), (parts[VehiclePartType.Suspension].PartType, parts[VehiclePartType.Suspension].Level.CurrentValue));
-        Assert.Contains("_parameters key held 99", Assert.Single(_saves.Mends));
+        Assert.Contains("_parameters held an entry under \"99\", which names no VehiclePartType", Assert.Single(_saves.Mends));
     }
 
     /// <summary>
     /// A model, where one value is changed in a small career's file (null for taken out), what it is changed to, what
-    /// the warning shows of it, and what the field holds once read.
+    /// the warning shows of it, and what the field holds once read; an element of a list stands for its whole list.
     /// </summary>
     public static TheoryData<Type, string, string?, string, string> Unreadable => new()
     {
@@ -138,9 +138,11 @@ public sealed class SaveDomainTests : IDisposable
         { typeof(VehiclesCollectionProgressModel), "_currentVehicleId", null, "was missing", "\"Vehicle_1\"" },
         { typeof(PlayerCurrencyModel), "_currencies.Money.Value", "2147483648", "held 2147483648", "2147483647" },
         { typeof(PlayerCurrencyModel), "_currencies.Money.Value", "-10000000000", "held -10000000000", "0" },
+        { typeof(PlayerCurrencyModel), "_currencies.Money", null, "was missing", Zero },
         { typeof(PlayerCurrencyModel), "_currencies.Gold", null, "was missing", Zero },
         { typeof(PlayerCurrencyModel), "_currencies.Gold", "{\"Value\":\"7\"}", "held \"7\"", Zero },
-        { typeof(PlayerLevelProgressModel), "_availableBioms[0]", "0.5", "held 0.5", "0" },
+        { typeof(PlayerLevelProgressModel), "_availableBioms[0]", "0.5", "held 0.5", "[0,1]" },
+        { typeof(PlayerLevelProgressModel), "_unlockedGameMechanics[1]", "\"x\"", "held \"x\"", "[1,3]" },
         { typeof(PlayerLevelProgressModel), "_availableBioms", "[]", "held []", "[0]" },
         { typeof(PlayerLevelProgressModel), "_availableBioms", "{}", "held {}", "[0]" },
         { typeof(PlayerLevelProgressModel), "_unlockedGameMechanics", null, "was missing", "[]" },
@@ -149,10 +151,11 @@ public sealed class SaveDomainTests : IDisposable
         { typeof(PlayerXPModel), "_pendingPostTableMoney", "true", "held true", "0" },
         { typeof(PlayerXPModel), "_currentLevel", null, "was missing", """{"Value":1,"HasValue":true}""" },
         { typeof(GameSettingsModel), "_soundVolume.Value", "1e308", "held 1E+308", "1.0" },
+        { typeof(GameSettingsModel), "_musicVolume.Value", "-1e308", "held -1E+308", "0.0" },
         { typeof(PlayerAccountModel), "_lastGameLaunchTime", "\"the day after\"", "held \"the day after\"", "\"0001-01-01T00:00:00\"" },
         { typeof(PlayerAccountModel), "_needShowTutorialTipsByTime", "null", "held null", """{"Value":true,"HasValue":true}""" },
         { typeof(PlayerSkinProgressModel), "_currentSkinSet.Helmet", "{}", "with no value", """{"Value":{"Item1":0,"Item2":1},"HasValue":true}""" },
-        { typeof(PlayerSkinProgressModel), "_currentSkinSet.Body.Value.Item1", "\"1\"", "held \"1\"", "1" },
+        { typeof(PlayerSkinProgressModel), "_currentSkinSet.Body.Value.Item1", "\"1\"", "held \"1\"", "0" },
         { typeof(PlayerVehicleSkinProgressModel), "_currentVehicleSkinSet.Value", "2147483648", "held 2147483648", "1" },
         { typeof(FTUE_ProgressModel), "_isGarageTutorialCompleted", "1", "held 1", "false" },
     };
@@ -171,8 +174,10 @@ public sealed class SaveDomainTests : IDisposable
         Assert.Contains($"{model.Name}.gamedata: {path.Replace(".Value", "")}", warning);
         Assert.Contains(shown, warning);
         var read = JObject.Parse(_saves.JsonOf(model));
-        Assert.Equal(JToken.Parse(now), read.SelectToken(path));
-        Assert.True(JToken.DeepEquals(Without(json, path), Without(read, path)), $"{read} kept less than {json} but {path}");
+        var field = FieldOf(path);
+        var held = read.SelectToken(field);
+        Assert.True(JToken.DeepEquals(JToken.Parse(now), held), $"{field} holds {Shown(held)}, not {now}");
+        Assert.True(JToken.DeepEquals(Without(json, field), Without(read, field)), $"{read} kept less than {json} but {field}");
         Assert.All(before.Where(file => file.Key != _saves.PathOf(model)), file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
         Assert.False(_saves.ReportedCorruption);
 
@@ -254,6 +259,11 @@ public sealed class SaveDomainTests : IDisposable
 
     private const string Zero = """{"Value":0,"HasValue":true}""";
 
+    /// <summary>The value at the path, or the list that the element at the path belongs to, as a dropped one moves the rest.</summary>
+    private static string FieldOf(string path) => path.EndsWith(']') ? path[..path.LastIndexOf('[')] : path;
+
+    private static string Shown(JToken? json) => json?.ToString(Newtonsoft.Json.Formatting.None) ?? "nothing";
+
     private static void Replace(JObject json, string path, string value) => json.SelectToken(path)!.Replace(JToken.Parse(value));
 
     private static void Change(JObject json, string path, string? value)
@@ -273,7 +283,9 @@ public sealed class SaveDomainTests : IDisposable
         return copy;
     }
 
-    /// <summary>Twelve races on, with a ranked-up bike and some money, so that losing any of it shows.</summary>
+    /// <summary>
+    /// Twelve races on, with a ranked-up bike, some money and lists of several elements, so that losing any of it shows.
+    /// </summary>
     private void SmallCareer()
     {
         Edit(typeof(VehiclesCollectionProgressModel), json =>
@@ -285,6 +297,7 @@ public sealed class SaveDomainTests : IDisposable
         Edit(typeof(PlayerCurrencyModel), json => Replace(json, "_currencies.Money.Value", "56"));
         Edit(typeof(PlayerCurrencyModel), json => Replace(json, "_currencies.Gold.Value", "3"));
         Edit(typeof(PlayerLevelProgressModel), json => Replace(json, "_commonLevelIndex.Value", "12"));
+        Edit(typeof(PlayerLevelProgressModel), json => Replace(json, "_availableBioms", "[0,1]"));
         Edit(typeof(PlayerLevelProgressModel), json => Replace(json, "_unlockedGameMechanics", "[1,2,3]"));
         Edit(typeof(PlayerXPModel), json => Replace(json, "_currentLevel.Value", "6"));
         Edit(typeof(PlayerXPModel), json => Replace(json, "_pendingPostTableMoney", "40"));

@@ -125,19 +125,6 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains("\"_availableBioms\":[0,1],", _saves.JsonOf(typeof(PlayerLevelProgressModel)));
     }
 
-    [Fact]
-    public void A_file_from_before_the_first_version_is_migrated()
-    {
-        _saves.Store(typeof(PlayerAccountModel), """{"_defaultDataInitialized":true,"_dataVersion":0}""");
-
-        _saves.Reload();
-
-        Assert.False(_saves.ReportedCorruption);
-        Assert.Empty(_saves.Mends);
-        Assert.True(_saves.Model<PlayerAccountModel>().NeedShowTutorialTipsByTime.CurrentValue);
-        Assert.EndsWith(Tail, _saves.JsonOf(typeof(PlayerAccountModel)));
-    }
-
     /// <summary>A file that reads, what it lacks or holds of the wrong kind, and what the model writes back.</summary>
     [Theory]
     [InlineData(typeof(PlayerXPModel), "{\"_currentXP\":null,\"_currentLevel\":{\"Value\":4}" + Tail, "\"_currentXP\":{\"Value\":0,\"HasValue\":true},\"_currentLevel\":{\"Value\":4,")]
@@ -162,17 +149,21 @@ public sealed class SaveFileTests : IDisposable
         Assert.EndsWith(Tail, _saves.JsonOf(model));
     }
 
-    /// <summary>One flipped bit makes a version of 1 into 0 and a flag of true into false: the career is kept.</summary>
+    /// <summary>
+    /// One flipped bit makes a version of 1 into 0 and a flag of true into false: the career is kept. A version too large
+    /// for its field is a later build's, kept as the largest.
+    /// </summary>
     [Theory]
-    [InlineData("\"_defaultDataInitialized\":false,\"_dataVersion\":1", "_defaultDataInitialized held false")]
-    [InlineData("\"_dataVersion\":1", "_defaultDataInitialized was missing")]
-    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":0", "_dataVersion held 0")]
-    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":-1", "_dataVersion held -1")]
-    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":0.5", "_dataVersion held 0.5")]
-    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":null", "_dataVersion held null")]
-    [InlineData("\"_defaultDataInitialized\":true", "_dataVersion was missing")]
-    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":2147483648", "_dataVersion held 2147483648, past what its type holds")]
-    public void A_career_whose_flag_or_version_says_otherwise_is_kept(string tail, string warning)
+    [InlineData("\"_defaultDataInitialized\":false,\"_dataVersion\":1", "_defaultDataInitialized held false", 1)]
+    [InlineData("\"_dataVersion\":1", "_defaultDataInitialized was missing", 1)]
+    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":0", "_dataVersion held 0", 1)]
+    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":-1", "_dataVersion held -1", 1)]
+    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":0.5", "_dataVersion held 0.5", 1)]
+    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":null", "_dataVersion held null", 1)]
+    [InlineData("\"_defaultDataInitialized\":true", "_dataVersion was missing", 1)]
+    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":2147483648", "_dataVersion held 2147483648, past what its type holds", int.MaxValue)]
+    [InlineData("\"_defaultDataInitialized\":true,\"_dataVersion\":1000000000000000000000000000000", "_dataVersion held 1000000000000000000000000000000", int.MaxValue)]
+    public void A_career_whose_flag_or_version_says_otherwise_is_kept(string tail, string warning, int version)
     {
         _saves.Store(
             typeof(FTUE_ProgressModel),
@@ -185,7 +176,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(_saves.Model<FTUE_ProgressModel>().IsGarageTutorialCompleted);
         Assert.False(_saves.Model<FTUE_ProgressModel>().IsSpinningTutorialCompleted);
         Assert.Contains(warning, Assert.Single(_saves.Mends));
-        Assert.Matches("\"_defaultDataInitialized\":true,\"_dataVersion\":(1|2147483647)}$", _saves.JsonOf(typeof(FTUE_ProgressModel)));
+        Assert.EndsWith($"\"_defaultDataInitialized\":true,\"_dataVersion\":{version}}}", _saves.JsonOf(typeof(FTUE_ProgressModel)));
         Assert.False(File.Exists(_saves.PathOf(typeof(FTUE_ProgressModel)) + ".bad"));
     }
 
@@ -205,6 +196,9 @@ public sealed class SaveFileTests : IDisposable
     [Theory]
     [InlineData("""{"SoundVolume":0.5,"_defaultDataInitialized":true,"_dataVersion":1}""")]
     [InlineData("""{"Bogus":{},"_dataVersion":1}""")]
+    [InlineData("""{"_defaultDataInitialized":true,"_dataVersion":1}""")]
+    [InlineData("""{"_defaultDataInitialized":true,"_dataVersion":0}""")]
+    [InlineData("{}")]
     public void A_file_that_holds_nothing_of_the_model_starts_afresh_and_keeps_a_copy(string json)
     {
         var defaults = File.ReadAllBytes(_saves.PathOf(typeof(GameSettingsModel)));

@@ -31,6 +31,10 @@ public sealed class SaveFolder : IDisposable
 
     public T Model<T>() where T : ProgressModel => _service.Models.Resolve<T>();
 
+    /// <summary>The model as it was read, written as the game writes it.</summary>
+    public string WrittenJsonOf(Type model) =>
+        Encoding.UTF8.GetString(SaveJson.Write(((ProgressModelsContainer)_service.Models).GetAll().Single(each => each.GetType() == model)));
+
     public string PathOf(Type model) => $"{Folder}/{model.Name}.gamedata";
 
     public string JsonOf(Type model) => Encoding.UTF8.GetString(Scramble(SaveEnvelope.Unwrap(File.OpenRead(PathOf(model)))));

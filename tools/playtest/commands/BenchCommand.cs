@@ -3,15 +3,29 @@ using System.Diagnostics;
 
 namespace Veldrun.Playtest;
 
-/// <summary>Times a new player's launch, and then a race of eight on the last level at medium quality.</summary>
-internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed and memory.", Window)
+/// <summary>
+/// Times a new player's launch, and then a race of eight on the last level at medium quality; or, on its own, the reading
+/// of saves that hold long lists of unreadable entries.
+/// </summary>
+internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed and memory.", Window, Saves)
 {
     private const double BytesPerMegabyte = 1024 * 1024;
 
     private static readonly Option<bool> Window = new("--window") { Description = "Draws in a 540x960 window, in real time." };
 
+    private static readonly Option<bool> Saves = new("--saves")
+    {
+        Description = "Times reading a save whose list holds 10,000, 100,000 and 300,000 unreadable entries, instead of a race.",
+    };
+
     protected override void Run(ParseResult given, HostSettings settings)
     {
+        if (given.GetValue(Saves))
+        {
+            SaveReadBench.Run(settings);
+            return;
+        }
+
         var inWindow = given.GetValue(Window);
         var launchToRace = TimeLaunch(settings, inWindow);
         ForgetPeakMemory();

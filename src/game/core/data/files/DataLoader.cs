@@ -43,10 +43,10 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
 
         var name = Path.GetFileName(path);
         var domain = new SaveDomain(name, tables);
-        var (model, heldOnlyOthers) = SaveJson.Read(type, text, domain);
+        var (model, heldNoneOfIt) = SaveJson.Read(type, text, domain);
 
         // Nothing of it is the model's, but it may be someone's: starting afresh over it keeps a copy.
-        if (heldOnlyOthers)
+        if (heldNoneOfIt)
         {
             Log.Warning($"[DataLoader] {name} holds none of the model's fields. It is kept aside, and starts afresh.");
             KeepAside(type, path);

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Core.Services.Data;
@@ -10,8 +8,17 @@ namespace Core.Services.Data;
 /// </summary>
 public sealed class SaveDomain(string file, SaveTables tables)
 {
+    /// <summary>The entries of one list or table that a warning names, before it counts the rest.</summary>
+    private const int EntriesNamed = 3;
+
+    /// <summary>The values of one of the model's fields that are told one by one, before the rest are counted.</summary>
+    private const int ValuesTold = 10;
+
     /// <summary>Values that could not be read as their fields' types, by field, until a warning has told of each.</summary>
     private readonly Dictionary<string, UnreadValue> _unread = [];
+
+    /// <summary>The entries of a list or a table that were dropped, by the field that held them, once the first is noted.</summary>
+    private readonly Dictionary<string, DroppedEntries> _dropped = [];
 
     public SaveTables Tables => tables;
 
@@ -37,15 +44,16 @@ public sealed class SaveDomain(string file, SaveTables tables)
     /// <summary>Takes out the elements that are unsound or repeat an earlier one, keeping the order of the rest.</summary>
     public void KeepSound<T>(string field, IList<T> items, Func<T, bool> isSound)
     {
-        var (seen, dropped) = (new HashSet<T>(), new List<T>());
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (isSound(items[i]) && seen.Add(items[i]))
-                continue;
+        var (seen, kept, dropped) = (new HashSet<T>(), new List<T>(items.Count), new List<T>());
+        foreach (var item in items)
+            (isSound(item) && seen.Add(item) ? kept : dropped).Add(item);
+        if (dropped.Count == 0)
+            return;
 
-            dropped.Add(items[i]);
-            items.RemoveAt(i--);
-        }
+        // Taking the elements out one at a time would cost the square of a long list.
+        items.Clear();
+        foreach (var item in kept)
+            items.Add(item);
 
         Drop(field, dropped);
     }
@@ -64,25 +72,60 @@ public sealed class SaveDomain(string file, SaveTables tables)
     public T Restore<T>(string field, T mend) where T : notnull
     {
         Mended = true;
-        Log.Warning($"[DataLoader] {file}: {Told(field) ?? $"{field} was missing"}; now {Show(mend)}.");
+        Log.Warning($"[DataLoader] {file}: {Told(field) ?? $"{field} was missing"}; now {Shown.Of(mend)}.");
         return mend;
+    }
+
+    /// <summary>Tells that an entry stored under one key is now filed under another, which is what it is.</summary>
+    public void Refiled(string field, string storedKey, string key, string because)
+    {
+        Mended = true;
+        Log.Warning($"[DataLoader] {file}: {field} held an entry under {Shown.Of(storedKey)}, {because}; now under {key}.");
     }
 
     /// <summary>
     /// Notes a stored value that its field's type cannot hold, which the field's rules may go on to mend. A value that is
     /// missing has neither <paramref name="stored"/> nor <paramref name="why"/>.
     /// </summary>
-    internal void Unread(string field, string path, JToken? stored, string? why)
+    internal void Unread(SavePath at, JToken? stored, string? why)
     {
         Mended = true;
-        _unread.TryAdd(field, new UnreadValue(path, stored is null ? null : Show(stored), why));
+        _unread.TryAdd(at.Field, new UnreadValue(at, stored is null ? null : Shown.Of(stored), why));
     }
 
-    /// <summary>Notes that the entry of a list or a dictionary that could not be read has been taken out.</summary>
-    internal void Dropped(string field)
+    /// <summary>
+    /// Notes that an entry of a list or a table that could not be read has been taken out. The first of a field's entries is
+    /// told as it was noted; the rest are counted with it, so that a long list of them makes one warning.
+    /// </summary>
+    internal void Dropped(SavePath entry, SavePath container)
     {
-        if (_unread.TryGetValue(field, out var unread))
-            _unread[field] = unread with { Dropped = true };
+        if (!_unread.Remove(entry.Field, out var unread))
+            return;
+
+        if (_dropped.TryGetValue(container.Field, out var earlier))
+        {
+            earlier.Count++;
+            if (earlier.Named.Count < EntriesNamed)
+                earlier.Named.Add($"{entry.Below(container)} {unread.Stored}");
+            return;
+        }
+
+        _dropped[container.Field] = new DroppedEntries(entry.Field);
+        _unread[entry.Field] = unread with { Dropped = true };
+    }
+
+    /// <summary>Tells that a key other than the field's own was read as the field's.</summary>
+    internal void ReadUnder(SavePath at, string storedKey)
+    {
+        Mended = true;
+        Log.Warning($"[DataLoader] {file}: {at.Field} was stored under the key {Shown.Of(storedKey)}; now under its own.");
+    }
+
+    /// <summary>Tells of a second value stored for one field, under another key or the same one, which is dropped.</summary>
+    internal void Repeated(SavePath at, string storedKey, string shown)
+    {
+        Mended = true;
+        Log.Warning($"[DataLoader] {file}: {at.Field} held a second value, {shown} under {Shown.Of(storedKey)}; dropped.");
     }
 
     /// <summary>Tells of each value that could not be read and that no rule has mended since, with what its field holds now.</summary>
@@ -92,10 +135,16 @@ public sealed class SaveDomain(string file, SaveTables tables)
             return;
 
         var json = model();
-        foreach (var (field, unread) in _unread)
+        foreach (var values in _unread.GroupBy(unread => unread.Value.At.Top))
         {
-            var now = unread.Dropped ? "dropped" : ShowNow(json.SelectToken(unread.Path));
-            Log.Warning($"[DataLoader] {file}: {Held(field, unread)}; now {now}.");
+            foreach (var (field, unread) in values.Take(ValuesTold))
+            {
+                var now = unread.Dropped ? "dropped" : ShowNow(unread.At.In(json));
+                Log.Warning($"[DataLoader] {file}: {Held(field, unread)}{More(field)}; now {now}.");
+            }
+
+            if (values.Count() > ValuesTold)
+                Log.Warning($"[DataLoader] {file}: {values.Count() - ValuesTold} more values of {values.Key} could not be read.");
         }
 
         _unread.Clear();
@@ -104,7 +153,7 @@ public sealed class SaveDomain(string file, SaveTables tables)
     private T Mend<T>(string field, T value, T mend)
     {
         Mended = true;
-        Log.Warning($"[DataLoader] {file}: {Told(field) ?? $"{field} held {Show(value)}, outside its domain"}; now {Show(mend)}.");
+        Log.Warning($"[DataLoader] {file}: {Told(field) ?? $"{field} held {Shown.Of(value)}, outside its domain"}; now {Shown.Of(mend)}.");
         return mend;
     }
 
@@ -115,7 +164,7 @@ public sealed class SaveDomain(string file, SaveTables tables)
         if (key is null)
             return null;
 
-        var told = Held(key, _unread[key]);
+        var told = Held(key, _unread[key]) + More(key);
         _unread.Remove(key);
         return told;
     }
@@ -123,13 +172,23 @@ public sealed class SaveDomain(string file, SaveTables tables)
     private static string Held(string field, UnreadValue unread) =>
         unread.Stored is null ? $"{field} was missing" : $"{field} held {unread.Stored}, {unread.Why}";
 
+    /// <summary>The other entries of the list or table that were dropped with the first, which is <paramref name="field"/>.</summary>
+    private string More(string field)
+    {
+        var more = _dropped.Values.FirstOrDefault(dropped => dropped.First == field);
+        if (more is not { Count: > 0 })
+            return "";
+
+        var unnamed = more.Count - more.Named.Count;
+        return $", and so did {more.Count} more entries ({string.Join(", ", more.Named)}{(unnamed > 0 ? $" and {unnamed} more" : "")})";
+    }
+
     /// <summary>A reactive property as the value it holds.</summary>
     private static string ShowNow(JToken? token) => token switch
     {
         null => "its default",
         JObject wrapper when wrapper[ReactivePropertyConverter.ValueKey] is { } value => ShowNow(value),
-        JValue value => Show(value),
-        _ => Cut(token.ToString(Formatting.None)),
+        _ => Shown.Of(token),
     };
 
     private void Drop<T>(string field, List<T> elements)
@@ -138,35 +197,25 @@ public sealed class SaveDomain(string file, SaveTables tables)
             return;
 
         Mended = true;
-        var shown = string.Join(", ", elements.Select(element => Show(element)));
-        Log.Warning($"[DataLoader] {file}: {field} held {shown}, unknown or repeated; dropped.");
+        var shown = elements.Take(EntriesNamed).Select(element => Shown.Of(element)).ToList();
+        var unnamed = elements.Count - shown.Count;
+        Log.Warning($"[DataLoader] {file}: {field} held {string.Join(", ", shown)}{(unnamed > 0 ? $" and {unnamed} more" : "")}, "
+            + "unknown or repeated; dropped.");
     }
 
-    /// <summary>Enumerations by name and number, as a hand edit shows either; text cut short, as it may be huge.</summary>
-    private static string Show(object? value) => value switch
-    {
-        null => "null",
-        JValue { Type: JTokenType.Null } => "null",
-        JValue { Type: JTokenType.String } text => Show((string)text.Value!),
-        JValue leaf => Show(leaf.Value),
-        JToken tree => Cut(tree.ToString(Formatting.None)),
-        Enum member => Enum.IsDefined(member.GetType(), member)
-            ? $"{member} ({Convert.ToInt64(member, CultureInfo.InvariantCulture)})"
-            : Convert.ToInt64(member, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture),
-        string text => text.Length > ShownText ? $"\"{text[..ShownText]}…\" ({text.Length} characters)" : $"\"{text}\"",
-        bool flag => flag ? "true" : "false",
-        System.Collections.IEnumerable items => $"[{string.Join(", ", items.Cast<object?>().Select(Show))}]",
-        IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
-        _ => value.ToString() ?? "",
-    };
-
-    private static string Cut(string json) => json.Length > ShownText ? $"{json[..ShownText]}… ({json.Length} characters)" : json;
-
-    private const int ShownText = 40;
-
-    /// <param name="Path">Where in the file's JSON the value was.</param>
+    /// <param name="At">Where in the file's JSON the value was.</param>
     /// <param name="Stored">The value shown, or null when it was missing.</param>
     /// <param name="Why">Why it could not be read, or null when it was missing.</param>
     /// <param name="Dropped">Whether it was an entry of a list or a dictionary, which was taken out.</param>
-    private sealed record UnreadValue(string Path, string? Stored, string? Why, bool Dropped = false);
+    private sealed record UnreadValue(SavePath At, string? Stored, string? Why, bool Dropped = false);
+
+    /// <param name="First">The entry that is told of; the others are counted and a few of them named.</param>
+    private sealed class DroppedEntries(string first)
+    {
+        public string First => first;
+
+        public int Count { get; set; }
+
+        public List<string> Named { get; } = [];
+    }
 }

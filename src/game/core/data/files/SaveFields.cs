@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -7,204 +6,359 @@ using Newtonsoft.Json.Serialization;
 namespace Core.Services.Data;
 
 /// <summary>
-/// Reads a model's JSON one field at a time, against the shape its type gives. A value of the wrong kind, null, or
-/// missing is taken out, so that its field keeps the value the model starts from; a number too large for its type is
-/// moved to the nearest one it holds; an entry of a list or a dictionary that cannot be read is dropped alone. Each is
-/// noted in the <see cref="SaveDomain"/>, whose rules then judge the value the field is left with, and the rest of the
-/// file is kept as it stands.
+/// Reads a model's JSON one field at a time, against the shape its type gives, into a new tree that holds only what the
+/// type can take, under the keys the type writes: the deserializer is given nothing that this reader has not judged.
+/// Keys match their fields and members regardless of case, as the game has always read them. A value of the wrong kind,
+/// null or missing is left out, so that its field keeps the value the model starts from; a number too large for its type
+/// is moved to the nearest one it holds; an entry of a list or a table that cannot be read is dropped alone. Each is noted
+/// in the <see cref="SaveDomain"/>, whose rules then judge the value the field is left with.
 /// </summary>
-internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
+/// <param name="repeated">The keys that each object of the file held more than once; the parser kept the first.</param>
+internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain, IReadOnlyDictionary<JObject, List<string>> repeated)
 {
     /// <summary>Fields that every model has; the rest are the model's own, its career.</summary>
     private static readonly string[] BaseFields = ["_defaultDataInitialized", "_dataVersion"];
 
-    /// <summary>Takes out of the file, in place, whatever its model's type cannot hold.</summary>
-    /// <returns>Whether the file holds a career: any of the model's own fields.</returns>
-    public bool Read(JObject file, Type model)
+    /// <summary>The file as the model's type can read it, or null when it holds none of the model's own fields.</summary>
+    public JObject? Read(JObject file, Type model)
     {
         var shape = (JsonObjectContract)contracts.ResolveContract(model);
-        if (!KeepCareer(file, shape))
-            return false;
+        var stored = Candidates(file, shape, SavePath.Root);
+        if (!stored.Keys.Except(BaseFields).Any())
+            return null;
 
-        ReadObject(file, shape, "", skip: BaseFields);
-        return true;
+        var read = ReadFields(stored, shape, SavePath.Root, skip: BaseFields);
+        KeepCareer(stored, read);
+        return read;
+    }
+
+    /// <summary>Whether the reader knows how to judge a value of the type; one it does not know is never read.</summary>
+    public static bool Knows(Type type, IContractResolver contracts)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        return IsReactive(type) || contracts.ResolveContract(type) switch
+        {
+            JsonPrimitiveContract => IsPrimitive(type),
+            JsonObjectContract => true,
+            JsonArrayContract list => list.CollectionItemType is not null,
+            JsonDictionaryContract table => table.DictionaryKeyType == typeof(string) || table.DictionaryKeyType!.IsEnum,
+            _ => false,
+        };
     }
 
     /// <summary>
     /// The first-run flag and the version only decide whether there is a career to read. A file that holds one is read
     /// as such whatever they say, since one flipped bit turns the version 1 into 0 and would start the model afresh; a
-    /// later build's version is kept. A file that holds none of the model's fields starts afresh.
+    /// later build's version is kept.
     /// </summary>
-    private bool KeepCareer(JObject file, JsonObjectContract model)
+    private void KeepCareer(Dictionary<string, List<JProperty>> stored, JObject read)
     {
-        var own = model.Properties.Where(IsStored).Select(property => property.PropertyName!).Except(BaseFields).ToHashSet();
-        if (!file.Properties().Any(property => own.Contains(property.Name)))
+        var (flag, version) = (BaseFields[0], BaseFields[1]);
+        var storedFlag = Chosen(stored, flag, SavePath.Root.Key(flag));
+        if (storedFlag is not JValue { Type: JTokenType.Boolean, Value: true })
+            domain.Unread(SavePath.Root.Key(flag), storedFlag, storedFlag is null ? null : "a file that holds a career has been set up");
+        read[flag] = true;
+
+        var at = SavePath.Root.Key(version);
+        var storedVersion = Chosen(stored, version, at);
+        if (storedVersion is JValue { Type: JTokenType.Integer } whole && StoredNumbers.WholeOf(whole) >= 1)
         {
-            foreach (var field in BaseFields)
-                file.Remove(field);
-            return false;
+            read[version] = ReadWhole(whole, at, int.MinValue, int.MaxValue);
+            return;
         }
 
-        if (file[BaseFields[0]] is not JValue { Type: JTokenType.Boolean, Value: true })
-            Replace(file, BaseFields[0], true, "a file that holds a career has been set up");
-        if (file[BaseFields[1]] is not JValue { Type: JTokenType.Integer } version || NumberOf(version) < 1)
-            Replace(file, BaseFields[1], 1, "a file that holds a career has a version");
-        else
-            ReadWhole(version, BaseFields[1], int.MinValue, int.MaxValue);
-        return true;
+        domain.Unread(at, storedVersion, storedVersion is null ? null : "a file that holds a career has a version");
+        read[version] = 1;
     }
 
-    private void Replace(JObject file, string field, JToken sound, string why)
+    /// <summary>The value of the first key that names the field, telling of any other.</summary>
+    private JToken? Chosen(Dictionary<string, List<JProperty>> stored, string field, SavePath at)
     {
-        var stored = file[field];
-        domain.Unread(field, field, stored, stored is null ? null : why);
-        file[field] = sound;
+        if (!stored.TryGetValue(field, out var candidates))
+            return null;
+
+        TellOthers(candidates, 1, at);
+        if (candidates[0].Name != field)
+            domain.ReadUnder(at, candidates[0].Name);
+        return candidates[0].Value;
     }
 
-    /// <returns>False when the value cannot be read as the type, and is to be taken out.</returns>
-    private bool Read(JToken value, Type type, string field)
+    /// <returns>The value as the type takes it, or null when it cannot be read and is to be left out.</returns>
+    private JToken? Read(JToken value, Type type, SavePath at)
     {
         if (value.Type == JTokenType.Null)
-            return Unreadable(field, value, "not a value");
+            return Unreadable(at, value, "not a value");
 
+        type = Nullable.GetUnderlyingType(type) ?? type;
         if (IsReactive(type))
-            return ReadReactive(value, type.GetGenericArguments()[0], field);
+            return ReadReactive(value, type.GetGenericArguments()[0], at);
 
         return contracts.ResolveContract(type) switch
         {
-            JsonPrimitiveContract => ReadPrimitive(value, type, field),
-            JsonObjectContract shape => value is JObject record ? ReadObject(record, shape, field) : WrongKind(field, value, "an object"),
-            JsonArrayContract list => value is JArray items ? ReadList(items, list.CollectionItemType!, field) : WrongKind(field, value, "a list"),
-            JsonDictionaryContract table => value is JObject entries ? ReadTable(entries, table, field) : WrongKind(field, value, "a table"),
-            _ => true,
+            JsonPrimitiveContract => ReadPrimitive(value, type, at),
+            JsonObjectContract shape => value is JObject record
+                ? ReadFields(Candidates(record, shape, at), shape, at)
+                : WrongKind(at, value, "an object"),
+            JsonArrayContract { CollectionItemType: { } item } => value is JArray items ? ReadList(items, item, at) : WrongKind(at, value, "a list"),
+            JsonDictionaryContract table when Knows(type, contracts) => value is JObject entries
+                ? ReadTable(entries, table, at)
+                : WrongKind(at, value, "a table"),
+            _ => Unreadable(at, value, $"of a kind ({type.Name}) that this build does not read"),
         };
     }
 
-    private bool ReadObject(JObject record, JsonObjectContract shape, string field, string[]? skip = null)
+    /// <summary>The stored keys of an object that name each of the type's fields, the field's own spelling first.</summary>
+    private Dictionary<string, List<JProperty>> Candidates(JObject record, JsonObjectContract shape, SavePath at)
     {
+        var names = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var property in shape.Properties.Where(IsStored))
+            names.TryAdd(property.PropertyName!, property.PropertyName!);
+
+        var candidates = new Dictionary<string, List<JProperty>>(StringComparer.Ordinal);
+        foreach (var stored in record.Properties())
+        {
+            if (!names.TryGetValue(stored.Name, out var name))
+                continue;
+
+            var keys = candidates.TryGetValue(name, out var found) ? found : candidates[name] = [];
+            keys.Insert(stored.Name == name ? 0 : keys.Count, stored);
+        }
+
+        foreach (var key in repeated.GetValueOrDefault(record) ?? [])
+        {
+            if (names.TryGetValue(key, out var name))
+                domain.Repeated(at.Key(name), key, "under the same key");
+        }
+
+        return candidates;
+    }
+
+    private JObject ReadFields(Dictionary<string, List<JProperty>> stored, JsonObjectContract shape, SavePath at, string[]? skip = null)
+    {
+        var read = new JObject();
         foreach (var property in shape.Properties.Where(property => IsStored(property) && skip?.Contains(property.PropertyName) != true))
         {
             var name = property.PropertyName!;
-            var path = Join(field, name);
-            if (record[name] is not { } value)
-                domain.Unread(path, Join(record.Path, name), null, null);
-            else if (!Read(value, property.PropertyType!, path))
-                record.Remove(name);
+            var field = at.Key(name);
+            if (!stored.TryGetValue(name, out var candidates))
+                domain.Unread(field, null, null);
+            else if (ReadFirst(candidates, property.PropertyType!, field, name) is { } value)
+                read[name] = value;
         }
 
-        return true;
+        return read;
+    }
+
+    /// <summary>
+    /// Of the values stored under keys that name one field, the first that reads; the others are told of and dropped.
+    /// </summary>
+    private JToken? ReadFirst(List<JProperty> candidates, Type type, SavePath at, string name)
+    {
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (Read(candidates[i].Value, type, at) is not { } value)
+                continue;
+
+            if (candidates[i].Name != name)
+                domain.ReadUnder(at, candidates[i].Name);
+            TellOthers(candidates, i + 1, at);
+            return value;
+        }
+
+        return null;
+    }
+
+    private void TellOthers(List<JProperty> candidates, int from, SavePath at)
+    {
+        foreach (var other in candidates.Skip(from))
+            domain.Repeated(at, other.Name, Shown.Of(other.Value));
     }
 
     /// <summary>A reactive property is stored as its value, under "Value"; the property stands for that value.</summary>
-    private bool ReadReactive(JToken value, Type type, string field)
+    private JToken? ReadReactive(JToken value, Type type, SavePath at)
     {
         if (value is not JObject wrapper)
-            return WrongKind(field, value, "an object with a value");
+            return WrongKind(at, value, "an object with a value");
 
-        if (wrapper[ReactivePropertyConverter.ValueKey] is not { } inner)
-            return Unreadable(field, value, "with no value");
+        var key = ReactivePropertyConverter.ValueKey;
+        var candidates = wrapper.Properties().Where(stored => string.Equals(stored.Name, key, StringComparison.OrdinalIgnoreCase))
+            .OrderBy(stored => stored.Name != key)
+            .ToList();
+        if (candidates.Count == 0)
+            return Unreadable(at, value, "with no value");
 
-        return Read(inner, type, field);
+        return ReadFirst(candidates, type, at, key) is { } inner ? new JObject { [key] = inner } : null;
     }
 
-    private bool ReadList(JArray items, Type item, string field)
+    private JArray ReadList(JArray items, Type item, SavePath at)
     {
-        foreach (var (stored, at) in items.Select((stored, at) => (stored, at)).ToList())
+        var read = new JArray();
+        for (var i = 0; i < items.Count; i++)
         {
-            if (Read(stored, item, $"{field}[{at}]"))
-                continue;
-
-            stored.Remove();
-            domain.Dropped($"{field}[{at}]");
+            var element = at.Index(i);
+            if (Read(items[i], item, element) is { } value)
+                read.Add(value);
+            else
+                domain.Dropped(element, at);
         }
 
-        return true;
+        return read;
     }
 
-    private bool ReadTable(JObject entries, JsonDictionaryContract table, string field)
+    /// <summary>
+    /// A table's entries under the keys the type writes. A key of an enumeration is the member's name in any case or its
+    /// number; two keys for one member keep the first that reads. An entry under a key that names nothing is filed
+    /// under the key it names itself, if it says what it is and that key holds no sound entry; else it is dropped.
+    /// </summary>
+    private JObject ReadTable(JObject entries, JsonDictionaryContract table, SavePath at)
     {
-        foreach (var entry in entries.Properties().ToList())
+        var (keyType, valueType) = (table.DictionaryKeyType!, table.DictionaryValueType!);
+        var byKey = new Dictionary<string, List<JProperty>>(StringComparer.Ordinal);
+        var unnamed = new List<JProperty>();
+        foreach (var entry in entries.Properties())
         {
-            var path = Join(field, entry.Name);
-            var isKey = IsKey(entry.Name, table.DictionaryKeyType!);
-            if (!isKey)
-                Unreadable(path, entry.Value, $"under a key that names no {table.DictionaryKeyType!.Name}");
-            if (isKey && Read(entry.Value, table.DictionaryValueType!, path))
+            if (KeyOf(entry.Name, keyType) is not { } key)
+            {
+                unnamed.Add(entry);
                 continue;
+            }
 
-            entry.Remove();
-            domain.Dropped(path);
+            var keys = byKey.TryGetValue(key, out var found) ? found : byKey[key] = [];
+            keys.Insert(entry.Name == key ? 0 : keys.Count, entry);
         }
 
-        return true;
+        foreach (var key in repeated.GetValueOrDefault(entries) ?? [])
+            domain.Repeated(at.Key(KeyOf(key, keyType) ?? key), key, "under the same key");
+
+        var read = new JObject();
+        foreach (var (key, candidates) in byKey)
+        {
+            if (ReadFirst(candidates, valueType, at.Key(key), key) is { } value)
+                read[key] = value;
+            else
+                domain.Dropped(at.Key(key), at);
+        }
+
+        foreach (var entry in unnamed)
+            FileUnderOwnKey(entry, read, table, at);
+
+        return read;
     }
 
-    private bool ReadPrimitive(JToken value, Type type, string field)
+    private void FileUnderOwnKey(JProperty entry, JObject read, JsonDictionaryContract table, SavePath at)
     {
-        type = Nullable.GetUnderlyingType(type) ?? type;
+        var stored = at.Key(entry.Name);
+        var (keyType, valueType) = (table.DictionaryKeyType!, table.DictionaryValueType!);
+        if (SelfName(valueType) is not { } self
+            || entry.Value is not JObject
+            || Read(entry.Value, valueType, stored) is not JObject value
+            || value[self.PropertyName!] is not JValue { Value: { } named }
+            || KeyOf(Convert.ToString(named, CultureInfo.InvariantCulture)!, keyType) is not { } key
+            || read.ContainsKey(key))
+        {
+            Unreadable(stored, entry.Value, $"under a key that names no {keyType.Name}");
+            domain.Dropped(stored, at);
+            return;
+        }
+
+        read[key] = value;
+        domain.Refiled(at.Field, entry.Name, key, $"which names no {keyType.Name}, though its {self.PropertyName} says {key}");
+    }
+
+    /// <summary>The field of a table's entry that says what the entry is, if it has one.</summary>
+    private JsonProperty? SelfName(Type entry) => contracts.ResolveContract(entry) is JsonObjectContract shape
+        ? shape.Properties.FirstOrDefault(property =>
+            IsStored(property) && property.AttributeProvider?.GetAttributes(typeof(NamesItsEntryAttribute), inherit: false).Count > 0)
+        : null;
+
+    /// <summary>The key as the type writes it, or null when it names nothing of the type.</summary>
+    private static string? KeyOf(string key, Type type)
+    {
+        if (!type.IsEnum)
+            return key;
+
+        if (MemberNamed(key, type) is { } member)
+            return member;
+
+        return int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? Enum.GetName(type, Enum.ToObject(type, number))
+            : null;
+    }
+
+    /// <summary>The member whose name the text is, in any case.</summary>
+    private static string? MemberNamed(string text, Type type) =>
+        Enum.GetNames(type).FirstOrDefault(name => string.Equals(name, text, StringComparison.OrdinalIgnoreCase));
+
+    private JToken? ReadPrimitive(JToken value, Type type, SavePath at)
+    {
         if (value is not JValue leaf)
-            return WrongKind(field, value, KindOf(type));
+            return WrongKind(at, value, KindOf(type));
 
         return type switch
         {
-            _ when type == typeof(bool) => leaf.Type == JTokenType.Boolean || WrongKind(field, value, KindOf(type)),
-            _ when type == typeof(string) => leaf.Type == JTokenType.String || WrongKind(field, value, KindOf(type)),
-            _ when type == typeof(int) => ReadWhole(leaf, field, int.MinValue, int.MaxValue),
-            _ when type == typeof(long) => ReadWhole(leaf, field, long.MinValue, long.MaxValue),
-            _ when type == typeof(float) => ReadFraction(leaf, field),
-            _ when type == typeof(DateTime) => IsDate(leaf) || WrongKind(field, value, KindOf(type)),
-            _ when type.IsEnum => ReadMember(leaf, type, field),
-            _ => true,
+            _ when type == typeof(bool) => leaf.Type == JTokenType.Boolean ? new JValue((bool)leaf.Value!) : WrongKind(at, leaf, KindOf(type)),
+            _ when type == typeof(string) => leaf.Type == JTokenType.String ? new JValue((string)leaf.Value!) : WrongKind(at, leaf, KindOf(type)),
+            _ when type == typeof(int) => ReadWhole(leaf, at, int.MinValue, int.MaxValue),
+            _ when type == typeof(long) => ReadWhole(leaf, at, long.MinValue, long.MaxValue),
+            _ when type == typeof(float) => ReadFraction(leaf, at),
+            _ when type == typeof(DateTime) => ReadDate(leaf, at),
+            _ when type.IsEnum => ReadMember(leaf, type, at),
+            _ => Unreadable(at, leaf, $"of a kind ({type.Name}) that this build does not read"),
         };
     }
 
     /// <summary>A whole number past the type's ends is moved to the nearer end, as the nearest number it holds.</summary>
-    private bool ReadWhole(JValue leaf, string field, BigInteger min, BigInteger max)
+    private JValue? ReadWhole(JValue leaf, SavePath at, long min, long max)
     {
         if (leaf.Type != JTokenType.Integer)
-            return WrongKind(field, leaf, KindOf(typeof(int)));
+            return WrongKind(at, leaf, KindOf(typeof(int)));
 
-        var number = NumberOf(leaf);
-        if (number >= min && number <= max)
-            return true;
-
-        domain.Unread(field, leaf.Path, leaf, PastItsType);
-        leaf.Value = (long)BigInteger.Clamp(number, min, max);
-        return true;
+        var number = StoredNumbers.WholeOf(leaf);
+        if (!StoredNumbers.IsWithin(number, min, max))
+            domain.Unread(at, leaf, PastItsType);
+        return new JValue(StoredNumbers.NearestWhole(number, min, max));
     }
 
     /// <summary>What is not a number at all is written as a word, which the field's own rule judges.</summary>
-    private bool ReadFraction(JValue leaf, string field)
+    private JValue? ReadFraction(JValue leaf, SavePath at)
     {
-        if (leaf.Type == JTokenType.String && leaf.Value is "NaN" or "Infinity" or "-Infinity")
-            return true;
-        if (leaf.Type is not (JTokenType.Integer or JTokenType.Float))
-            return WrongKind(field, leaf, KindOf(typeof(float)));
+        var isWord = leaf.Type == JTokenType.String && StoredNumbers.IsNonFiniteWord((string?)leaf.Value);
+        if (!isWord && leaf.Type is not (JTokenType.Integer or JTokenType.Float))
+            return WrongKind(at, leaf, KindOf(typeof(float)));
 
-        var number = Convert.ToDouble(leaf.Value, CultureInfo.InvariantCulture);
-        if (!double.IsFinite(number) || Math.Abs(number) <= float.MaxValue)
-            return true;
-
-        domain.Unread(field, leaf.Path, leaf, PastItsType);
-        leaf.Value = Math.CopySign(float.MaxValue, number);
-        return true;
+        var number = StoredNumbers.FractionOf(leaf);
+        if (!StoredNumbers.FitsFraction(number))
+            domain.Unread(at, leaf, PastItsType);
+        return new JValue(StoredNumbers.NearestFraction(number));
     }
 
-    /// <summary>Enumerations are stored as numbers; a member's name, which a hand edit may write, reads too.</summary>
-    private bool ReadMember(JValue leaf, Type type, string field) => leaf.Type switch
+    private JValue? ReadDate(JValue leaf, SavePath at) =>
+        leaf.Type == JTokenType.String
+        && DateTime.TryParse((string)leaf.Value!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date)
+            ? new JValue(date)
+            : WrongKind(at, leaf, KindOf(typeof(DateTime)));
+
+    /// <summary>
+    /// Enumerations are stored as numbers; a member's name, which a hand edit may write, reads too, in any case. Whether a
+    /// number names a member is the field's rule to judge.
+    /// </summary>
+    private JValue? ReadMember(JValue leaf, Type type, SavePath at) => leaf.Type switch
     {
-        JTokenType.Integer => NumberOf(leaf) is var number && number >= int.MinValue && number <= int.MaxValue
-            || Unreadable(field, leaf, PastItsType),
-        JTokenType.String => Enum.GetNames(type).Contains((string)leaf.Value!) || Unreadable(field, leaf, $"no {type.Name}"),
-        _ => WrongKind(field, leaf, KindOf(type)),
+        JTokenType.Integer => StoredNumbers.WholeOf(leaf) is var number && StoredNumbers.IsWithin(number, int.MinValue, int.MaxValue)
+            ? new JValue((long)number)
+            : Unreadable(at, leaf, PastItsType),
+        JTokenType.String => MemberNamed((string)leaf.Value!, type) is { } name
+            ? new JValue(Convert.ToInt64(Enum.Parse(type, name), CultureInfo.InvariantCulture))
+            : Unreadable(at, leaf, $"no {type.Name}"),
+        _ => WrongKind(at, leaf, KindOf(type)),
     };
 
-    private bool WrongKind(string field, JToken value, string wanted) => Unreadable(field, value, $"not {wanted}");
+    private JValue? WrongKind(SavePath at, JToken value, string wanted) => Unreadable(at, value, $"not {wanted}");
 
-    private bool Unreadable(string field, JToken value, string why)
+    private JValue? Unreadable(SavePath at, JToken value, string why)
     {
-        domain.Unread(field, value.Path, value, why);
-        return false;
+        domain.Unread(at, value, why);
+        return null;
     }
 
     private static string KindOf(Type type) => type switch
@@ -219,20 +373,12 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
 
     private const string PastItsType = "past what its type holds";
 
+    private static bool IsPrimitive(Type type) =>
+        type == typeof(bool) || type == typeof(string) || type == typeof(int) || type == typeof(long) || type == typeof(float)
+        || type == typeof(DateTime) || type.IsEnum;
+
     private static bool IsStored(JsonProperty property) => !property.Ignored && property.Writable;
 
     private static bool IsReactive(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ReactiveProperty<>);
-
-    private static bool IsDate(JValue leaf) =>
-        leaf.Type == JTokenType.String
-        && DateTime.TryParse((string)leaf.Value!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out _);
-
-    private static bool IsKey(string key, Type type) =>
-        !type.IsEnum || Enum.GetNames(type).Contains(key) || int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
-
-    private static BigInteger NumberOf(JValue leaf) =>
-        leaf.Value is BigInteger big ? big : Convert.ToInt64(leaf.Value, CultureInfo.InvariantCulture);
-
-    private static string Join(string field, string name) => field.Length == 0 ? name : $"{field}.{name}";
 }

@@ -24,35 +24,52 @@ public static class SaveJson
 
     /// <summary>
     /// The file's JSON, read field by field into the model: whatever of it the model's types cannot hold is noted in the
-    /// domain and left out, and the rest is kept.
+    /// domain and left out, and the rest is kept. A file that holds none of the model's own fields gives a new model.
     /// </summary>
-    /// <exception cref="InvalidDataException">The text is not JSON, or not an object: nothing of it can be read.</exception>
-    public static (ProgressModel Model, bool HeldOnlyOthers) Read(Type model, byte[] text, SaveDomain domain)
+    /// <exception cref="InvalidDataException">The text is not strict UTF-8, not JSON, or not one object: nothing of it can be read.</exception>
+    public static (ProgressModel Model, bool HeldNoneOfIt) Read(Type model, byte[] text, SaveDomain domain)
     {
-        if (Parse(StrictUtf8.GetString(text)) is not JObject file)
+        var repeated = new Dictionary<JObject, List<string>>(ReferenceEqualityComparer.Instance);
+        JToken json;
+        try
+        {
+            json = StoredJson.Parse(StrictUtf8.GetString(text), (owner, key) => Repeat(repeated, owner, key));
+        }
+        catch (Exception error) when (error is JsonException or DecoderFallbackException)
+        {
+            throw new InvalidDataException($"The file holds no JSON: {error.Message}", error);
+        }
+
+        if (json is not JObject file)
             throw new InvalidDataException("The file holds no JSON object.");
 
-        var holdsCareer = new SaveFields(Serializer.ContractResolver, domain).Read(file, model);
-        var heldOnlyOthers = !holdsCareer && file.Count > 0;
-        return ((ProgressModel)file.ToObject(model, Serializer)!, heldOnlyOthers);
+        return new SaveFields(Serializer.ContractResolver, domain, repeated).Read(file, model) is { } read
+            ? ((ProgressModel)read.ToObject(model, Serializer)!, false)
+            : ((ProgressModel)Activator.CreateInstance(model)!, true);
     }
 
     /// <summary>The model as the JSON it is written as.</summary>
     internal static JObject ToJson(ProgressModel model) => JObject.FromObject(model, Serializer);
 
-    /// <summary>One JSON value and nothing after it but white space and comments, as the whole text is the model.</summary>
-    private static JToken Parse(string text)
+    /// <summary>Every type that a model's file stores, the models' own included, as far down as they go.</summary>
+    public static IEnumerable<Type> StoredTypes()
     {
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        var json = JToken.Load(reader);
-        while (reader.Read())
+        var resolver = Serializer.ContractResolver;
+        var pending = new Stack<Type>(AssemblyTool.GetTypes<ProgressModelAttribute, ProgressModel>());
+        var seen = new HashSet<Type>();
+        while (pending.TryPop(out var type))
         {
-            if (reader.TokenType != JsonToken.Comment)
-                throw new InvalidDataException("The file holds more than one JSON value.");
-        }
+            if (!seen.Add(type))
+                continue;
 
-        return json;
+            yield return type;
+            foreach (var part in PartsOf(type, resolver.ResolveContract(type)))
+                pending.Push(part);
+        }
     }
+
+    /// <summary>Whether a value of the type can be judged as a file is read; a type the reader does not know is never read.</summary>
+    public static bool IsJudged(Type type) => SaveFields.Knows(type, Serializer.ContractResolver);
 
     /// <summary>
     /// Works out how every model and what it holds is stored. That is reflection over each type, a good part of the
@@ -60,35 +77,38 @@ public static class SaveJson
     /// </summary>
     public static void Warm()
     {
-        var resolver = JsonSerializer.CreateDefault(Settings).ContractResolver;
-        var pending = new Stack<Type>(AssemblyTool.GetTypes<ProgressModelAttribute, ProgressModel>());
-        var seen = new HashSet<Type>();
-        while (pending.TryPop(out var type))
+        _ = StoredTypes().Count();
+    }
+
+    private static IEnumerable<Type> PartsOf(Type type, JsonContract contract)
+    {
+        foreach (var argument in type.IsGenericType ? type.GetGenericArguments() : [])
+            yield return argument;
+
+        switch (contract)
         {
-            if (!seen.Add(type) || type.IsPrimitive || type == typeof(string))
-                continue;
+            case JsonObjectContract members:
+                foreach (var property in members.Properties.Where(property => !property.Ignored && property.Writable))
+                    yield return property.PropertyType!;
+                break;
+            case JsonArrayContract { CollectionItemType: { } item }:
+                yield return item;
+                break;
+            case JsonDictionaryContract entries:
+                foreach (var part in new[] { entries.DictionaryKeyType, entries.DictionaryValueType })
+                {
+                    if (part is not null)
+                        yield return part;
+                }
 
-            foreach (var argument in type.IsGenericType ? type.GetGenericArguments() : [])
-                pending.Push(argument);
-
-            switch (resolver.ResolveContract(type))
-            {
-                case JsonObjectContract members:
-                    foreach (var property in members.Properties)
-                        pending.Push(property.PropertyType!);
-                    break;
-                case JsonArrayContract items when items.CollectionItemType is { } item:
-                    pending.Push(item);
-                    break;
-                case JsonDictionaryContract entries:
-                    foreach (var part in new[] { entries.DictionaryKeyType, entries.DictionaryValueType })
-                    {
-                        if (part is not null)
-                            pending.Push(part);
-                    }
-
-                    break;
-            }
+                break;
         }
+    }
+
+    private static void Repeat(Dictionary<JObject, List<string>> repeated, JObject owner, string key)
+    {
+        if (!repeated.TryGetValue(owner, out var keys))
+            repeated[owner] = keys = [];
+        keys.Add(key);
     }
 }

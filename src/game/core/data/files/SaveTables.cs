@@ -19,9 +19,14 @@ public sealed class SaveTables(CoreConfig config)
     public int? LevelCount(LevelBiom biom) =>
         config.SceneLoaderSettings.LevelBioms.Count == 0 ? null : config.SceneLoaderSettings.ResolveLevels(biom).Count;
 
-    /// <summary>A vehicle of the build, or null when it is unknown; everything is known when the build has no vehicles.</summary>
+    /// <summary>A vehicle of the build; everything is known when the build has no vehicles.</summary>
     public bool IsVehicle(string vehicleId) =>
         config.VehiclesStats.VehicleSetups.Count == 0 || config.VehiclesStats.GetVehicleSetup(vehicleId) is not null;
+
+    /// <summary>The vehicle of the build that the id names in any case, as the build spells it; null when there is none.</summary>
+    public string? VehicleNamed(string vehicleId) => IsVehicle(vehicleId)
+        ? vehicleId
+        : config.VehiclesStats.VehicleSetups.Keys.FirstOrDefault(known => string.Equals(known, vehicleId, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The vehicle's ranks, 0 to one less than this, or null when it is unknown.</summary>
     public int? RankCount(string vehicleId) => config.VehiclesStats.GetVehicleSetup(vehicleId)?.GetRanksCount();

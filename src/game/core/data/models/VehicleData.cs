@@ -8,7 +8,7 @@ public sealed class VehicleData
 {
     [JsonProperty] private readonly ReactiveProperty<int> _rank = new();
     [JsonProperty] private readonly ReactiveDictionary<VehiclePartType, VehiclePartData> _parameters = new();
-    [JsonProperty] private string _vehicleId = "";
+    [JsonProperty, NamesItsEntry] private string _vehicleId = "";
 
     public VehicleData(string vehicleId)
     {
@@ -46,7 +46,8 @@ public sealed class VehicleData
 
     /// <summary>
     /// The vehicle is the one it is stored under, and the rank is one it has. Parts are those the game knows, each once
-    /// under its own type; a part that is missing comes back at level 0, as it was when the vehicle was new.
+    /// under its own type, which the reader has filed them under; a part that is missing comes back at level 0, as it was
+    /// when the vehicle was new.
     /// </summary>
     internal void KeepInDomain(SaveDomain domain, string field, string storedUnder)
     {
@@ -55,7 +56,6 @@ public sealed class VehicleData
             _rank.Value = domain.Within(field + "." + nameof(_rank), _rank.Value, 0, ranks - 1);
 
         var parts = field + "." + nameof(_parameters);
-        FileUnderOwnTypes(domain, parts);
         domain.KeepSoundKeys(parts, _parameters.Keys, Enum.IsDefined, _parameters.Remove);
         foreach (var (partType, part) in _parameters.ToList())
             _parameters[partType] = part.KeptInDomain(domain, $"{parts}.{partType}", partType);
@@ -64,19 +64,6 @@ public sealed class VehicleData
         {
             AddPart(partType);
             domain.Restore($"{parts}.{partType}", NewPart);
-        }
-    }
-
-    /// <summary>A part stored under a damaged key still says what it is: filed back under that, it keeps its level.</summary>
-    private void FileUnderOwnTypes(SaveDomain domain, string parts)
-    {
-        foreach (var (key, part) in _parameters.Where(entry => !Enum.IsDefined(entry.Key)).ToList())
-        {
-            if (!Enum.IsDefined(part.PartType) || _parameters.ContainsKey(part.PartType))
-                continue;
-
-            _parameters.Remove(key);
-            _parameters[domain.Sound(parts + " key", key, isSound: false, part.PartType)] = part;
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class VehiclePartData
     public const int MAX_LEVEL = 6;
 
     [JsonProperty] private readonly ReactiveProperty<int> _level = new();
-    [JsonProperty] private readonly VehiclePartType _partType;
+    [JsonProperty, NamesItsEntry] private readonly VehiclePartType _partType;
 
     public VehiclePartData(VehiclePartType partType) => _partType = partType;
 

@@ -27,12 +27,15 @@ public sealed class VehiclesCollectionProgressModel : ProgressModel
     public void RankUpVehicle(string vehicleId) => Change(vehicleId, vehicle => vehicle.RankUp());
 
     /// <summary>
-    /// Every vehicle is one the game has, and within its domain; an unknown one is dropped. The garage is never empty, as
-    /// the starter bike is everyone's, and the ridden bike is one of the garage's: an unknown one gives way to the
-    /// first bike the player owns.
+    /// Every vehicle is one the game has, and within its domain. One stored under a key that names no vehicle is filed
+    /// again under the one its key names in another case, or else the one it says it is, unless a sound entry holds that
+    /// already; otherwise it is dropped. The garage is never empty, as the starter bike is everyone's, and the ridden bike
+    /// is one of the garage's: one named in another case is that one, and an unknown one gives way to the first bike the
+    /// player owns.
     /// </summary>
     protected override void KeepInDomain(SaveDomain domain)
     {
+        FileUnderOwnIds(domain);
         domain.KeepSoundKeys(nameof(_vehicles), _vehicles.Keys, domain.Tables.IsVehicle, _vehicles.Remove);
         foreach (var (vehicleId, vehicle) in _vehicles)
             vehicle.KeepInDomain(domain, $"{nameof(_vehicles)}.{vehicleId}", vehicleId);
@@ -40,8 +43,25 @@ public sealed class VehiclesCollectionProgressModel : ProgressModel
         if (_vehicles.Count == 0)
             _vehicles[StarterVehicleId] = domain.Restore($"{nameof(_vehicles)}.{StarterVehicleId}", new VehicleData(StarterVehicleId));
 
+        var owned = _vehicles.Keys.FirstOrDefault(id => string.Equals(id, _currentVehicleId, StringComparison.OrdinalIgnoreCase));
         _currentVehicleId = domain.Sound(
-            nameof(_currentVehicleId), _currentVehicleId, _vehicles.ContainsKey(_currentVehicleId), _vehicles.Keys.First());
+            nameof(_currentVehicleId), _currentVehicleId, _vehicles.ContainsKey(_currentVehicleId), owned ?? _vehicles.Keys.First());
+    }
+
+    private void FileUnderOwnIds(SaveDomain domain)
+    {
+        foreach (var (key, vehicle) in _vehicles.Where(entry => !domain.Tables.IsVehicle(entry.Key)).ToList())
+        {
+            var (named, because) = domain.Tables.VehicleNamed(key) is { } inOtherCase
+                ? (inOtherCase, "a vehicle's id in another case")
+                : (domain.Tables.VehicleNamed(vehicle.VehicleId), $"which names no vehicle, though its id says {vehicle.VehicleId}");
+            if (named is null || _vehicles.ContainsKey(named))
+                continue;
+
+            _vehicles.Remove(key);
+            _vehicles[named] = vehicle;
+            domain.Refiled(nameof(_vehicles), key, named, because);
+        }
     }
 
     protected override void InitializeGameData() => _currentVehicleData.Value = _vehicles[_currentVehicleId];

@@ -1,0 +1,195 @@
+using Newtonsoft.Json.Linq;
+
+namespace Veldrun.Game.Tests;
+
+/// <summary>
+/// Shapes of damage that a careless or a hostile hand gives a save's text: keys in another case or a bit off, keys that
+/// say nothing, two keys for one value, numbers too long for any type, and values nested past any sense. Each costs the
+/// value it damages and nothing else.
+/// </summary>
+public sealed class SaveTextShapeTests : IDisposable
+{
+    private const string Bike = "_vehicles.Vehicle_1";
+    private const string Parts = Bike + "._parameters";
+
+    private readonly SaveFolder _saves = new();
+
+    public SaveTextShapeTests()
+    {
+        Edit(typeof(VehiclesCollectionProgressModel), json =>
+        {
+            Set(json, Bike + "._rank.Value", "1");
+            Set(json, Parts + ".Engine._level.Value", "3");
+            Set(json, Parts + ".Nitro._level.Value", "2");
+        });
+        Edit(typeof(PlayerCurrencyModel), json => Set(json, "_currencies.Money.Value", "56"));
+        Edit(typeof(PlayerCurrencyModel), json => Set(json, "_currencies.Gold.Value", "3"));
+        Edit(typeof(PlayerXPModel), json => Set(json, "_currentLevel.Value", "6"));
+        Edit(typeof(PlayerXPModel), json => Set(json, "_currentXP.Value", "40"));
+        Edit(typeof(PlayerLevelProgressModel), json => Set(json, "_unlockedGameMechanics", "[1,2,3]"));
+        Edit(typeof(GameSettingsModel), json =>
+        {
+            Set(json, "_musicVolume.Value", "0.25");
+            Set(json, "_soundVolume.Value", "0.5");
+            Set(json, "_isVibrationEnabled.Value", "false");
+            Set(json, "_qualityLevelIndex.Value", "2");
+        });
+        _saves.Reload();
+        Assert.Empty(_saves.Mends);
+    }
+
+    /// <summary>A damage done to one model's text, and the one value that it may cost, if any, with what that value reads as.</summary>
+    public static TheoryData<string, Type, Action<JObject>, string?, string?> Damages => new()
+    {
+        { "a field's key in another case", typeof(PlayerCurrencyModel), json => Rename(json, "_currencies", "_Currencies"), null, null },
+        { "a field's key in capitals, holding no value", typeof(PlayerXPModel), json => Rename(json, "_currentXP", "_CURRENTXP", "\"x\""), "_currentXP", Zero },
+        { "a wrapper's value in another case", typeof(PlayerXPModel), json => Rename(json, "_currentLevel.Value", "value"), null, null },
+        { "a currency in another case", typeof(PlayerCurrencyModel), json => Rename(json, "_currencies.Money", "money"), null, null },
+        { "a part in another case", typeof(VehiclesCollectionProgressModel), json => Rename(json, Parts + ".Engine", "engine"), null, null },
+        { "a part a bit off", typeof(VehiclesCollectionProgressModel), json => Rename(json, Parts + ".Engine", "Enginf"), null, null },
+        { "a part under a number it is not", typeof(VehiclesCollectionProgressModel), json => Rename(json, Parts + ".Nitro", "7"), null, null },
+        { "a bike in another case", typeof(VehiclesCollectionProgressModel), json => Rename(json, Bike, "vehicle_1"), null, null },
+        { "a bike a bit off", typeof(VehiclesCollectionProgressModel), json => Rename(json, Bike, "Vehicle_0"), null, null },
+        { "a ridden bike in another case", typeof(VehiclesCollectionProgressModel), json => Set(json, "_currentVehicleId", "\"VEHICLE_1\""), null, null },
+        { "a currency also under its number", typeof(PlayerCurrencyModel), json => Add(json, "_currencies", "1", """{"Value":9,"HasValue":true}"""), null, null },
+        { "a currency also in another case", typeof(PlayerCurrencyModel), json => Add(json, "_currencies", "MONEY", """{"Value":9,"HasValue":true}"""), null, null },
+        { "a field under two spellings", typeof(PlayerXPModel), json => Add(json, "", "_CurrentLevel", """{"Value":2,"HasValue":true}"""), null, null },
+        { "a whole number past any type in a fraction", typeof(GameSettingsModel), json => Raw(json, "_soundVolume.Value", "1" + new string('0', 30)), "_soundVolume", One },
+        { "a whole number past a double in a fraction", typeof(GameSettingsModel), json => Raw(json, "_musicVolume.Value", "1" + new string('0', 400)), "_musicVolume", One },
+        { "a key with characters a path escapes", typeof(VehiclesCollectionProgressModel), EscapedBike, null, null },
+        { "a value nested far too deep", typeof(GameSettingsModel), json => Raw(json, "_musicVolume.Value", Nested(1_000_000)), "_musicVolume", One },
+        { "a field nested far too deep", typeof(PlayerCurrencyModel), json => Raw(json, "_currencies.Gold", Nested(1_000_000)), "_currencies.Gold", Zero },
+        { "an unknown key nested far too deep", typeof(PlayerXPModel), json => { Add(json, "", "Deep", "0"); Raw(json, "Deep", Nested(1_000_000)); }, null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_text_costs_only_the_value_it_damages(string what, Type model, Action<JObject> damage, string? lost, string? now)
+    {
+        _ = what;
+        var sound = Written(model);
+        var files = Directory.GetFiles(_saves.Folder).Where(path => path != _saves.PathOf(model)).ToDictionary(path => path, File.ReadAllBytes);
+        Edit(model, damage);
+
+        _saves.Reload();
+
+        var expected = (JObject)sound.DeepClone();
+        if (lost is not null)
+            expected.SelectToken(lost)!.Replace(JToken.Parse(now!));
+        var read = Written(model);
+        Assert.True(JToken.DeepEquals(expected, read), $"read {read}, not {expected}");
+        Assert.False(_saves.ReportedCorruption);
+        Assert.False(File.Exists(_saves.PathOf(model) + DataLoader.DamagedSuffix));
+        Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+    }
+
+    [Fact]
+    public void Of_two_keys_for_one_member_the_own_spelling_is_kept_and_the_other_told_of()
+    {
+        Edit(typeof(PlayerCurrencyModel), json => Add(json, "_currencies", "1", """{"Value":9,"HasValue":true}"""));
+
+        _saves.Reload();
+
+        Assert.Equal(56, _saves.Model<PlayerCurrencyModel>().Currencies[InGameCurrencyType.Money].Value);
+        Assert.Contains("_currencies.Money held a second value, {\"Value\":9,\"HasValue\":true} under \"1\"; dropped", Assert.Single(_saves.Mends));
+    }
+
+    [Fact]
+    public void Of_two_keys_for_one_member_the_first_that_reads_is_kept()
+    {
+        Edit(typeof(PlayerCurrencyModel), json =>
+        {
+            Set(json, "_currencies.Money.Value", "\"x\"");
+            Add(json, "_currencies", "money", """{"Value":9,"HasValue":true}""");
+        });
+
+        _saves.Reload();
+
+        Assert.Equal(9, _saves.Model<PlayerCurrencyModel>().Currencies[InGameCurrencyType.Money].Value);
+        Assert.Equal(3, _saves.Model<PlayerCurrencyModel>().Currencies[InGameCurrencyType.Gold].Value);
+    }
+
+    [Fact]
+    public void A_long_list_of_entries_that_cannot_be_read_makes_one_warning_that_counts_them()
+    {
+        var list = string.Join(",", ["1", .. Enumerable.Repeat("\"x\"", 1000), "3"]);
+        Edit(typeof(PlayerLevelProgressModel), json => Set(json, "_unlockedGameMechanics", $"[{list}]"));
+
+        _saves.Reload();
+
+        Assert.Equal([GameFeatureProgressID.FirstRace, GameFeatureProgressID.Tricks], _saves.Model<PlayerLevelProgressModel>().UnlockedGameMechanics);
+        var warning = Assert.Single(_saves.Mends);
+        Assert.Contains("_unlockedGameMechanics[1] held \"x\", no GameFeatureProgressID, and so did 999 more entries", warning);
+        Assert.Contains("([2] \"x\", [3] \"x\", [4] \"x\" and 996 more)", warning);
+    }
+
+    [Fact]
+    public void A_key_repeated_word_for_word_keeps_the_first_value_and_is_told_of()
+    {
+        var json = _saves.JsonOf(typeof(PlayerXPModel));
+        _saves.Store(typeof(PlayerXPModel), json.Replace("\"_pendingPostTableMoney\":0", "\"_pendingPostTableMoney\":7,\"_pendingPostTableMoney\":9"));
+
+        _saves.Reload();
+
+        Assert.Equal(7, _saves.Model<PlayerXPModel>().PendingPostTableMoney);
+        Assert.Contains("_pendingPostTableMoney held a second value, under the same key", Assert.Single(_saves.Mends));
+    }
+
+    [Fact]
+    public void Every_type_that_a_save_stores_is_one_the_reader_judges()
+    {
+        var types = SaveJson.StoredTypes().ToList();
+
+        Assert.Contains(typeof(DateTime), types);
+        Assert.Contains(typeof((int, int)), types);
+        Assert.Contains(typeof(VehiclePartType), types);
+        Assert.All(types, type => Assert.True(SaveJson.IsJudged(type), $"{type} is stored but not judged"));
+        Assert.False(SaveJson.IsJudged(typeof(double)));
+        Assert.False(SaveJson.IsJudged(typeof(Dictionary<int, string>)));
+    }
+
+    public void Dispose() => _saves.Dispose();
+
+    private const string Zero = """{"Value":0,"HasValue":true}""";
+    private const string One = """{"Value":1.0,"HasValue":true}""";
+
+    private JObject Written(Type model) => JObject.Parse(_saves.WrittenJsonOf(model));
+
+    /// <summary>Another copy of the bike under a key with a line separator and a dot in it, and a rank that cannot be read.</summary>
+    private static void EscapedBike(JObject json)
+    {
+        var copy = (JObject)json.SelectToken(Bike)!.DeepClone();
+        copy["_rank"] = JToken.Parse("""{"Value":"x"}""");
+        ((JObject)json["_vehicles"]!)["Vehicle_1\u2028.['x']"] = copy;
+    }
+
+    /// <summary>Puts text in place of the value that no parser of the test's own would take.</summary>
+    private static void Raw(JObject json, string path, string text) => json.SelectToken(path)!.Replace(RawText + text);
+
+    private const string RawText = "raw:";
+
+    private static string Nested(int depth) => new string('[', depth) + new string(']', depth);
+
+    private static void Set(JObject json, string path, string value) => json.SelectToken(path)!.Replace(JToken.Parse(value));
+
+    private static void Add(JObject json, string path, string key, string value)
+    {
+        var owner = path.Length == 0 ? json : (JObject)json.SelectToken(path)!;
+        owner.Add(key, JToken.Parse(value));
+    }
+
+    /// <summary>Gives the value at the path another key, in its place, and another value if one is given.</summary>
+    private static void Rename(JObject json, string path, string key, string? value = null)
+    {
+        var property = (JProperty)json.SelectToken(path)!.Parent!;
+        property.Replace(new JProperty(key, value is null ? property.Value : JToken.Parse(value)));
+    }
+
+    private void Edit(Type model, Action<JObject> edit)
+    {
+        var json = JObject.Parse(_saves.JsonOf(model));
+        edit(json);
+        var text = json.ToString(Newtonsoft.Json.Formatting.None);
+        _saves.Store(model, System.Text.RegularExpressions.Regex.Replace(text, $"\"{RawText}([^\"]*)\"", match => match.Groups[1].Value));
+    }
+}
