@@ -45,7 +45,8 @@ public sealed class HostileValuesTests
     [InlineData("_parts.Engine._kind", new[] { "-1", "removed" })]
     [InlineData("Strings['Kit.DeviceId']", new[] { "\"\"", "a string of 100000 characters", "\"Bogus\"", "7", "null", "removed" })]
     [InlineData("_on", new[] { "false", "7", "\"text\"", "null" })]
-    [InlineData("_volume", new[] { "0.0", "-1.0", "2.0", "2147483647.0", "NaN", "null" })]
+    [InlineData("_volume", new[] { "0.0", "-1.0", "2.0", "2147483647.0", "1000000000000000000000000000000", "NaN", "null" })]
+    [InlineData("$", new[] { "with key Deep added, 100 levels deep", "with key 99 added" })]
     public void Each_value_meets_the_hostile_values_of_its_kind(string path, string[] expected)
     {
         var tried = HostileValues.Of(Save).Where(change => change.Path == path).Select(change => change.Value).ToList();

@@ -45,6 +45,11 @@ public static partial class HostileValues
     /// <summary>A whole number that no long holds, as a hand edit may write a huge value.</summary>
     private static readonly JToken PastLongs = new JValue(BigInteger.Pow(10, 30));
 
+    /// <summary>A key that no file has, under which a value nests deeper than a JSON reader goes by default.</summary>
+    private const string DeepKey = "Deep";
+
+    private const int DeepNesting = 100;
+
     /// <summary>Keys that no currency, vehicle, part or slot has, one a number and one a name.</summary>
     private static readonly string[] UnknownKeys = ["99", "Bogus"];
 
@@ -73,10 +78,10 @@ public static partial class HostileValues
         (JTokenType.Array, new JArray()),
     ];
 
-    /// <summary>Reads JSON as the game does: a text that looks like a date stays a text.</summary>
+    /// <summary>Reads JSON as the game does: a text that looks like a date stays a text, and a value may nest at any depth.</summary>
     public static JToken Parse(string text)
     {
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None, MaxDepth = null };
         return JToken.Load(reader);
     }
 
@@ -111,6 +116,12 @@ public static partial class HostileValues
         {
             foreach (var element in BadElements)
                 yield return new HostileChange(shown, $"with {element} added", root => Add(root.SelectToken(value.Path)!, element));
+        }
+
+        if (isRoot && entries is not null && !entries.ContainsKey(DeepKey))
+        {
+            yield return new HostileChange(shown, $"with key {DeepKey} added, {DeepNesting} levels deep",
+                root => ((JObject)root)[DeepKey] = Nested(DeepNesting), [PathOfKey(entries, DeepKey)]);
         }
 
         if (entries is { Count: > 0 })
@@ -171,6 +182,15 @@ public static partial class HostileValues
         var copy = (JObject)root.SelectToken(entries.Path)!;
         copy[key] = JValue.CreateNull();
         return copy.Property(key)!.Value.Path;
+    }
+
+    /// <summary>Lists within lists, so many levels of them.</summary>
+    private static JArray Nested(int levels)
+    {
+        var value = new JArray();
+        for (var level = 1; level < levels; level++)
+            value = [value];
+        return value;
     }
 
     private static void Repeat(JArray list)
