@@ -9,29 +9,50 @@ namespace Veldrun.Engine;
 /// </summary>
 internal static class RecordFields
 {
-    /// <summary>The record, and each field that took the fallback's value with what was stored there.</summary>
+    public const string Unread = "has fields that cannot be read", Repeated = "names fields twice";
+
+    /// <summary>The record, with each field that took the fallback's value added to <paramref name="faults"/>.</summary>
     /// <param name="fallback">The fallback record as it is written, which names the fields and their kinds.</param>
-    public static (T Record, List<string> Unread) Read<T>(JObject stored, JObject fallback, JsonSerializer serializer)
+    public static T Read<T>(JObject stored, JObject fallback, JsonSerializer serializer, StoredFaults faults)
     {
         var fields = (JObject)fallback.DeepClone();
-        var unread = new List<string>();
         foreach (var field in fields.Properties().ToList())
         {
-            // Names match without regard to case, as the whole-record read has always matched them.
-            var value = stored.GetValue(field.Name, StringComparison.OrdinalIgnoreCase);
+            var value = StoredValue(stored, field.Name, faults);
             if (value is not null && JToken.DeepEquals(value, field.Value))
                 continue;
 
             if (JsonKind.Matches(value, field.Value.Type) && Converts<T>(fields, field.Name, value, serializer))
                 field.Value = value.DeepClone();
             else
-                unread.Add($"{field.Name}: {Shown(value)}");
+                faults.Add(Unread, $"{field.Name}: {ShownField(value)}");
         }
 
-        return (fields.ToObject<T>(serializer)!, unread);
+        return fields.ToObject<T>(serializer)!;
     }
 
-    private static string Shown(JToken? value) => value is null ? "missing" : Prefs.Shown(value is JValue plain ? plain.Value : value);
+    /// <summary>
+    /// The field's stored value. Names match without regard to case, as the whole-record read has always matched them;
+    /// of two keys that name one field, the first is kept.
+    /// </summary>
+    private static JToken? StoredValue(JObject stored, string name, StoredFaults faults)
+    {
+        JToken? value = null;
+        foreach (var property in stored.Properties())
+        {
+            if (!string.Equals(property.Name, name, StringComparison.OrdinalIgnoreCase))
+                continue;
+
+            if (value is null)
+                value = property.Value;
+            else
+                faults.Add(Repeated, Shown.Of(property.Name));
+        }
+
+        return value;
+    }
+
+    private static string ShownField(JToken? value) => value is null ? "missing" : Shown.Of(value);
 
     /// <summary>Whether the record reads with the value in the field: a number too large for the field's type does not.</summary>
     private static bool Converts<T>(JObject fields, string name, JToken value, JsonSerializer serializer)

@@ -9,6 +9,9 @@ public sealed class PrefsTests : IDisposable
 {
     private const string Key = "k";
 
+    /// <summary>A value nested far deeper than any reader's stack or limit would take whole.</summary>
+    private static readonly string Deep = new string('[', 10_000) + new string(']', 10_000);
+
     /// <summary>A record whose fields are -1 or more.</summary>
     private static readonly JsonPref<Span> Thresholds =
         new(Key, new Span(-1, -1), span => new(Math.Max(span.Low, -1), Math.Max(span.High, -1)));
@@ -70,11 +73,14 @@ public sealed class PrefsTests : IDisposable
         { "text", """ "Strings": { "k": "123456789" } """, "none", "unset" },
         { "text", """ "Strings": { "k": null } """, "none", "unset" },
         { "text", """ "Ints": { "k": 7 } """, "none", "unset" },
+        { "count", $$""" "Ints": { "k": {{Deep}} } """, "0", "unset" },
         { "date", """ "Strings": { "k": "yesterday" } """, "", "unset" },
         { "name", """ "Strings": { "k": "Foggy" } """, "Dry", "unset" },
         { "name", """ "Strings": { "k": "1" } """, "Dry", "unset" },
         { "counts", """ "Strings": { "k": "{\"a\":-1,\"b\":\"2\",\"c\":2,\"d\":1.5,\"e\":99999999999999999999,\"f\":null}" } """,
             "a=0,c=2,e=2147483647", """Strings {"a":0,"c":2,"e":2147483647}""" },
+        { "counts", $$""" "Strings": { "k": "{\"a\":1,\"b\":{{Deep}},\"a\":5,\"c\":2}" } """, "a=1,c=2",
+            """Strings {"a":1,"c":2}""" },
         { "counts", """ "Strings": { "k": "[1,2]" } """, "", "unset" },
         { "counts", """ "Strings": { "k": "{\"a\":1" } """, "", "unset" },
         { "record", """ "Strings": { "k": "{\"Low\":-7,\"High\":3}" } """, "Span { Low = -1, High = 3 }", """Strings {"Low":-1,"High":3}""" },
@@ -82,6 +88,12 @@ public sealed class PrefsTests : IDisposable
             """Strings {"Low":-1,"High":-1}""" },
         { "record", """ "Strings": { "k": "{\"Low\":-7}" } """, "Span { Low = -1, High = -1 }",
             """Strings {"Low":-1,"High":-1}""" },
+        { "record", $$""" "Strings": { "k": "{\"Low\":{{Deep}},\"High\":3}" } """, "Span { Low = -1, High = 3 }",
+            """Strings {"Low":-1,"High":3}""" },
+        { "record", """ "Strings": { "k": "{\"Low\":2,\"High\":3,\"Low\":-7}" } """, "Span { Low = 2, High = 3 }",
+            """Strings {"Low":2,"High":3}""" },
+        { "record", """ "Strings": { "k": "{\"Low\":2,\"High\":3,\"low\":-7}" } """, "Span { Low = 2, High = 3 }",
+            """Strings {"Low":2,"High":3}""" },
         { "record", """ "Strings": { "k": "[5]" } """, "Span { Low = -1, High = -1 }", "unset" },
         { "record", """ "Strings": { "k": "null" } """, "Span { Low = -1, High = -1 }", "unset" },
     };
@@ -107,11 +119,12 @@ public sealed class PrefsTests : IDisposable
     /// <summary>The start of the stored value as a warning shows it.</summary>
     private static string StoredText(string section)
     {
-        var value = JObject.Parse($$"""{ {{section}} }""").Properties().Single().Value["k"]!;
+        var value = StoredJson.Parse($$"""{ {{section}} }""").Single().Single()["k"]!;
         var text = value.Type switch
         {
             JTokenType.Null => "null",
             JTokenType.String when section.Contains("Strings", StringComparison.Ordinal) => JsonConvert.SerializeObject((string?)value),
+            JTokenType.Array => value.ToString(Formatting.None),
             _ => value.ToString(),
         };
         return text[..Math.Min(text.Length, 20)];
@@ -134,6 +147,7 @@ public sealed class PrefsTests : IDisposable
         { "counts", """ "Strings": { "k": "{\"a\":0,\"b\":2147483647}" } """, "a=0,b=2147483647" },
         { "record", """ "Strings": { "k": "{\"Low\":-1,\"High\":300}" } """, "Span { Low = -1, High = 300 }" },
         { "record", """ "Strings": { "k": "{ \"High\": 300, \"Low\": 2, \"Wide\": 4 }" } """, "Span { Low = 2, High = 300 }" },
+        { "record", $$""" "Strings": { "k": "{\"Low\":2,\"High\":300,\"Wide\":{{Deep}}}" } """, "Span { Low = 2, High = 300 }" },
     };
 
     [Theory]
@@ -154,27 +168,31 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void AValueOfTheWrongKindInTheFileDropsOnlyItsKey()
     {
-        File.WriteAllText(PrefsPath, """
+        File.WriteAllText(PrefsPath, $$"""
             {
-              "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "half": 0.5, "one": 1.0, "quoted": "1", "kept": 2 },
+              "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "half": 0.5, "one": 1.0, "quoted": "1", "kept": 2,
+                "deep": {{Deep}}, "kept": 3 },
               "Floats": { "word": "half", "spelt": "0.5", "fill": 0.5, "whole": 2, "full": "Infinity" },
-              "Strings": { "number": 7, "yes": true, "id": "3a7f" }
+              "Strings": { "number": 7, "yes": true, "id": "3a7f" },
+              "Other": {{Deep}}
             }
             """);
 
         using (var host = new HeadlessHost(settings: _settings))
         {
-            string[] dropped = ["text", "null", "huge", "half", "one", "quoted", "word", "spelt", "number", "yes"];
+            string[] dropped = ["text", "null", "huge", "half", "one", "quoted", "deep", "word", "spelt", "number", "yes"];
             Assert.DoesNotContain(dropped, Prefs.Has);
             Assert.Equal(
                 (2, 0.5f, 2f, float.PositiveInfinity, "3a7f"),
                 (Prefs.GetInt("kept"), Prefs.GetFloat("fill"), Prefs.GetFloat("whole"), Prefs.GetFloat("full"),
                     Prefs.GetString("id")));
             var warnings = host.Logs.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
-            Assert.Equal(dropped.Length, warnings.Count);
+            Assert.Equal(dropped.Length + 2, warnings.Count);
             Assert.All(warnings, warning => Assert.Contains(PrefsPath, warning, StringComparison.Ordinal));
             Assert.Contains(warnings, warning => warning.Contains("\"text\" holds \"abc\", which", StringComparison.Ordinal));
             Assert.Contains(warnings, warning => warning.Contains("\"huge\" holds 99999999999999, which", StringComparison.Ordinal));
+            Assert.Contains(warnings, warning => warning.Contains("\"Ints\" holds \"kept\" twice", StringComparison.Ordinal));
+            Assert.Contains(warnings, warning => warning.Contains("\"Other\" names no section", StringComparison.Ordinal));
         }
 
         Assert.False(File.Exists(PrefsPath + ".bad"));
@@ -186,11 +204,12 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void ASectionThatIsNoObjectDropsItsKeysAndKeepsTheOthers()
     {
-        File.WriteAllText(PrefsPath, """{ "Ints": [1, 2], "Strings": { "id": "3a7f" } }""");
+        File.WriteAllText(PrefsPath, """{ "Ints": [1, 2], "Strings": { "id": "3a7f" }, "strings": { "id": "00" } }""");
         using var host = new HeadlessHost(settings: _settings);
 
         Assert.Equal("3a7f", Prefs.GetString("id"));
         Assert.Contains(host.Logs, entry => entry.Message.Contains("\"Ints\" is [1,2], not", StringComparison.Ordinal));
+        Assert.Contains(host.Logs, entry => entry.Message.Contains("\"strings\" names a section that", StringComparison.Ordinal));
         Assert.False(File.Exists(PrefsPath + ".bad"));
     }
 
