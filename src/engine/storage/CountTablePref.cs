@@ -38,9 +38,10 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
         var counts = new Dictionary<string, int>();
         foreach (var (name, value) in table)
         {
-            if (name.Length <= MaxNameLength && CountOf(value) is { } count)
-                counts[name] = count;
-            if (name.Length > MaxNameLength || ValueOf(value) is not { } number || number != CountOf(value))
+            var number = value is JValue { Type: JTokenType.Integer } leaf ? StoredNumbers.WholeOf(leaf) : (BigInteger?)null;
+            if (name.Length <= MaxNameLength && number is { } whole)
+                counts[name] = (int)StoredNumbers.NearestWhole(whole, 0, int.MaxValue);
+            if (name.Length > MaxNameLength || number is not { } sound || !StoredNumbers.IsWithin(sound, 0, int.MaxValue))
                 faults.Add(NotCounts, Shown.Of(name));
         }
 
@@ -64,12 +65,4 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
     public int Increment(string name) => Add(name, 1);
 
     private static string Text(IReadOnlyDictionary<string, int> counts) => JsonConvert.SerializeObject(counts, Formatting.None);
-
-    /// <summary>The whole number that the entry holds, or null.</summary>
-    private static BigInteger? ValueOf(JToken? value) => value is JValue { Type: JTokenType.Integer } number
-        ? number.Value is BigInteger big ? big : Convert.ToInt64(number.Value)
-        : null;
-
-    /// <summary>The nearest count to the entry's whole number, or null.</summary>
-    private static int? CountOf(JToken? value) => ValueOf(value) is { } number ? (int)BigInteger.Clamp(number, 0, int.MaxValue) : null;
 }

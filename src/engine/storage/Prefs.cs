@@ -78,14 +78,16 @@ public static class Prefs
     /// <summary>Stores the nearest sound value in place of one outside the key's domain.</summary>
     internal static void Replace<T>(string key, string shown, string why, T nearest)
     {
-        Log.Warning($"[Prefs] '{_path ?? FileName}': {Shown.Of(key)} held {shown}, which {why}; it now holds {Shown.Of(nearest)}.");
+        Log.Warning($"[Prefs] '{_path ?? FileName}': {Shown.Of(key)} held {shown}, which {why}; "
+            + $"it now holds {Shown.Of(nearest)}.");
         Set(Section<T>(), key, nearest);
     }
 
     /// <summary>Unsets a key whose value is outside its domain with no sound value near it.</summary>
     internal static void Drop(string key, string shown, string why)
     {
-        Log.Warning($"[Prefs] '{_path ?? FileName}': {Shown.Of(key)} held {shown}, which {why}; it is dropped and reads as unset.");
+        Log.Warning($"[Prefs] '{_path ?? FileName}': {Shown.Of(key)} held {shown}, which {why}; "
+            + "it is dropped and reads as unset.");
         Delete(key);
     }
 
@@ -153,7 +155,10 @@ public static class Prefs
         return true;
     }
 
-    /// <summary>Copies the section's values of its kind, and tells whether any was dropped.</summary>
+    /// <summary>
+    /// Copies the section's values of its kind, a number past the section's type as the nearest one it holds, and tells
+    /// whether any was dropped or moved.
+    /// </summary>
     private static bool CopySection<T>(string name, JToken? section, Dictionary<string, T> into)
     {
         if (section is not JObject values)
@@ -163,39 +168,41 @@ public static class Prefs
             return true;
         }
 
-        var dropped = false;
+        var mended = false;
         foreach (var (key, value) in values)
         {
-            if (TryConvert(value, out T? converted))
+            var where = $"[Prefs] '{_path}': {Shown.Of(key)} holds {Shown.Of(value)}, which";
+            if (!JsonKind.Matches(value, WrittenKind<T>()))
             {
-                into[key] = converted;
+                Log.Warning($"{where} is not {KindName<T>()}; it is dropped and reads as unset.");
+                mended = true;
                 continue;
             }
 
-            Log.Warning($"[Prefs] '{_path}': {Shown.Of(key)} holds {Shown.Of(value)}, which is not {KindName<T>()}; it is dropped "
-                + "and reads as unset.");
-            dropped = true;
+            var (nearest, moved) = Nearest((JValue)value, WrittenKind<T>());
+            into[key] = (T)nearest;
+            if (moved)
+                Log.Warning($"{where} is past the range of {KindName<T>()}; it now holds the nearest, {Shown.Of(nearest)}.");
+            mended |= moved;
         }
 
-        return dropped;
+        return mended;
     }
 
-    /// <summary>Converts a value of the section's kind; false for another kind, a null, or a number too large for it.</summary>
-    private static bool TryConvert<T>(JToken? value, [NotNullWhen(true)] out T? converted)
+    /// <summary>The value of the kind nearest to the stored one, and whether it is only the nearest.</summary>
+    private static (object Value, bool Moved) Nearest(JValue stored, JTokenType kind)
     {
-        converted = default;
-        if (!JsonKind.Matches(value, WrittenKind<T>()))
-            return false;
-
-        try
+        switch (kind)
         {
-            using var reader = value.CreateReader();
-            converted = JsonSerializer.Create(Format).Deserialize<T>(reader);
-            return converted is not null;
-        }
-        catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or OverflowException)
-        {
-            return false;
+            case JTokenType.Integer:
+                var whole = StoredNumbers.WholeOf(stored);
+                return ((int)StoredNumbers.NearestWhole(whole, int.MinValue, int.MaxValue),
+                    !StoredNumbers.IsWithin(whole, int.MinValue, int.MaxValue));
+            case JTokenType.Float:
+                var number = StoredNumbers.FractionOf(stored);
+                return (StoredNumbers.NearestFraction(number), !StoredNumbers.FitsFraction(number));
+            default:
+                return ((string)stored!, false);
         }
     }
 

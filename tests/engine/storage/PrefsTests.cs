@@ -12,6 +12,9 @@ public sealed class PrefsTests : IDisposable
     /// <summary>A value nested far deeper than any reader's stack or limit would take whole.</summary>
     private static readonly string Deep = new string('[', 10_000) + new string(']', 10_000);
 
+    /// <summary>A whole number longer than any type holds, and than the tokenizer takes.</summary>
+    private static readonly string Long = "1" + new string('0', 400);
+
     /// <summary>A record whose fields are -1 or more.</summary>
     private static readonly JsonPref<Span> Thresholds =
         new(Key, new Span(-1, -1), span => new(Math.Max(span.Low, -1), Math.Max(span.High, -1)));
@@ -73,6 +76,7 @@ public sealed class PrefsTests : IDisposable
         { "text", """ "Strings": { "k": "123456789" } """, "none", "unset" },
         { "text", """ "Strings": { "k": null } """, "none", "unset" },
         { "text", """ "Ints": { "k": 7 } """, "none", "unset" },
+        { "count", """ "Ints": { "k": 99999999999 } """, "2147483647", "Ints 2147483647" },
         { "count", $$""" "Ints": { "k": {{Deep}} } """, "0", "unset" },
         { "date", """ "Strings": { "k": "yesterday" } """, "", "unset" },
         { "name", """ "Strings": { "k": "Foggy" } """, "Dry", "unset" },
@@ -166,13 +170,14 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void AValueOfTheWrongKindInTheFileDropsOnlyItsKey()
+    public void AValueOfTheWrongKindDropsOnlyItsKeyAndANumberPastItsTypeTakesTheNearest()
     {
         File.WriteAllText(PrefsPath, $$"""
             {
-              "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "half": 0.5, "one": 1.0, "quoted": "1", "kept": 2,
-                "deep": {{Deep}}, "kept": 3 },
-              "Floats": { "word": "half", "spelt": "0.5", "fill": 0.5, "whole": 2, "full": "Infinity" },
+              "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "long": {{Long}}, "low": -99999999999, "half": 0.5,
+                "one": 1.0, "quoted": "1", "kept": 2, "deep": {{Deep}}, "kept": 3 },
+              "Floats": { "word": "half", "spelt": "0.5", "fill": 0.5, "whole": 2, "full": "Infinity", "far": -1e39,
+                "wide": 1{{new string('0', 50)}} },
               "Strings": { "number": 7, "yes": true, "id": "3a7f" },
               "Other": {{Deep}}
             }
@@ -180,24 +185,36 @@ public sealed class PrefsTests : IDisposable
 
         using (var host = new HeadlessHost(settings: _settings))
         {
-            string[] dropped = ["text", "null", "huge", "half", "one", "quoted", "deep", "word", "spelt", "number", "yes"];
+            string[] dropped = ["text", "null", "half", "one", "quoted", "deep", "word", "spelt", "number", "yes"];
+            string[] moved = ["huge", "long", "low", "far", "wide"];
             Assert.DoesNotContain(dropped, Prefs.Has);
             Assert.Equal(
                 (2, 0.5f, 2f, float.PositiveInfinity, "3a7f"),
                 (Prefs.GetInt("kept"), Prefs.GetFloat("fill"), Prefs.GetFloat("whole"), Prefs.GetFloat("full"),
                     Prefs.GetString("id")));
+            Assert.Equal(
+                (int.MaxValue, int.MaxValue, int.MinValue, -float.MaxValue, float.MaxValue),
+                (Prefs.GetInt("huge"), Prefs.GetInt("long"), Prefs.GetInt("low"), Prefs.GetFloat("far"), Prefs.GetFloat("wide")));
             var warnings = host.Logs.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
-            Assert.Equal(dropped.Length + 2, warnings.Count);
+            Assert.Equal(dropped.Length + moved.Length + 2, warnings.Count);
             Assert.All(warnings, warning => Assert.Contains(PrefsPath, warning, StringComparison.Ordinal));
-            Assert.Contains(warnings, warning => warning.Contains("\"text\" holds \"abc\", which", StringComparison.Ordinal));
-            Assert.Contains(warnings, warning => warning.Contains("\"huge\" holds 99999999999999, which", StringComparison.Ordinal));
-            Assert.Contains(warnings, warning => warning.Contains("\"Ints\" holds \"kept\" twice", StringComparison.Ordinal));
-            Assert.Contains(warnings, warning => warning.Contains("\"Other\" names no section", StringComparison.Ordinal));
+            string[] told =
+            [
+                "\"text\" holds \"abc\", which", "\"huge\" holds 99999999999999, which is past",
+                "\"far\" holds -1E+39, which is past", "\"Ints\" holds \"kept\" twice", "\"Other\" names no section",
+            ];
+            Assert.All(told, text => Assert.Contains(warnings, warning => warning.Contains(text, StringComparison.Ordinal)));
         }
 
         Assert.False(File.Exists(PrefsPath + ".bad"));
         Assert.Equal(
-            """{"Ints":{"kept":2},"Floats":{"fill":0.5,"whole":2.0,"full":"Infinity"},"Strings":{"id":"3a7f"}}""",
+            Compact("""
+                {
+                  "Ints": { "huge": 2147483647, "long": 2147483647, "low": -2147483648, "kept": 2 },
+                  "Floats": { "fill": 0.5, "whole": 2.0, "full": "Infinity", "far": -3.4028235E+38, "wide": 3.4028235E+38 },
+                  "Strings": { "id": "3a7f" }
+                }
+                """),
             Compact(File.ReadAllText(PrefsPath)));
     }
 
@@ -213,35 +230,47 @@ public sealed class PrefsTests : IDisposable
         Assert.False(File.Exists(PrefsPath + ".bad"));
     }
 
-    public static TheoryData<string, string> DamagedFields => new()
+    /// <summary>A record of a level that is -1 or more and a share of a whole.</summary>
+    private static readonly JsonPref<Gauge> Gauges =
+        new(Key, new Gauge(-1, 0f), gauge => new(Math.Max(gauge.High, -1), Math.Clamp(gauge.Share, 0f, 1f)));
+
+    private sealed record Gauge(int High, float Share);
+
+    public static TheoryData<string, string, string> DamagedFields => new()
     {
-        // how the field High is stored, and how the warning shows its value
-        { "", "missing" },
-        { ""","High":null""", "null" },
-        { ",\"High\":\"300\"", "\"300\"" },
-        { ""","High":1.5""", "1.5" },
-        { ""","High":true""", "true" },
-        { ""","High":{}""", "{}" },
-        { ""","High":2147483648""", "2147483648" },
-        { ""","High":-10000000000""", "-10000000000" },
-        { ""","High":1e308""", "1E+308" },
+        // the fields as stored, the record that they then read as, and how the warning shows the damaged one
+        { """ "Share":0.5 """, """{"High":-1,"Share":0.5}""", "read (High: missing)" },
+        { """ "Share":0.5,"High":null """, """{"High":-1,"Share":0.5}""", "read (High: null)" },
+        { """ "Share":0.5,"High":"300" """, """{"High":-1,"Share":0.5}""", "read (High: \"300\")" },
+        { """ "Share":0.5,"High":1.5 """, """{"High":-1,"Share":0.5}""", "read (High: 1.5)" },
+        { """ "Share":0.5,"High":true """, """{"High":-1,"Share":0.5}""", "read (High: true)" },
+        { """ "Share":0.5,"High":{} """, """{"High":-1,"Share":0.5}""", "read (High: {})" },
+        { """ "Share":0.5,"High":1e308 """, """{"High":-1,"Share":0.5}""", "read (High: 1E+308)" },
+        { """ "Share":0.5,"High":2147483648 """, """{"High":2147483647,"Share":0.5}""", "type (High: 2147483648)" },
+        { """ "Share":0.5,"High":-10000000000 """, """{"High":-1,"Share":0.5}""", "type (High: -10000000000)" },
+        { $$""" "Share":0.5,"High":{{Long}} """, """{"High":2147483647,"Share":0.5}""",
+            $"type (High: 1{new string('0', 39)}… (379 characters))" },
+        { """ "High":3,"Share":1e39 """, """{"High":3,"Share":1.0}""", "type (Share: 1E+39)" },
+        { """ "High":3,"Share":-1000000000000000000000000000000000000000 """, """{"High":3,"Share":0.0}""",
+            "type (Share: -100000" },
+        { """ "High":3,"Share":"-Infinity" """, """{"High":3,"Share":0.0}""", "which is outside its domain" },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFields))]
-    public void AFieldOfARecordThatCannotBeReadReadsAsUnsetAloneWithOneWarningNamingIt(string high, string shown)
+    public void ADamagedFieldOfARecordCostsOnlyItselfWithOneWarningNamingIt(string fields, string reads, string shown)
     {
-        var record = $$"""{"Low":5{{high}}}""";
+        var record = $$"""{{{fields}}}""";
         File.WriteAllText(PrefsPath, $$"""{ "Strings": { "k": {{JsonConvert.SerializeObject(record)}} } }""");
         using var host = new HeadlessHost(settings: _settings);
 
-        Assert.Equal(new Span(5, -1), Thresholds.Read());
-        Assert.Equal(new Span(5, -1), Thresholds.Read());
-        Assert.Equal("""{"Low":5,"High":-1}""", Prefs.GetString(Key));
+        Assert.Equal(reads, JsonConvert.SerializeObject(Gauges.Read()));
+        Assert.Equal(reads, JsonConvert.SerializeObject(Gauges.Read()));
+        Assert.Equal(reads, Prefs.GetString(Key));
 
         var warning = Assert.Single(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
-        Assert.Contains($"\"k\" held {JsonConvert.SerializeObject(record)}", warning.Message, StringComparison.Ordinal);
-        Assert.Contains($"(High: {shown})", warning.Message, StringComparison.Ordinal);
+        Assert.Contains($"\"k\" held {JsonConvert.ToString(record)[..16]}", warning.Message, StringComparison.Ordinal);
+        Assert.Contains(shown, warning.Message, StringComparison.Ordinal);
     }
 
     public static TheoryData<string, string, long, string> Sums => new()
