@@ -85,6 +85,8 @@ public sealed class PrefsTests : IDisposable
             "a=0,c=2,e=2147483647", """Strings {"a":0,"c":2,"e":2147483647}""" },
         { "counts", $$""" "Strings": { "k": "{\"a\":1,\"b\":{{Deep}},\"c\":2}" } """, "a=1,c=2", """Strings {"a":1,"c":2}""" },
         { "counts", """ "Strings": { "k": "{\"a\":1,\"a\":5}" } """, "a=1", """Strings {"a":1}""" },
+        { "counts", """ "Strings": { "k": "{\"a\":1,\"e\":2147483648}" } """, "a=1,e=2147483647",
+            """Strings {"a":1,"e":2147483647}""" },
         { "counts", """ "Strings": { "k": "[1,2]" } """, "", "unset" },
         { "counts", """ "Strings": { "k": "{\"a\":1" } """, "", "unset" },
         { "record", """ "Strings": { "k": "{\"Low\":-7,\"High\":3}" } """, "Span { Low = -1, High = 3 }", """Strings {"Low":-1,"High":3}""" },
@@ -174,11 +176,12 @@ public sealed class PrefsTests : IDisposable
     {
         File.WriteAllText(PrefsPath, $$"""
             {
+              // a player's note
               "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "long": {{Long}}, "low": -99999999999, "half": 0.5,
                 "one": 1.0, "quoted": "1", "kept": 2, "deep": {{Deep}}, "kept": 3 },
               "Floats": { "word": "half", "spelt": "0.5", "fill": 0.5, "whole": 2, "full": "Infinity", "far": -1e39,
                 "wide": 1{{new string('0', 50)}} },
-              "Strings": { "number": 7, "yes": true, "id": "3a7f" },
+              "Strings": { "number": 7, "yes": true, "id": "3a7f", "digits": "{{Long}}" },
               "Other": {{Deep}}
             }
             """);
@@ -189,9 +192,9 @@ public sealed class PrefsTests : IDisposable
             string[] moved = ["huge", "long", "low", "far", "wide"];
             Assert.DoesNotContain(dropped, Prefs.Has);
             Assert.Equal(
-                (2, 0.5f, 2f, float.PositiveInfinity, "3a7f"),
+                (2, 0.5f, 2f, float.PositiveInfinity, "3a7f", Long),
                 (Prefs.GetInt("kept"), Prefs.GetFloat("fill"), Prefs.GetFloat("whole"), Prefs.GetFloat("full"),
-                    Prefs.GetString("id")));
+                    Prefs.GetString("id"), Prefs.GetString("digits")));
             Assert.Equal(
                 (int.MaxValue, int.MaxValue, int.MinValue, -float.MaxValue, float.MaxValue),
                 (Prefs.GetInt("huge"), Prefs.GetInt("long"), Prefs.GetInt("low"), Prefs.GetFloat("far"), Prefs.GetFloat("wide")));
@@ -208,11 +211,11 @@ public sealed class PrefsTests : IDisposable
 
         Assert.False(File.Exists(PrefsPath + ".bad"));
         Assert.Equal(
-            Compact("""
+            Compact($$"""
                 {
                   "Ints": { "huge": 2147483647, "long": 2147483647, "low": -2147483648, "kept": 2 },
                   "Floats": { "fill": 0.5, "whole": 2.0, "full": "Infinity", "far": -3.4028235E+38, "wide": 3.4028235E+38 },
-                  "Strings": { "id": "3a7f" }
+                  "Strings": { "id": "3a7f", "digits": "{{Long}}" }
                 }
                 """),
             Compact(File.ReadAllText(PrefsPath)));
