@@ -180,7 +180,8 @@ public sealed class PrefsTests : IDisposable
               "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "long": {{Long}}, "low": -99999999999, "half": 0.5,
                 "one": 1.0, "quoted": "1", "kept": 2, "deep": {{Deep}}, "kept": 3 },
               "Floats": { "word": "half", "spelt": "0.5", "fill": 0.5, "whole": 2, "full": "Infinity", "far": -1e39,
-                "wide": 1{{new string('0', 50)}}, "tenth": 1e-{{new string('0', 400)}}1 },
+                "wide": 1{{new string('0', 50)}}, "tenth": 1e-{{new string('0', 400)}}1,
+                "unit": {{Long}}e-400 },
               "Strings": { "number": 7, "yes": true, "id": "3a7f", "digits": "{{Long}}" },
               "Other": {{Deep}}
             }
@@ -192,9 +193,9 @@ public sealed class PrefsTests : IDisposable
             string[] moved = ["huge", "long", "low", "far", "wide"];
             Assert.DoesNotContain(dropped, Prefs.Has);
             Assert.Equal(
-                (2, 0.5f, 2f, float.PositiveInfinity, 0.1f, "3a7f", Long),
+                (2, 0.5f, 2f, float.PositiveInfinity, 0.1f, 1f, "3a7f", Long),
                 (Prefs.GetInt("kept"), Prefs.GetFloat("fill"), Prefs.GetFloat("whole"), Prefs.GetFloat("full"),
-                    Prefs.GetFloat("tenth"), Prefs.GetString("id"), Prefs.GetString("digits")));
+                    Prefs.GetFloat("tenth"), Prefs.GetFloat("unit"), Prefs.GetString("id"), Prefs.GetString("digits")));
             Assert.Equal(
                 (int.MaxValue, int.MaxValue, int.MinValue, -float.MaxValue, float.MaxValue),
                 (Prefs.GetInt("huge"), Prefs.GetInt("long"), Prefs.GetInt("low"), Prefs.GetFloat("far"), Prefs.GetFloat("wide")));
@@ -215,7 +216,7 @@ public sealed class PrefsTests : IDisposable
                 {
                   "Ints": { "huge": 2147483647, "long": 2147483647, "low": -2147483648, "kept": 2 },
                   "Floats": { "fill": 0.5, "whole": 2.0, "full": "Infinity", "far": -3.4028235E+38, "wide": 3.4028235E+38,
-                    "tenth": 0.1 },
+                    "tenth": 0.1, "unit": 1.0 },
                   "Strings": { "id": "3a7f", "digits": "{{Long}}" }
                 }
                 """),
