@@ -1,4 +1,3 @@
-using System.Numerics;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -78,12 +77,6 @@ internal static class RecordFields
             return StoredNumbers.FitsFraction(fraction)
                 ? (value, false)
                 : (new JValue(StoredNumbers.NearestFraction(fraction)), true);
-        }
-
-        if (type == typeof(double))
-        {
-            var past = number.Value is BigInteger big && !double.IsFinite((double)big);
-            return past ? (new JValue(StoredNumbers.FractionOf(number)), true) : (value, false);
         }
 
         if (number.Type is not JTokenType.Integer || WholeRange(type) is not { } range)
