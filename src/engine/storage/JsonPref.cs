@@ -4,10 +4,10 @@ using Newtonsoft.Json.Linq;
 namespace Veldrun.Engine;
 
 /// <summary>
-/// A record stored as one JSON object. Each field is read on its own: one that is missing, null, of the wrong kind or too
-/// large for its type reads as the fallback's field, which says unset, and the others are kept. <paramref name="mend"/>
-/// then gives the nearest sound record to the one read, or the record itself when it is sound. A text that is no JSON
-/// object is dropped.
+/// A record stored as one JSON object. Each field is read on its own: one that is missing, null or of the wrong kind reads
+/// as the fallback's field, which says unset, a number past its field's type as the nearest one the type holds, and the
+/// others are kept. <paramref name="mend"/> then gives the nearest sound record to the one read, or the record itself when
+/// it is sound. A text that is no JSON object is dropped.
 /// </summary>
 public sealed class JsonPref<T>(string key, T fallback, Func<T, T> mend) : Pref<T>(key, fallback)
     where T : class

@@ -110,9 +110,10 @@ public static class Prefs
 
     /// <summary>
     /// Reads the file key by key. The keys are independent, so a value that is not of its section's kind (a text among the
-    /// whole numbers, a fraction, a null, a number too large, a value nested too deep to read) is dropped alone, with a
-    /// warning, and the rest are kept; setting the whole file aside would lose every other flag and counter with it. A file
-    /// that held one is written again without it.
+    /// whole numbers, a fraction, a null, a value nested too deep to read) is dropped alone, with a warning, and the rest
+    /// are kept; setting the whole file aside would lose every other flag and counter with it. A number past the section's
+    /// type moves to the nearest one, and of a key written twice the first is kept. A file that held any such value is
+    /// written again without it.
     /// </summary>
     private static Store ReadKeyByKey(string text)
     {
@@ -171,10 +172,9 @@ public static class Prefs
         var mended = false;
         foreach (var (key, value) in values)
         {
-            var where = $"[Prefs] '{_path}': {Shown.Of(key)} holds {Shown.Of(value)}, which";
             if (!JsonKind.Matches(value, WrittenKind<T>()))
             {
-                Log.Warning($"{where} is not {KindName<T>()}; it is dropped and reads as unset.");
+                Warn(key, value, $"is not {KindName<T>()}; it is dropped and reads as unset");
                 mended = true;
                 continue;
             }
@@ -182,12 +182,15 @@ public static class Prefs
             var (nearest, moved) = Nearest((JValue)value, WrittenKind<T>());
             into[key] = (T)nearest;
             if (moved)
-                Log.Warning($"{where} is past the range of {KindName<T>()}; it now holds the nearest, {Shown.Of(nearest)}.");
+                Warn(key, value, $"is past the range of {KindName<T>()}; it now holds the nearest, {Shown.Of(nearest)}");
             mended |= moved;
         }
 
         return mended;
     }
+
+    private static void Warn(string key, JToken? value, string what) =>
+        Log.Warning($"[Prefs] '{_path}': {Shown.Of(key)} holds {Shown.Of(value)}, which {what}.");
 
     /// <summary>The value of the kind nearest to the stored one, and whether it is only the nearest.</summary>
     private static (object Value, bool Moved) Nearest(JValue stored, JTokenType kind)
