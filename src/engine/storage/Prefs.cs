@@ -172,6 +172,13 @@ public static class Prefs
         var mended = false;
         foreach (var (key, value) in values)
         {
+            if (into.ContainsKey(key))
+            {
+                Warn(key, value, "names a key of the section again, in another case; the first is kept");
+                mended = true;
+                continue;
+            }
+
             if (!JsonKind.Matches(value, WrittenKind<T>()))
             {
                 Warn(key, value, $"is not {KindName<T>()}; it is dropped and reads as unset");
@@ -239,12 +246,13 @@ public static class Prefs
         _changed = true;
     }
 
+    /// <summary>Keys match without regard to case, as the game's saves do, so that a key whose case changed keeps its value.</summary>
     private sealed class Store
     {
-        public Dictionary<string, int> Ints { get; } = [];
+        public Dictionary<string, int> Ints { get; } = new(StringComparer.OrdinalIgnoreCase);
 
-        public Dictionary<string, float> Floats { get; } = [];
+        public Dictionary<string, float> Floats { get; } = new(StringComparer.OrdinalIgnoreCase);
 
-        public Dictionary<string, string> Strings { get; } = [];
+        public Dictionary<string, string> Strings { get; } = new(StringComparer.OrdinalIgnoreCase);
     }
 }

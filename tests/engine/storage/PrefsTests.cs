@@ -224,6 +224,20 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void AKeyInAnotherCaseKeepsItsValueAndOfTwoSpellingsTheFirstCounts()
+    {
+        File.WriteAllText(PrefsPath, """{ "Ints": { "launchCOUNT": 5, "LaunchCount": 9 }, "Strings": { "playerid": "3a7f" } }""");
+        using var host = new HeadlessHost(settings: _settings);
+
+        Assert.Equal((5, "3a7f"), (IntPref.Count("LaunchCount").Read(), Prefs.GetString("PlayerId")));
+        var warning = Assert.Single(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+        Assert.Contains("\"LaunchCount\" holds 9, which names a key of the section again", warning.Message, StringComparison.Ordinal);
+
+        Prefs.SetInt("LaunchCount", 6);
+        Assert.Equal(6, Prefs.GetInt("launchcount"));
+    }
+
+    [Fact]
     public void ASectionThatIsNoObjectDropsItsKeysAndKeepsTheOthers()
     {
         File.WriteAllText(PrefsPath, """{ "Ints": [1, 2], "Strings": { "id": "3a7f" }, "strings": { "id": "00" } }""");
