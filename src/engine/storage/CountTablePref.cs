@@ -15,6 +15,8 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
     public const int MaxLength = 64 * 1024;
     public const int MaxNameLength = 256;
 
+    private const string NotCounts = "has entries that are not counts", Twice = "names entries twice";
+
     public override IReadOnlyDictionary<string, int> Read(IReadOnlyDictionary<string, int> fallback)
     {
         if (!Prefs.TryGetStored(Key, out string? stored))
@@ -22,27 +24,29 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
 
         if (stored.Length > MaxLength)
         {
-            Prefs.Drop(Key, Prefs.Shown(stored), $"is longer than {MaxLength} characters");
+            Prefs.Drop(Key, Shown.Of(stored), $"is longer than {MaxLength} characters");
             return fallback;
         }
 
-        if (Prefs.TryParse(stored) is not JObject table)
+        var faults = new StoredFaults();
+        if (StoredJson.TryParse(stored, faults.Repeats(Twice)) is not JObject table)
         {
-            Prefs.Drop(Key, Prefs.Shown(stored), "is not a JSON object");
+            Prefs.Drop(Key, Shown.Of(stored), "is not a JSON object");
             return fallback;
         }
 
-        var (counts, unsound) = (new Dictionary<string, int>(), new List<string>());
+        var counts = new Dictionary<string, int>();
         foreach (var (name, value) in table)
         {
-            if (name.Length <= MaxNameLength && CountOf(value) is { } count)
-                counts[name] = count;
-            if (name.Length > MaxNameLength || ValueOf(value) is not { } number || number != CountOf(value))
-                unsound.Add(Prefs.Shown(name));
+            var number = value is JValue { Type: JTokenType.Integer } leaf ? StoredNumbers.WholeOf(leaf) : (BigInteger?)null;
+            if (name.Length <= MaxNameLength && number is { } whole)
+                counts[name] = (int)StoredNumbers.NearestWhole(whole, 0, int.MaxValue);
+            if (name.Length > MaxNameLength || number is not { } sound || !StoredNumbers.IsWithin(sound, 0, int.MaxValue))
+                faults.Add(NotCounts, Shown.Of(name));
         }
 
-        if (unsound.Count > 0)
-            Prefs.Replace(Key, Prefs.Shown(stored), $"has entries that are not counts ({string.Join(", ", unsound)})", Text(counts));
+        if (faults.Any)
+            Prefs.Replace(Key, Shown.Of(stored), faults.ToString(), Text(counts));
         return counts;
     }
 
@@ -61,12 +65,4 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
     public int Increment(string name) => Add(name, 1);
 
     private static string Text(IReadOnlyDictionary<string, int> counts) => JsonConvert.SerializeObject(counts, Formatting.None);
-
-    /// <summary>The whole number that the entry holds, or null.</summary>
-    private static BigInteger? ValueOf(JToken? value) => value is JValue { Type: JTokenType.Integer } number
-        ? number.Value is BigInteger big ? big : Convert.ToInt64(number.Value)
-        : null;
-
-    /// <summary>The nearest count to the entry's whole number, or null.</summary>
-    private static int? CountOf(JToken? value) => ValueOf(value) is { } number ? (int)BigInteger.Clamp(number, 0, int.MaxValue) : null;
 }

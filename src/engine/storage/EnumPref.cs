@@ -13,7 +13,7 @@ public sealed class EnumPref<TEnum>(string key) : Pref<TEnum?>(key, null)
         if (Enum.IsDefined(value))
             return value;
 
-        Prefs.Drop(Key, Prefs.Shown(stored), $"names no {typeof(TEnum).Name}");
+        Prefs.Drop(Key, Shown.Of(stored), $"names no {typeof(TEnum).Name}");
         return fallback;
     }
 

@@ -11,7 +11,7 @@ public sealed class FlagPref(string key, bool fallback = false) : Pref<bool>(key
         if (stored is 0 or 1)
             return stored == 1;
 
-        Prefs.Drop(Key, Prefs.Shown(stored), "is neither 0 nor 1");
+        Prefs.Drop(Key, Shown.Of(stored), "is neither 0 nor 1");
         return fallback;
     }
 

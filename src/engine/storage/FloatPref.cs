@@ -32,12 +32,12 @@ public sealed class FloatPref : Pref<float>
 
         if (float.IsNaN(stored))
         {
-            Prefs.Drop(Key, Prefs.Shown(stored), "is not a number");
+            Prefs.Drop(Key, Shown.Of(stored), "is not a number");
             return fallback;
         }
 
         var nearest = Math.Clamp(stored, Min, Max);
-        Prefs.Replace(Key, Prefs.Shown(stored), $"is outside {Prefs.Shown(Min)}..{Prefs.Shown(Max)}", nearest);
+        Prefs.Replace(Key, Shown.Of(stored), $"is outside {Shown.Of(Min)}..{Shown.Of(Max)}", nearest);
         return nearest;
     }
 

@@ -28,7 +28,7 @@ public sealed class IntPref : Pref<int>
             return stored;
 
         var nearest = Math.Clamp(stored, Min, Max);
-        Prefs.Replace(Key, Prefs.Shown(stored), $"is outside {Min}..{Max}", nearest);
+        Prefs.Replace(Key, Shown.Of(stored), $"is outside {Min}..{Max}", nearest);
         return nearest;
     }
 

@@ -15,10 +15,7 @@ internal static class JsonKind
         null or JTokenType.Null or JTokenType.Undefined => false,
         _ when written is JTokenType.Null => true,
         JTokenType.Integer => written is JTokenType.Integer or JTokenType.Float,
-        JTokenType.String when written is JTokenType.Float => IsNonFiniteName((string?)value),
+        JTokenType.String when written is JTokenType.Float => StoredNumbers.IsNonFiniteWord((string?)value),
         var kind => kind == written,
     };
-
-    /// <summary>How the writer spells a fractional number that is not finite.</summary>
-    private static bool IsNonFiniteName(string? text) => text is "NaN" or "Infinity" or "-Infinity";
 }

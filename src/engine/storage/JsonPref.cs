@@ -4,10 +4,10 @@ using Newtonsoft.Json.Linq;
 namespace Veldrun.Engine;
 
 /// <summary>
-/// A record stored as one JSON object. Each field is read on its own: one that is missing, null, of the wrong kind or too
-/// large for its type reads as the fallback's field, which says unset, and the others are kept. <paramref name="mend"/>
-/// then gives the nearest sound record to the one read, or the record itself when it is sound. A text that is no JSON
-/// object is dropped.
+/// A record stored as one JSON object. Each field is read on its own: one that is missing, null or of the wrong kind reads
+/// as the fallback's field, which says unset, a number past its field's type as the nearest one the type holds, and the
+/// others are kept. <paramref name="mend"/> then gives the nearest sound record to the one read, or the record itself when
+/// it is sound. A text that is no JSON object is dropped.
 /// </summary>
 public sealed class JsonPref<T>(string key, T fallback, Func<T, T> mend) : Pref<T>(key, fallback)
     where T : class
@@ -23,20 +23,23 @@ public sealed class JsonPref<T>(string key, T fallback, Func<T, T> mend) : Pref<
 
         if (stored.Length > MaxLength)
         {
-            Prefs.Drop(Key, Prefs.Shown(stored), $"is longer than {MaxLength} characters");
+            Prefs.Drop(Key, Shown.Of(stored), $"is longer than {MaxLength} characters");
             return fallback;
         }
 
-        if (Prefs.TryParse(stored) is not JObject fields)
+        var faults = new StoredFaults();
+        if (StoredJson.TryParse(stored, faults.Repeats(RecordFields.Repeated)) is not JObject fields)
         {
-            Prefs.Drop(Key, Prefs.Shown(stored), $"is not a {typeof(T).Name} object");
+            Prefs.Drop(Key, Shown.Of(stored), $"is not a {typeof(T).Name} object");
             return fallback;
         }
 
-        var (read, unread) = RecordFields.Read<T>(fields, Written(fallback), JsonSerializer.Create(Format));
+        var read = RecordFields.Read<T>(fields, Written(fallback), JsonSerializer.Create(Format), faults);
         var sound = mend(read);
-        if (unread.Count > 0 || !Equals(sound, read))
-            Prefs.Replace(Key, Prefs.Shown(stored), Faults(unread, inDomain: Equals(sound, read)), Text(sound));
+        if (!Equals(sound, read))
+            faults.Add("is outside its domain");
+        if (faults.Any)
+            Prefs.Replace(Key, Shown.Of(stored), faults.ToString(), Text(sound));
         return sound;
     }
 
@@ -45,13 +48,6 @@ public sealed class JsonPref<T>(string key, T fallback, Func<T, T> mend) : Pref<
     private static string Text(T value) => JsonConvert.SerializeObject(value, Formatting.None);
 
     /// <summary>The fallback as it is written, which names the fields and the kind of each.</summary>
-    private static JObject Written(T fallback) => Prefs.TryParse(Text(fallback)) as JObject
+    private static JObject Written(T fallback) => StoredJson.Parse(Text(fallback)) as JObject
         ?? throw new ArgumentException($"A {typeof(T).Name} is not written as a JSON object.", nameof(fallback));
-
-    private static string Faults(List<string> unread, bool inDomain) => (unread.Count, inDomain) switch
-    {
-        (0, _) => "is outside its domain",
-        (_, true) => $"has fields that cannot be read ({string.Join(", ", unread)})",
-        _ => $"has fields that cannot be read ({string.Join(", ", unread)}) and is outside its domain",
-    };
 }

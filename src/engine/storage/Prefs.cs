@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -13,9 +12,6 @@ namespace Veldrun.Engine;
 public static class Prefs
 {
     public const string FileName = "preferences.json";
-
-    /// <summary>How much of a stored value a warning shows.</summary>
-    private const int ShownLength = 80;
 
     private static readonly JsonSerializerSettings Format = new()
     {
@@ -75,33 +71,25 @@ public static class Prefs
         if (section.ContainsKey(key))
             Drop(key, "null", "is not a value");
         else if (Has(key))
-            Drop(key, Shown(StoredValue(key)), $"is stored as {StoredKindName(key)}, not as {KindName<T>()}");
+            Drop(key, Shown.Of(StoredValue(key)), $"is stored as {StoredKindName(key)}, not as {KindName<T>()}");
         return false;
     }
 
     /// <summary>Stores the nearest sound value in place of one outside the key's domain.</summary>
     internal static void Replace<T>(string key, string shown, string why, T nearest)
     {
-        Log.Warning($"[Prefs] '{_path ?? FileName}': \"{key}\" held {shown}, which {why}; it now holds {Shown(nearest)}.");
+        Log.Warning($"[Prefs] '{_path ?? FileName}': {Shown.Of(key)} held {shown}, which {why}; "
+            + $"it now holds {Shown.Of(nearest)}.");
         Set(Section<T>(), key, nearest);
     }
 
     /// <summary>Unsets a key whose value is outside its domain with no sound value near it.</summary>
     internal static void Drop(string key, string shown, string why)
     {
-        Log.Warning($"[Prefs] '{_path ?? FileName}': \"{key}\" held {shown}, which {why}; it is dropped and reads as unset.");
+        Log.Warning($"[Prefs] '{_path ?? FileName}': {Shown.Of(key)} held {shown}, which {why}; "
+            + "it is dropped and reads as unset.");
         Delete(key);
     }
-
-    /// <summary>A value as a warning shows it: as JSON, and cut short.</summary>
-    internal static string Shown(object? value) => Cut(value switch
-    {
-        float number => number.ToString("R", CultureInfo.InvariantCulture),
-        IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
-        _ => JsonConvert.SerializeObject(value, Formatting.None),
-    });
-
-    private static string Cut(string json) => json.Length > ShownLength ? $"{json[..ShownLength]}… ({json.Length} characters)" : json;
 
     internal static void Load(string folder)
     {
@@ -122,94 +110,110 @@ public static class Prefs
 
     /// <summary>
     /// Reads the file key by key. The keys are independent, so a value that is not of its section's kind (a text among the
-    /// whole numbers, a fraction, a null, a number too large) is dropped alone, with a warning, and the rest are kept; setting
-    /// the whole file aside would lose every other flag and counter with it. A file that held one is written again without it.
+    /// whole numbers, a fraction, a null, a value nested too deep to read) is dropped alone, with a warning, and the rest
+    /// are kept; setting the whole file aside would lose every other flag and counter with it. A number past the section's
+    /// type moves to the nearest one, and of a key written twice the first is kept. A file that held any such value is
+    /// written again without it.
     /// </summary>
     private static Store ReadKeyByKey(string text)
     {
-        if (ParseVerbatim(text) is not JObject file)
+        var repeats = new List<(JObject Owner, string Key)>();
+        if (StoredJson.Parse(text, (owner, key) => repeats.Add((owner, key))) is not JObject file)
             throw new JsonException("It is not a JSON object.");
 
         var store = new Store();
-        var dropped = CopySection(file, nameof(Store.Ints), store.Ints);
-        dropped |= CopySection(file, nameof(Store.Floats), store.Floats);
-        dropped |= CopySection(file, nameof(Store.Strings), store.Strings);
-        _changed |= dropped;
+        var read = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, value) in file)
+        {
+            var dropped = name switch
+            {
+                _ when !read.Add(name) => DropSection(name, "names a section that the file holds already"),
+                _ when IsSection(name, nameof(Store.Ints)) => CopySection(name, value, store.Ints),
+                _ when IsSection(name, nameof(Store.Floats)) => CopySection(name, value, store.Floats),
+                _ when IsSection(name, nameof(Store.Strings)) => CopySection(name, value, store.Strings),
+                _ => DropSection(name, "names no section"),
+            };
+            _changed |= dropped;
+        }
+
+        foreach (var (owner, key) in repeats.Where(repeat => repeat.Owner == file || repeat.Owner.Parent?.Parent == file))
+        {
+            var where = owner == file ? "The file" : Shown.Of(((JProperty)owner.Parent!).Name);
+            Log.Warning($"[Prefs] '{_path}': {where} holds {Shown.Of(key)} twice; the first is kept.");
+            _changed = true;
+        }
+
         return store;
     }
 
-    /// <summary>Copies the section's values of its kind, and tells whether any was dropped.</summary>
-    private static bool CopySection<T>(JObject file, string name, Dictionary<string, T> section)
+    /// <summary>Section names match without regard to case, as the file has always been read.</summary>
+    private static bool IsSection(string name, string section) =>
+        string.Equals(name, section, StringComparison.OrdinalIgnoreCase);
+
+    private static bool DropSection(string name, string why)
     {
-        switch (file.GetValue(name, StringComparison.OrdinalIgnoreCase))
-        {
-            case null:
-                return false;
-            case JObject values:
-                var dropped = false;
-                foreach (var (key, value) in values)
-                {
-                    if (TryConvert(value, out T? converted))
-                    {
-                        section[key] = converted;
-                        continue;
-                    }
-
-                    Log.Warning($"[Prefs] '{_path}': \"{key}\" holds {Cut(value?.ToString(Formatting.None) ?? "null")}, "
-                        + $"which is not {KindName<T>()}; it is dropped and reads as unset.");
-                    dropped = true;
-                }
-
-                return dropped;
-            case var other:
-                Log.Warning($"[Prefs] '{_path}': \"{name}\" is {Cut(other.ToString(Formatting.None))}, not an object of "
-                    + "values; its keys are dropped.");
-                return true;
-        }
+        Log.Warning($"[Prefs] '{_path}': {Shown.Of(name)} {why}; it is dropped with what it holds.");
+        return true;
     }
 
-    /// <summary>Converts a value of the section's kind; false for another kind, a null, or a number too large for it.</summary>
-    private static bool TryConvert<T>(JToken? value, [NotNullWhen(true)] out T? converted)
+    /// <summary>
+    /// Copies the section's values of its kind, a number past the section's type as the nearest one it holds, and tells
+    /// whether any was dropped or moved.
+    /// </summary>
+    private static bool CopySection<T>(string name, JToken? section, Dictionary<string, T> into)
     {
-        converted = default;
-        if (!JsonKind.Matches(value, WrittenKind<T>()))
-            return false;
+        if (section is not JObject values)
+        {
+            Log.Warning($"[Prefs] '{_path}': {Shown.Of(name)} is {Shown.Of(section)}, not an object of values; its keys are "
+                + "dropped.");
+            return true;
+        }
 
-        try
+        var mended = false;
+        foreach (var (key, value) in values)
         {
-            using var reader = value.CreateReader();
-            converted = JsonSerializer.Create(Format).Deserialize<T>(reader);
-            return converted is not null;
+            if (into.ContainsKey(key))
+            {
+                Warn(key, value, "names a key of the section again, in another case; the first is kept");
+                mended = true;
+                continue;
+            }
+
+            if (!JsonKind.Matches(value, WrittenKind<T>()))
+            {
+                Warn(key, value, $"is not {KindName<T>()}; it is dropped and reads as unset");
+                mended = true;
+                continue;
+            }
+
+            var (nearest, moved) = Nearest((JValue)value, WrittenKind<T>());
+            into[key] = (T)nearest;
+            if (moved)
+                Warn(key, value, $"is past the range of {KindName<T>()}; it now holds the nearest, {Shown.Of(nearest)}");
+            mended |= moved;
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or OverflowException)
-        {
-            return false;
-        }
+
+        return mended;
     }
 
-    /// <summary>The one JSON value that the text holds, with dates left as text; null when it holds no such value.</summary>
-    internal static JToken? TryParse(string text)
-    {
-        try
-        {
-            return ParseVerbatim(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    private static void Warn(string key, JToken? value, string what) =>
+        Log.Warning($"[Prefs] '{_path}': {Shown.Of(key)} holds {Shown.Of(value)}, which {what}.");
 
-    private static JToken ParseVerbatim(string text)
+    /// <summary>The value of the kind nearest to the stored one, and whether it is only the nearest.</summary>
+    private static (object Value, bool Moved) Nearest(JValue stored, JTokenType kind)
     {
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        var token = JToken.Load(reader);
-        while (reader.Read())
+        switch (kind)
         {
-            // Anything but comments after the value throws.
+            case JTokenType.Integer:
+                var whole = StoredNumbers.WholeOf(stored);
+                return ((int)StoredNumbers.NearestWhole(whole, int.MinValue, int.MaxValue),
+                    !StoredNumbers.IsWithin(whole, int.MinValue, int.MaxValue));
+            case JTokenType.Float:
+                var number = StoredNumbers.FractionOf(stored);
+                return (StoredNumbers.NearestFraction(number), !StoredNumbers.FitsFraction(number));
+            default:
+                return ((string)stored!, false);
         }
-
-        return token;
     }
 
     private static object? StoredValue(string key) =>
@@ -242,12 +246,13 @@ public static class Prefs
         _changed = true;
     }
 
+    /// <summary>Keys match without regard to case, as the game's saves do, so that a key whose case changed keeps its value.</summary>
     private sealed class Store
     {
-        public Dictionary<string, int> Ints { get; } = [];
+        public Dictionary<string, int> Ints { get; } = new(StringComparer.OrdinalIgnoreCase);
 
-        public Dictionary<string, float> Floats { get; } = [];
+        public Dictionary<string, float> Floats { get; } = new(StringComparer.OrdinalIgnoreCase);
 
-        public Dictionary<string, string> Strings { get; } = [];
+        public Dictionary<string, string> Strings { get; } = new(StringComparer.OrdinalIgnoreCase);
     }
 }

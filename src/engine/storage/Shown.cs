@@ -10,7 +10,7 @@ namespace Veldrun.Engine;
 /// </summary>
 public static class Shown
 {
-    /// <summary>The characters of a text or of a tree's JSON that are shown before the rest is cut.</summary>
+    /// <summary>The characters of a text, a number or a tree's JSON that are shown before the rest is cut.</summary>
     public const int Length = 40;
 
     public static string Of(object? value) => value switch
@@ -25,7 +25,7 @@ public static class Shown
         float number => number.ToString("R", CultureInfo.InvariantCulture),
         double number => number.ToString("R", CultureInfo.InvariantCulture),
         Enum member => Member(member),
-        IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+        IFormattable number => Cut(number.ToString(null, CultureInfo.InvariantCulture)),
         System.Collections.IEnumerable items => $"[{string.Join(", ", items.Cast<object?>().Select(Of))}]",
         _ => value.ToString() ?? "",
     };

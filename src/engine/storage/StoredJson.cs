@@ -8,7 +8,8 @@ namespace Veldrun.Engine;
 /// Parses stored JSON text: a save, the preferences, a record kept under one key. Whatever the text holds, reading it
 /// costs only the values that are damaged, so it has no depth at which the whole text fails: an object or a list nested
 /// deeper than <see cref="DeepestNesting"/> is skipped and stands in the tree as a <see cref="TooDeep"/> value, which no
-/// field takes. A key that repeats one before it in the same object is left out, and told of.
+/// field takes. A key that repeats one before it in the same object is left out, and told of. A whole number too long for
+/// the tokenizer is cut to as many digits as it takes, which is still past every type that a field has.
 /// </summary>
 public static class StoredJson
 {
@@ -18,12 +19,15 @@ public static class StoredJson
     /// </summary>
     public const int DeepestNesting = 64;
 
+    /// <summary>The most digits of a whole number that the tokenizer takes with its sign: one more fails the whole text.</summary>
+    private const int LongestWhole = 379;
+
     /// <summary>The one JSON value that the text holds, with dates left as text.</summary>
     /// <param name="repeated">Told of each key that an object holds twice; the first one is kept.</param>
     /// <exception cref="JsonException">The text is not JSON, or holds more than one value.</exception>
     public static JToken Parse(string text, Action<JObject, string>? repeated = null)
     {
-        using var reader = new JsonTextReader(new StringReader(ClipLongWholeNumbers(text)))
+        using var reader = new JsonTextReader(new StringReader(WithLongWholesCut(text)))
         {
             DateParseHandling = DateParseHandling.None,
             MaxDepth = null,
@@ -51,59 +55,6 @@ public static class StoredJson
             return null;
         }
     }
-
-    /// <summary>
-    /// The parser refuses a whole number longer than <see cref="LongestWholeNumber"/> characters, which would cost the whole
-    /// text; cut to that length it is still past every type, so it reads as the same nearest value.
-    /// </summary>
-    private static string ClipLongWholeNumbers(string text)
-    {
-        StringBuilder? clipped = null;
-        var (copied, inText) = (0, false);
-        for (var i = 0; i < text.Length; i++)
-        {
-            var c = text[i];
-            if (inText)
-            {
-                if (c == '\\')
-                    i++;
-                else if (c == '"')
-                    inText = false;
-                continue;
-            }
-
-            if (c == '"')
-            {
-                inText = true;
-                continue;
-            }
-
-            if (!char.IsAsciiDigit(c))
-                continue;
-
-            var end = i;
-            while (end < text.Length && char.IsAsciiDigit(text[end]))
-                end++;
-
-            var isWhole = (i == 0 || !IsPartOfNumber(text[i - 1])) && (end == text.Length || !IsPartOfNumber(text[end]));
-            if (isWhole && end - i > LongestWholeNumber - 1)
-            {
-                clipped ??= new StringBuilder(text.Length);
-                clipped.Append(text, copied, i + LongestWholeNumber - 1 - copied);
-                copied = end;
-            }
-
-            i = end - 1;
-        }
-
-        return clipped is null ? text : clipped.Append(text, copied, text.Length - copied).ToString();
-    }
-
-    /// <summary>A fraction's point or exponent, next to which digits are not a whole number of their own.</summary>
-    private static bool IsPartOfNumber(char c) => c is '.' or 'e' or 'E' or '+';
-
-    /// <summary>The longest whole number the parser takes, its sign included.</summary>
-    private const int LongestWholeNumber = 380;
 
     /// <summary>Builds the tree with a stack of its own, so that a deep text cannot run the thread out of stack.</summary>
     private static JToken? ReadValue(JsonReader reader, Action<JObject, string>? repeated)
@@ -158,6 +109,71 @@ public static class StoredJson
         }
 
         return open.Count == 0 ? root : throw new JsonReaderException("The text ends inside a value.");
+    }
+
+    /// <summary>The text with each whole number longer than <see cref="LongestWhole"/> digits cut to its first ones.</summary>
+    private static string WithLongWholesCut(string text)
+    {
+        StringBuilder? cut = null;
+        var copied = 0;
+        for (var at = 0; at < text.Length; at++)
+        {
+            if (text[at] is '"' or '\'')
+            {
+                at = EndOfText(text, at);
+            }
+            else if (text[at] == '/' && at + 1 < text.Length && text[at + 1] is '/' or '*')
+            {
+                at = EndOfComment(text, at);
+            }
+            else if (char.IsAsciiDigit(text[at]))
+            {
+                var end = at;
+                while (end < text.Length && char.IsAsciiDigit(text[end]))
+                    end++;
+                if (end - at > LongestWhole && IsWholeNumber(text, at, end))
+                {
+                    cut ??= new StringBuilder(text.Length);
+                    cut.Append(text, copied, at + LongestWhole - copied);
+                    copied = end;
+                }
+
+                at = end - 1;
+            }
+        }
+
+        return cut is null ? text : cut.Append(text, copied, text.Length - copied).ToString();
+    }
+
+    /// <summary>Whether the digits stand alone, or with a sign: not those of a fraction, an exponent or a bare key.</summary>
+    private static bool IsWholeNumber(string text, int start, int end)
+    {
+        var before = start > 0 && text[start - 1] == '-' ? start - 2 : start - 1;
+        var joined = before >= 0 && (char.IsLetterOrDigit(text[before]) || text[before] is '.' or '+' or '_' or '$');
+        return !joined && !(end < text.Length && text[end] is '.' or 'e' or 'E');
+    }
+
+    /// <summary>Where the quoted text that opens at <paramref name="start"/> closes, or the end.</summary>
+    private static int EndOfText(string text, int start)
+    {
+        for (var at = start + 1; at < text.Length; at++)
+        {
+            if (text[at] == '\\')
+                at++;
+            else if (text[at] == text[start])
+                return at;
+        }
+
+        return text.Length;
+    }
+
+    /// <summary>Where the comment that opens at <paramref name="start"/> ends, or the end.</summary>
+    private static int EndOfComment(string text, int start)
+    {
+        var end = text[start + 1] == '/'
+            ? text.IndexOf('\n', start)
+            : text.IndexOf("*/", start + 2, StringComparison.Ordinal) + 1;
+        return end <= 0 ? text.Length : end;
     }
 
     private static void AddTo(JObject owner, string key, JToken value, Action<JObject, string>? repeated)

@@ -36,9 +36,9 @@ public sealed class TextPref : Pref<string>
             return fallback;
 
         if (stored.Length > MaxLength)
-            Prefs.Drop(Key, Prefs.Shown(stored), $"is longer than {MaxLength} characters");
+            Prefs.Drop(Key, Shown.Of(stored), $"is longer than {MaxLength} characters");
         else if (_isSound is not null && !_isSound(stored))
-            Prefs.Drop(Key, Prefs.Shown(stored), $"is not {_soundness}");
+            Prefs.Drop(Key, Shown.Of(stored), $"is not {_soundness}");
         else
             return stored;
 

@@ -9,6 +9,12 @@ public sealed class PrefsTests : IDisposable
 {
     private const string Key = "k";
 
+    /// <summary>A value nested far deeper than any reader's stack or limit would take whole.</summary>
+    private static readonly string Deep = new string('[', 10_000) + new string(']', 10_000);
+
+    /// <summary>A whole number longer than any type holds, and than the tokenizer takes.</summary>
+    private static readonly string Long = "1" + new string('0', 400);
+
     /// <summary>A record whose fields are -1 or more.</summary>
     private static readonly JsonPref<Span> Thresholds =
         new(Key, new Span(-1, -1), span => new(Math.Max(span.Low, -1), Math.Max(span.High, -1)));
@@ -70,11 +76,17 @@ public sealed class PrefsTests : IDisposable
         { "text", """ "Strings": { "k": "123456789" } """, "none", "unset" },
         { "text", """ "Strings": { "k": null } """, "none", "unset" },
         { "text", """ "Ints": { "k": 7 } """, "none", "unset" },
+        { "count", """ "Ints": { "k": 99999999999 } """, "2147483647", "Ints 2147483647" },
+        { "count", $$""" "Ints": { "k": {{Deep}} } """, "0", "unset" },
         { "date", """ "Strings": { "k": "yesterday" } """, "", "unset" },
         { "name", """ "Strings": { "k": "Foggy" } """, "Dry", "unset" },
         { "name", """ "Strings": { "k": "1" } """, "Dry", "unset" },
         { "counts", """ "Strings": { "k": "{\"a\":-1,\"b\":\"2\",\"c\":2,\"d\":1.5,\"e\":99999999999999999999,\"f\":null}" } """,
             "a=0,c=2,e=2147483647", """Strings {"a":0,"c":2,"e":2147483647}""" },
+        { "counts", $$""" "Strings": { "k": "{\"a\":1,\"b\":{{Deep}},\"c\":2}" } """, "a=1,c=2", """Strings {"a":1,"c":2}""" },
+        { "counts", """ "Strings": { "k": "{\"a\":1,\"a\":5}" } """, "a=1", """Strings {"a":1}""" },
+        { "counts", """ "Strings": { "k": "{\"a\":1,\"e\":2147483648}" } """, "a=1,e=2147483647",
+            """Strings {"a":1,"e":2147483647}""" },
         { "counts", """ "Strings": { "k": "[1,2]" } """, "", "unset" },
         { "counts", """ "Strings": { "k": "{\"a\":1" } """, "", "unset" },
         { "record", """ "Strings": { "k": "{\"Low\":-7,\"High\":3}" } """, "Span { Low = -1, High = 3 }", """Strings {"Low":-1,"High":3}""" },
@@ -82,6 +94,12 @@ public sealed class PrefsTests : IDisposable
             """Strings {"Low":-1,"High":-1}""" },
         { "record", """ "Strings": { "k": "{\"Low\":-7}" } """, "Span { Low = -1, High = -1 }",
             """Strings {"Low":-1,"High":-1}""" },
+        { "record", $$""" "Strings": { "k": "{\"Low\":{{Deep}},\"High\":3}" } """, "Span { Low = -1, High = 3 }",
+            """Strings {"Low":-1,"High":3}""" },
+        { "record", """ "Strings": { "k": "{\"Low\":2,\"High\":3,\"Low\":-7}" } """, "Span { Low = 2, High = 3 }",
+            """Strings {"Low":2,"High":3}""" },
+        { "record", """ "Strings": { "k": "{\"Low\":2,\"High\":3,\"low\":-7}" } """, "Span { Low = 2, High = 3 }",
+            """Strings {"Low":2,"High":3}""" },
         { "record", """ "Strings": { "k": "[5]" } """, "Span { Low = -1, High = -1 }", "unset" },
         { "record", """ "Strings": { "k": "null" } """, "Span { Low = -1, High = -1 }", "unset" },
     };
@@ -107,11 +125,12 @@ public sealed class PrefsTests : IDisposable
     /// <summary>The start of the stored value as a warning shows it.</summary>
     private static string StoredText(string section)
     {
-        var value = JObject.Parse($$"""{ {{section}} }""").Properties().Single().Value["k"]!;
+        var value = StoredJson.Parse($$"""{ {{section}} }""").Single().Single()["k"]!;
         var text = value.Type switch
         {
             JTokenType.Null => "null",
             JTokenType.String when section.Contains("Strings", StringComparison.Ordinal) => JsonConvert.SerializeObject((string?)value),
+            JTokenType.Array => value.ToString(Formatting.None),
             _ => value.ToString(),
         };
         return text[..Math.Min(text.Length, 20)];
@@ -134,6 +153,7 @@ public sealed class PrefsTests : IDisposable
         { "counts", """ "Strings": { "k": "{\"a\":0,\"b\":2147483647}" } """, "a=0,b=2147483647" },
         { "record", """ "Strings": { "k": "{\"Low\":-1,\"High\":300}" } """, "Span { Low = -1, High = 300 }" },
         { "record", """ "Strings": { "k": "{ \"High\": 300, \"Low\": 2, \"Wide\": 4 }" } """, "Span { Low = 2, High = 300 }" },
+        { "record", $$""" "Strings": { "k": "{\"Low\":2,\"High\":300,\"Wide\":{{Deep}}}" } """, "Span { Low = 2, High = 300 }" },
     };
 
     [Theory]
@@ -152,77 +172,124 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void AValueOfTheWrongKindInTheFileDropsOnlyItsKey()
+    public void AValueOfTheWrongKindDropsOnlyItsKeyAndANumberPastItsTypeTakesTheNearest()
     {
-        File.WriteAllText(PrefsPath, """
+        File.WriteAllText(PrefsPath, $$"""
             {
-              "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "half": 0.5, "one": 1.0, "quoted": "1", "kept": 2 },
-              "Floats": { "word": "half", "spelt": "0.5", "fill": 0.5, "whole": 2, "full": "Infinity" },
-              "Strings": { "number": 7, "yes": true, "id": "3a7f" }
+              // a player's note
+              "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "long": {{Long}}, "low": -99999999999, "half": 0.5,
+                "one": 1.0, "quoted": "1", "kept": 2, "deep": {{Deep}}, "kept": 3 },
+              "Floats": { "word": "half", "spelt": "0.5", "fill": 0.5, "whole": 2, "full": "Infinity", "far": -1e39,
+                "wide": 1{{new string('0', 50)}}, "tenth": 1e-{{new string('0', 400)}}1,
+                "unit": {{Long}}e-400 },
+              "Strings": { "number": 7, "yes": true, "id": "3a7f", "digits": "{{Long}}" },
+              "Other": {{Deep}}
             }
             """);
 
         using (var host = new HeadlessHost(settings: _settings))
         {
-            string[] dropped = ["text", "null", "huge", "half", "one", "quoted", "word", "spelt", "number", "yes"];
+            string[] dropped = ["text", "null", "half", "one", "quoted", "deep", "word", "spelt", "number", "yes"];
+            string[] moved = ["huge", "long", "low", "far", "wide"];
             Assert.DoesNotContain(dropped, Prefs.Has);
             Assert.Equal(
-                (2, 0.5f, 2f, float.PositiveInfinity, "3a7f"),
+                (2, 0.5f, 2f, float.PositiveInfinity, 0.1f, 1f, "3a7f", Long),
                 (Prefs.GetInt("kept"), Prefs.GetFloat("fill"), Prefs.GetFloat("whole"), Prefs.GetFloat("full"),
-                    Prefs.GetString("id")));
+                    Prefs.GetFloat("tenth"), Prefs.GetFloat("unit"), Prefs.GetString("id"), Prefs.GetString("digits")));
+            Assert.Equal(
+                (int.MaxValue, int.MaxValue, int.MinValue, -float.MaxValue, float.MaxValue),
+                (Prefs.GetInt("huge"), Prefs.GetInt("long"), Prefs.GetInt("low"), Prefs.GetFloat("far"), Prefs.GetFloat("wide")));
             var warnings = host.Logs.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
-            Assert.Equal(dropped.Length, warnings.Count);
+            Assert.Equal(dropped.Length + moved.Length + 2, warnings.Count);
             Assert.All(warnings, warning => Assert.Contains(PrefsPath, warning, StringComparison.Ordinal));
-            Assert.Contains(warnings, warning => warning.Contains("\"text\" holds \"abc\", which", StringComparison.Ordinal));
-            Assert.Contains(warnings, warning => warning.Contains("\"huge\" holds 99999999999999, which", StringComparison.Ordinal));
+            string[] told =
+            [
+                "\"text\" holds \"abc\", which", "\"huge\" holds 99999999999999, which is past",
+                "\"far\" holds -1E+39, which is past", "\"Ints\" holds \"kept\" twice", "\"Other\" names no section",
+            ];
+            Assert.All(told, text => Assert.Contains(warnings, warning => warning.Contains(text, StringComparison.Ordinal)));
         }
 
         Assert.False(File.Exists(PrefsPath + ".bad"));
         Assert.Equal(
-            """{"Ints":{"kept":2},"Floats":{"fill":0.5,"whole":2.0,"full":"Infinity"},"Strings":{"id":"3a7f"}}""",
+            Compact($$"""
+                {
+                  "Ints": { "huge": 2147483647, "long": 2147483647, "low": -2147483648, "kept": 2 },
+                  "Floats": { "fill": 0.5, "whole": 2.0, "full": "Infinity", "far": -3.4028235E+38, "wide": 3.4028235E+38,
+                    "tenth": 0.1, "unit": 1.0 },
+                  "Strings": { "id": "3a7f", "digits": "{{Long}}" }
+                }
+                """),
             Compact(File.ReadAllText(PrefsPath)));
+    }
+
+    [Fact]
+    public void AKeyInAnotherCaseKeepsItsValueAndOfTwoSpellingsTheFirstCounts()
+    {
+        File.WriteAllText(PrefsPath, """{ "Ints": { "launchCOUNT": 5, "LaunchCount": 9 }, "Strings": { "playerid": "3a7f" } }""");
+        using var host = new HeadlessHost(settings: _settings);
+
+        Assert.Equal((5, "3a7f"), (IntPref.Count("LaunchCount").Read(), Prefs.GetString("PlayerId")));
+        var warning = Assert.Single(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+        Assert.Contains("\"LaunchCount\" holds 9, which names a key of the section again", warning.Message, StringComparison.Ordinal);
+
+        Prefs.SetInt("LaunchCount", 6);
+        Assert.Equal(6, Prefs.GetInt("launchcount"));
     }
 
     [Fact]
     public void ASectionThatIsNoObjectDropsItsKeysAndKeepsTheOthers()
     {
-        File.WriteAllText(PrefsPath, """{ "Ints": [1, 2], "Strings": { "id": "3a7f" } }""");
+        File.WriteAllText(PrefsPath, """{ "Ints": [1, 2], "Strings": { "id": "3a7f" }, "strings": { "id": "00" } }""");
         using var host = new HeadlessHost(settings: _settings);
 
         Assert.Equal("3a7f", Prefs.GetString("id"));
         Assert.Contains(host.Logs, entry => entry.Message.Contains("\"Ints\" is [1,2], not", StringComparison.Ordinal));
+        Assert.Contains(host.Logs, entry => entry.Message.Contains("\"strings\" names a section that", StringComparison.Ordinal));
         Assert.False(File.Exists(PrefsPath + ".bad"));
     }
 
-    public static TheoryData<string, string> DamagedFields => new()
+    /// <summary>A record of a level that is -1 or more and a share of a whole.</summary>
+    private static readonly JsonPref<Gauge> Gauges =
+        new(Key, new Gauge(-1, 0f), gauge => new(Math.Max(gauge.High, -1), Math.Clamp(gauge.Share, 0f, 1f)));
+
+    private sealed record Gauge(int High, float Share);
+
+    public static TheoryData<string, string, string> DamagedFields => new()
     {
-        // how the field High is stored, and how the warning shows its value
-        { "", "missing" },
-        { ""","High":null""", "null" },
-        { ",\"High\":\"300\"", "\"300\"" },
-        { ""","High":1.5""", "1.5" },
-        { ""","High":true""", "true" },
-        { ""","High":{}""", "{}" },
-        { ""","High":2147483648""", "2147483648" },
-        { ""","High":-10000000000""", "-10000000000" },
-        { ""","High":1e308""", "1E+308" },
+        // the fields as stored, the record that they then read as, and how the warning shows the damaged one
+        { """ "Share":0.5 """, """{"High":-1,"Share":0.5}""", "read (High: missing)" },
+        { """ "Share":0.5,"High":null """, """{"High":-1,"Share":0.5}""", "read (High: null)" },
+        { """ "Share":0.5,"High":"300" """, """{"High":-1,"Share":0.5}""", "read (High: \"300\")" },
+        { """ "Share":0.5,"High":1.5 """, """{"High":-1,"Share":0.5}""", "read (High: 1.5)" },
+        { """ "Share":0.5,"High":true """, """{"High":-1,"Share":0.5}""", "read (High: true)" },
+        { """ "Share":0.5,"High":{} """, """{"High":-1,"Share":0.5}""", "read (High: {})" },
+        { """ "Share":0.5,"High":1e308 """, """{"High":-1,"Share":0.5}""", "read (High: 1E+308)" },
+        { """ "Share":0.5,"High":2147483648 """, """{"High":2147483647,"Share":0.5}""", "type (High: 2147483648)" },
+        { """ "Share":0.5,"High":-10000000000 """, """{"High":-1,"Share":0.5}""", "type (High: -10000000000)" },
+        { $$""" "Share":0.5,"High":{{Long}} """, """{"High":2147483647,"Share":0.5}""",
+            $"type (High: 1{new string('0', 39)}… (379 characters))" },
+        { """ "High":3,"Share":1e39 """, """{"High":3,"Share":1.0}""", "type (Share: 1E+39)" },
+        { """ "High":3,"Share":-1000000000000000000000000000000000000000 """, """{"High":3,"Share":0.0}""",
+            "type (Share: -100000" },
+        { """ "High":3,"Share":"-Infinity" """, """{"High":3,"Share":0.0}""", "which is outside its domain" },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFields))]
-    public void AFieldOfARecordThatCannotBeReadReadsAsUnsetAloneWithOneWarningNamingIt(string high, string shown)
+    public void ADamagedFieldOfARecordCostsOnlyItselfWithOneWarningNamingIt(string fields, string reads, string shown)
     {
-        var record = $$"""{"Low":5{{high}}}""";
+        var record = $$"""{{{fields}}}""";
         File.WriteAllText(PrefsPath, $$"""{ "Strings": { "k": {{JsonConvert.SerializeObject(record)}} } }""");
         using var host = new HeadlessHost(settings: _settings);
 
-        Assert.Equal(new Span(5, -1), Thresholds.Read());
-        Assert.Equal(new Span(5, -1), Thresholds.Read());
-        Assert.Equal("""{"Low":5,"High":-1}""", Prefs.GetString(Key));
+        Assert.Equal(reads, JsonConvert.SerializeObject(Gauges.Read()));
+        Assert.Equal(reads, JsonConvert.SerializeObject(Gauges.Read()));
+        Assert.Equal(reads, Prefs.GetString(Key));
 
         var warning = Assert.Single(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
-        Assert.Contains($"\"k\" held {JsonConvert.SerializeObject(record)}", warning.Message, StringComparison.Ordinal);
-        Assert.Contains($"(High: {shown})", warning.Message, StringComparison.Ordinal);
+        Assert.Contains($"\"k\" held {JsonConvert.ToString(record)[..16]}", warning.Message, StringComparison.Ordinal);
+        Assert.Contains(shown, warning.Message, StringComparison.Ordinal);
     }
 
     public static TheoryData<string, string, long, string> Sums => new()
