@@ -17,7 +17,7 @@ public sealed class SaveDomain(string file, SaveTables tables)
     /// <summary>Values that could not be read as their fields' types, by field, until a warning has told of each.</summary>
     private readonly Dictionary<string, UnreadValue> _unread = [];
 
-    /// <summary>The entries of a list or a table that were dropped, by the field that held them, once the first is noted.</summary>
+    /// <summary>The entries of a list or a table that were dropped, by the field that held them, after the first.</summary>
     private readonly Dictionary<string, DroppedEntries> _dropped = [];
 
     public SaveTables Tables => tables;
@@ -172,7 +172,7 @@ public sealed class SaveDomain(string file, SaveTables tables)
     private static string Held(string field, UnreadValue unread) =>
         unread.Stored is null ? $"{field} was missing" : $"{field} held {unread.Stored}, {unread.Why}";
 
-    /// <summary>The other entries of the list or table that were dropped with the first, which is <paramref name="field"/>.</summary>
+    /// <summary>The other entries of the list or table dropped with the first, which is <paramref name="field"/>.</summary>
     private string More(string field)
     {
         var more = _dropped.Values.FirstOrDefault(dropped => dropped.First == field);
@@ -180,7 +180,8 @@ public sealed class SaveDomain(string file, SaveTables tables)
             return "";
 
         var unnamed = more.Count - more.Named.Count;
-        return $", and so did {more.Count} more entries ({string.Join(", ", more.Named)}{(unnamed > 0 ? $" and {unnamed} more" : "")})";
+        var rest = unnamed > 0 ? $" and {unnamed} more" : "";
+        return $", and so did {more.Count} more entries ({string.Join(", ", more.Named)}{rest})";
     }
 
     /// <summary>A reactive property as the value it holds.</summary>

@@ -14,7 +14,8 @@ namespace Core.Services.Data;
 /// in the <see cref="SaveDomain"/>, whose rules then judge the value the field is left with.
 /// </summary>
 /// <param name="repeated">The keys that each object of the file held more than once; the parser kept the first.</param>
-internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain, IReadOnlyDictionary<JObject, List<string>> repeated)
+internal sealed class SaveFields(
+    IContractResolver contracts, SaveDomain domain, IReadOnlyDictionary<JObject, List<string>> repeated)
 {
     /// <summary>Fields that every model has; the rest are the model's own, its career.</summary>
     private static readonly string[] BaseFields = ["_defaultDataInitialized", "_dataVersion"];
@@ -56,7 +57,7 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain,
         var (flag, version) = (BaseFields[0], BaseFields[1]);
         var storedFlag = Chosen(stored, flag, SavePath.Root.Key(flag));
         if (storedFlag is not JValue { Type: JTokenType.Boolean, Value: true })
-            domain.Unread(SavePath.Root.Key(flag), storedFlag, storedFlag is null ? null : "a file that holds a career has been set up");
+            domain.Unread(SavePath.Root.Key(flag), storedFlag, storedFlag is null ? null : SetUp);
         read[flag] = true;
 
         var at = SavePath.Root.Key(version);
@@ -99,7 +100,9 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain,
             JsonObjectContract shape => value is JObject record
                 ? ReadFields(Candidates(record, shape, at), shape, at)
                 : WrongKind(at, value, "an object"),
-            JsonArrayContract { CollectionItemType: { } item } => value is JArray items ? ReadList(items, item, at) : WrongKind(at, value, "a list"),
+            JsonArrayContract { CollectionItemType: { } item } => value is JArray items
+                ? ReadList(items, item, at)
+                : WrongKind(at, value, "a list"),
             JsonDictionaryContract table when Knows(type, contracts) => value is JObject entries
                 ? ReadTable(entries, table, at)
                 : WrongKind(at, value, "a table"),
@@ -133,7 +136,8 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain,
         return candidates;
     }
 
-    private JObject ReadFields(Dictionary<string, List<JProperty>> stored, JsonObjectContract shape, SavePath at, string[]? skip = null)
+    private JObject ReadFields(
+        Dictionary<string, List<JProperty>> stored, JsonObjectContract shape, SavePath at, string[]? skip = null)
     {
         var read = new JObject();
         foreach (var property in shape.Properties.Where(property => IsStored(property) && skip?.Contains(property.PropertyName) != true))
@@ -268,7 +272,8 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain,
     /// <summary>The field of a table's entry that says what the entry is, if it has one.</summary>
     private JsonProperty? SelfName(Type entry) => contracts.ResolveContract(entry) is JsonObjectContract shape
         ? shape.Properties.FirstOrDefault(property =>
-            IsStored(property) && property.AttributeProvider?.GetAttributes(typeof(NamesItsEntryAttribute), inherit: false).Count > 0)
+            IsStored(property)
+            && property.AttributeProvider?.GetAttributes(typeof(NamesItsEntryAttribute), inherit: false).Count > 0)
         : null;
 
     /// <summary>The key as the type writes it, or null when it names nothing of the type.</summary>
@@ -296,8 +301,12 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain,
 
         return type switch
         {
-            _ when type == typeof(bool) => leaf.Type == JTokenType.Boolean ? new JValue((bool)leaf.Value!) : WrongKind(at, leaf, KindOf(type)),
-            _ when type == typeof(string) => leaf.Type == JTokenType.String ? new JValue((string)leaf.Value!) : WrongKind(at, leaf, KindOf(type)),
+            _ when type == typeof(bool) => leaf.Type == JTokenType.Boolean
+                ? new JValue((bool)leaf.Value!)
+                : WrongKind(at, leaf, KindOf(type)),
+            _ when type == typeof(string) => leaf.Type == JTokenType.String
+                ? new JValue((string)leaf.Value!)
+                : WrongKind(at, leaf, KindOf(type)),
             _ when type == typeof(int) => ReadWhole(leaf, at, int.MinValue, int.MaxValue),
             _ when type == typeof(long) => ReadWhole(leaf, at, long.MinValue, long.MaxValue),
             _ when type == typeof(float) => ReadFraction(leaf, at),
@@ -344,7 +353,8 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain,
     /// </summary>
     private JValue? ReadMember(JValue leaf, Type type, SavePath at) => leaf.Type switch
     {
-        JTokenType.Integer => StoredNumbers.WholeOf(leaf) is var number && StoredNumbers.IsWithin(number, int.MinValue, int.MaxValue)
+        JTokenType.Integer => StoredNumbers.WholeOf(leaf) is var number
+            && StoredNumbers.IsWithin(number, int.MinValue, int.MaxValue)
             ? new JValue((long)number)
             : Unreadable(at, leaf, PastItsType),
         JTokenType.String => MemberNamed((string)leaf.Value!, type) is { } name
@@ -372,6 +382,8 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain,
     };
 
     private const string PastItsType = "past what its type holds";
+
+    private const string SetUp = "a file that holds a career has been set up";
 
     private static bool IsPrimitive(Type type) =>
         type == typeof(bool) || type == typeof(string) || type == typeof(int) || type == typeof(long) || type == typeof(float)

@@ -26,7 +26,7 @@ public static class SaveJson
     /// The file's JSON, read field by field into the model: whatever of it the model's types cannot hold is noted in the
     /// domain and left out, and the rest is kept. A file that holds none of the model's own fields gives a new model.
     /// </summary>
-    /// <exception cref="InvalidDataException">The text is not strict UTF-8, not JSON, or not one object: nothing of it can be read.</exception>
+    /// <exception cref="InvalidDataException">The text is not strict UTF-8, not JSON, or not one object.</exception>
     public static (ProgressModel Model, bool HeldNoneOfIt) Read(Type model, byte[] text, SaveDomain domain)
     {
         var repeated = new Dictionary<JObject, List<string>>(ReferenceEqualityComparer.Instance);
@@ -68,7 +68,7 @@ public static class SaveJson
         }
     }
 
-    /// <summary>Whether a value of the type can be judged as a file is read; a type the reader does not know is never read.</summary>
+    /// <summary>Whether a value of the type is judged as a file is read; one of a type it does not know is never read.</summary>
     public static bool IsJudged(Type type) => SaveFields.Knows(type, Serializer.ContractResolver);
 
     /// <summary>

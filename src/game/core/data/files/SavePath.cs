@@ -43,7 +43,8 @@ internal sealed class SavePath
             return root;
 
         var token = _parent.In(root);
-        if (token is JObject { } wrapper && !wrapper.ContainsKey(_key) && wrapper[ReactivePropertyConverter.ValueKey] is { } inner)
+        if (token is JObject wrapper && !wrapper.ContainsKey(_key)
+            && wrapper[ReactivePropertyConverter.ValueKey] is { } inner)
             token = inner;
 
         return (token, _index) switch

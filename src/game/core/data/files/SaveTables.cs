@@ -23,10 +23,11 @@ public sealed class SaveTables(CoreConfig config)
     public bool IsVehicle(string vehicleId) =>
         config.VehiclesStats.VehicleSetups.Count == 0 || config.VehiclesStats.GetVehicleSetup(vehicleId) is not null;
 
-    /// <summary>The vehicle of the build that the id names in any case, as the build spells it; null when there is none.</summary>
+    /// <summary>The vehicle of the build that the id names in any case, as the build spells it; null for none.</summary>
     public string? VehicleNamed(string vehicleId) => IsVehicle(vehicleId)
         ? vehicleId
-        : config.VehiclesStats.VehicleSetups.Keys.FirstOrDefault(known => string.Equals(known, vehicleId, StringComparison.OrdinalIgnoreCase));
+        : config.VehiclesStats.VehicleSetups.Keys.FirstOrDefault(
+            known => string.Equals(known, vehicleId, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The vehicle's ranks, 0 to one less than this, or null when it is unknown.</summary>
     public int? RankCount(string vehicleId) => config.VehiclesStats.GetVehicleSetup(vehicleId)?.GetRanksCount();

@@ -43,9 +43,10 @@ public sealed class VehiclesCollectionProgressModel : ProgressModel
         if (_vehicles.Count == 0)
             _vehicles[StarterVehicleId] = domain.Restore($"{nameof(_vehicles)}.{StarterVehicleId}", new VehicleData(StarterVehicleId));
 
-        var owned = _vehicles.Keys.FirstOrDefault(id => string.Equals(id, _currentVehicleId, StringComparison.OrdinalIgnoreCase));
-        _currentVehicleId = domain.Sound(
-            nameof(_currentVehicleId), _currentVehicleId, _vehicles.ContainsKey(_currentVehicleId), owned ?? _vehicles.Keys.First());
+        var owned = _vehicles.Keys.FirstOrDefault(id => string.Equals(id, _currentVehicleId, StringComparison.OrdinalIgnoreCase))
+            ?? _vehicles.Keys.First();
+        var isOwned = _vehicles.ContainsKey(_currentVehicleId);
+        _currentVehicleId = domain.Sound(nameof(_currentVehicleId), _currentVehicleId, isOwned, owned);
     }
 
     private void FileUnderOwnIds(SaveDomain domain)
@@ -54,7 +55,8 @@ public sealed class VehiclesCollectionProgressModel : ProgressModel
         {
             var (named, because) = domain.Tables.VehicleNamed(key) is { } inOtherCase
                 ? (inOtherCase, "a vehicle's id in another case")
-                : (domain.Tables.VehicleNamed(vehicle.VehicleId), $"which names no vehicle, though its id says {vehicle.VehicleId}");
+                : (domain.Tables.VehicleNamed(vehicle.VehicleId),
+                    $"which names no vehicle, though its id says {vehicle.VehicleId}");
             if (named is null || _vehicles.ContainsKey(named))
                 continue;
 
