@@ -62,6 +62,28 @@ public sealed class ReactiveDictionary<TKey, TValue> : IReadOnlyReactiveDictiona
         return true;
     }
 
+    /// <summary>
+    /// Removes every entry whose key the test picks, in one pass however many go, and gives their keys in order; taking
+    /// them out one at a time would shift the rest each time.
+    /// </summary>
+    public List<TKey> RemoveWhere(Func<TKey, bool> remove)
+    {
+        var (kept, removed) = (new List<KeyValuePair<TKey, TValue>>(_items.Count), new List<KeyValuePair<TKey, TValue>>());
+        foreach (var entry in _items)
+            (remove(entry.Key) ? removed : kept).Add(entry);
+        if (removed.Count == 0)
+            return [];
+
+        _items.Clear();
+        foreach (var (key, value) in kept)
+            _items.Add(key, value);
+
+        var count = Count + removed.Count;
+        foreach (var (key, value) in removed)
+            _events.OnRemoved(key, value, --count);
+        return [.. removed.Select(entry => entry.Key)];
+    }
+
     public void Clear()
     {
         var countBefore = Count;

@@ -47,7 +47,14 @@ public sealed class JsonPref<T>(string key, T fallback, Func<T, T> mend) : Pref<
 
     private static string Text(T value) => JsonConvert.SerializeObject(value, Formatting.None);
 
-    /// <summary>The fallback as it is written, which names the fields and the kind of each.</summary>
-    private static JObject Written(T fallback) => StoredJson.Parse(Text(fallback)) as JObject
-        ?? throw new ArgumentException($"A {typeof(T).Name} is not written as a JSON object.", nameof(fallback));
+    /// <summary>
+    /// The fallback as it is written, which names the fields and the kind of each. It is our own text, so it is read as
+    /// written: a fraction field that holds 1.0 stays of fraction kind.
+    /// </summary>
+    private static JObject Written(T fallback)
+    {
+        using var reader = new JsonTextReader(new StringReader(Text(fallback))) { DateParseHandling = DateParseHandling.None };
+        return JToken.ReadFrom(reader) as JObject
+            ?? throw new ArgumentException($"A {typeof(T).Name} is not written as a JSON object.", nameof(fallback));
+    }
 }

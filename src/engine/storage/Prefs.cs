@@ -99,7 +99,7 @@ public static class Prefs
 
         try
         {
-            _store = ReadKeyByKey(File.ReadAllText(_path));
+            _store = ReadKeyByKey(TextOf(File.ReadAllBytes(_path)));
         }
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileFault(exception))
         {
@@ -107,6 +107,31 @@ public static class Prefs
             AtomicFile.TryKeepAside(_path);
         }
     }
+
+    /// <summary>Why the bytes are no preferences file by the rules that loading follows, or null when they are one.</summary>
+    public static string? WhyNotPreferences(byte[] bytes)
+    {
+        try
+        {
+            _ = FileObject(TextOf(bytes), repeated: null);
+            return null;
+        }
+        catch (JsonException error)
+        {
+            return error.Message;
+        }
+    }
+
+    /// <summary>The file's text, in the encoding its byte-order mark names, else UTF-8.</summary>
+    private static string TextOf(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    /// <exception cref="JsonException">The text is not JSON, or not one object.</exception>
+    private static JObject FileObject(string text, Action<JObject, string>? repeated) =>
+        StoredJson.Parse(text, repeated) as JObject ?? throw new JsonException("It is not a JSON object.");
 
     /// <summary>
     /// Reads the file key by key. The keys are independent, so a value that is not of its section's kind (a text among the
@@ -118,8 +143,7 @@ public static class Prefs
     private static Store ReadKeyByKey(string text)
     {
         var repeats = new List<(JObject Owner, string Key)>();
-        if (StoredJson.Parse(text, (owner, key) => repeats.Add((owner, key))) is not JObject file)
-            throw new JsonException("It is not a JSON object.");
+        var file = FileObject(text, (owner, key) => repeats.Add((owner, key)));
 
         var store = new Store();
         var read = new HashSet<string>(StringComparer.OrdinalIgnoreCase);

@@ -9,7 +9,9 @@ namespace Veldrun.Engine;
 /// costs only the values that are damaged, so it has no depth at which the whole text fails: an object or a list nested
 /// deeper than <see cref="DeepestNesting"/> is skipped and stands in the tree as a <see cref="TooDeep"/> value, which no
 /// field takes. A key that repeats one before it in the same object is left out, and told of. A whole number too long for
-/// the tokenizer is cut to as many digits as it takes, which is still past every type that a field has.
+/// the tokenizer is cut to as many digits as it takes, which is still past every type that a field has. A number written
+/// with a point or an exponent whose value is whole (<c>249.0</c>, <c>900E-1</c>) stands as that whole number, as a hand
+/// edit or another writer may spell one.
 /// </summary>
 public static class StoredJson
 {
@@ -20,20 +22,21 @@ public static class StoredJson
     public const int DeepestNesting = 64;
 
     /// <summary>The most digits of a whole number that the tokenizer takes with its sign: one more fails the whole text.</summary>
-    private const int LongestWhole = 379;
+    internal const int LongestWhole = 379;
 
     /// <summary>The one JSON value that the text holds, with dates left as text.</summary>
     /// <param name="repeated">Told of each key that an object holds twice; the first one is kept.</param>
     /// <exception cref="JsonException">The text is not JSON, or holds more than one value.</exception>
     public static JToken Parse(string text, Action<JObject, string>? repeated = null)
     {
-        using var reader = new JsonTextReader(new StringReader(WithLongWholesCut(text)))
+        var source = WithLongWholesCut(text);
+        using var reader = new JsonTextReader(new StringReader(source))
         {
             DateParseHandling = DateParseHandling.None,
             MaxDepth = null,
         };
 
-        var root = ReadValue(reader, repeated) ?? throw new JsonReaderException("The text holds no JSON value.");
+        var root = ReadValue(reader, new WrittenNumbers(source), repeated) ?? throw new JsonReaderException("The text holds no JSON value.");
         while (reader.Read())
         {
             if (reader.TokenType != JsonToken.Comment)
@@ -57,7 +60,7 @@ public static class StoredJson
     }
 
     /// <summary>Builds the tree with a stack of its own, so that a deep text cannot run the thread out of stack.</summary>
-    private static JToken? ReadValue(JsonReader reader, Action<JObject, string>? repeated)
+    private static JToken? ReadValue(JsonTextReader reader, WrittenNumbers numbers, Action<JObject, string>? repeated)
     {
         var open = new Stack<JContainer>();
         string? key = null;
@@ -89,6 +92,9 @@ public static class StoredJson
                     break;
                 case JsonToken.Undefined:
                     value = JValue.CreateUndefined();
+                    break;
+                case JsonToken.Float:
+                    value = numbers.WholeJustRead(reader) ?? new JValue(reader.Value);
                     break;
                 default:
                     value = new JValue(reader.Value);

@@ -140,6 +140,9 @@ public sealed class PrefsTests : IDisposable
     {
         { "count", """ "Ints": { "k": 0 } """, "0" },
         { "count", """ "Ints": { "k": 2147483647 } """, "2147483647" },
+        { "count", """ "Ints": { "k": 5e0 } """, "5" },
+        { "count", """ "Ints": { "k": 2147483.647E3 } """, "2147483647" },
+        { "enum", """ "Ints": { "k": 1.0 } """, "Wet" },
         { "level", """ "Ints": { "k": 1 } """, "1" },
         { "flag", """ "Ints": { "k": 0 } """, "False" },
         { "flag", """ "Ints": { "k": 1 } """, "True" },
@@ -152,6 +155,7 @@ public sealed class PrefsTests : IDisposable
         { "name", """ "Strings": { "k": "Wet" } """, "Wet" },
         { "counts", """ "Strings": { "k": "{\"a\":0,\"b\":2147483647}" } """, "a=0,b=2147483647" },
         { "record", """ "Strings": { "k": "{\"Low\":-1,\"High\":300}" } """, "Span { Low = -1, High = 300 }" },
+        { "record", """ "Strings": { "k": "{\"Low\":-1.0,\"High\":3e2}" } """, "Span { Low = -1, High = 300 }" },
         { "record", """ "Strings": { "k": "{ \"High\": 300, \"Low\": 2, \"Wide\": 4 }" } """, "Span { Low = 2, High = 300 }" },
         { "record", $$""" "Strings": { "k": "{\"Low\":2,\"High\":300,\"Wide\":{{Deep}}}" } """, "Span { Low = 2, High = 300 }" },
     };
@@ -178,7 +182,7 @@ public sealed class PrefsTests : IDisposable
             {
               // a player's note
               "Ints": { "text": "abc", "null": null, "huge": 99999999999999, "long": {{Long}}, "low": -99999999999, "half": 0.5,
-                "one": 1.0, "quoted": "1", "kept": 2, "deep": {{Deep}}, "kept": 3 },
+                "one": 1.0, "close": 2.0000000000000001, "hundred": 1E2, "quoted": "1", "kept": 2, "deep": {{Deep}}, "kept": 3 },
               "Floats": { "word": "half", "spelt": "0.5", "fill": 0.5, "whole": 2, "full": "Infinity", "far": -1e39,
                 "wide": 1{{new string('0', 50)}}, "tenth": 1e-{{new string('0', 400)}}1,
                 "unit": {{Long}}e-400 },
@@ -189,12 +193,12 @@ public sealed class PrefsTests : IDisposable
 
         using (var host = new HeadlessHost(settings: _settings))
         {
-            string[] dropped = ["text", "null", "half", "one", "quoted", "deep", "word", "spelt", "number", "yes"];
+            string[] dropped = ["text", "null", "half", "close", "quoted", "deep", "word", "spelt", "number", "yes"];
             string[] moved = ["huge", "long", "low", "far", "wide"];
             Assert.DoesNotContain(dropped, Prefs.Has);
             Assert.Equal(
-                (2, 0.5f, 2f, float.PositiveInfinity, 0.1f, 1f, "3a7f", Long),
-                (Prefs.GetInt("kept"), Prefs.GetFloat("fill"), Prefs.GetFloat("whole"), Prefs.GetFloat("full"),
+                (1, 100, 2, 0.5f, 2f, float.PositiveInfinity, 0.1f, 1f, "3a7f", Long),
+                (Prefs.GetInt("one"), Prefs.GetInt("hundred"), Prefs.GetInt("kept"), Prefs.GetFloat("fill"), Prefs.GetFloat("whole"), Prefs.GetFloat("full"),
                     Prefs.GetFloat("tenth"), Prefs.GetFloat("unit"), Prefs.GetString("id"), Prefs.GetString("digits")));
             Assert.Equal(
                 (int.MaxValue, int.MaxValue, int.MinValue, -float.MaxValue, float.MaxValue),
@@ -205,7 +209,7 @@ public sealed class PrefsTests : IDisposable
             string[] told =
             [
                 "\"text\" holds \"abc\", which", "\"huge\" holds 99999999999999, which is past",
-                "\"far\" holds -1E+39, which is past", "\"Ints\" holds \"kept\" twice", "\"Other\" names no section",
+                "\"far\" holds -100000000000000000000000000000000000000… (41 characters), which is past", "\"Ints\" holds \"kept\" twice", "\"Other\" names no section",
             ];
             Assert.All(told, text => Assert.Contains(warnings, warning => warning.Contains(text, StringComparison.Ordinal)));
         }
@@ -214,7 +218,7 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(
             Compact($$"""
                 {
-                  "Ints": { "huge": 2147483647, "long": 2147483647, "low": -2147483648, "kept": 2 },
+                  "Ints": { "huge": 2147483647, "long": 2147483647, "low": -2147483648, "one": 1, "hundred": 100, "kept": 2 },
                   "Floats": { "fill": 0.5, "whole": 2.0, "full": "Infinity", "far": -3.4028235E+38, "wide": 3.4028235E+38,
                     "tenth": 0.1, "unit": 1.0 },
                   "Strings": { "id": "3a7f", "digits": "{{Long}}" }
@@ -264,12 +268,12 @@ public sealed class PrefsTests : IDisposable
         { """ "Share":0.5,"High":1.5 """, """{"High":-1,"Share":0.5}""", "read (High: 1.5)" },
         { """ "Share":0.5,"High":true """, """{"High":-1,"Share":0.5}""", "read (High: true)" },
         { """ "Share":0.5,"High":{} """, """{"High":-1,"Share":0.5}""", "read (High: {})" },
-        { """ "Share":0.5,"High":1e308 """, """{"High":-1,"Share":0.5}""", "read (High: 1E+308)" },
+        { """ "Share":0.5,"High":1e308 """, """{"High":2147483647,"Share":0.5}""", "type (High: 1000000" },
         { """ "Share":0.5,"High":2147483648 """, """{"High":2147483647,"Share":0.5}""", "type (High: 2147483648)" },
         { """ "Share":0.5,"High":-10000000000 """, """{"High":-1,"Share":0.5}""", "type (High: -10000000000)" },
         { $$""" "Share":0.5,"High":{{Long}} """, """{"High":2147483647,"Share":0.5}""",
             $"type (High: 1{new string('0', 39)}… (379 characters))" },
-        { """ "High":3,"Share":1e39 """, """{"High":3,"Share":1.0}""", "type (Share: 1E+39)" },
+        { """ "High":3,"Share":1e39 """, """{"High":3,"Share":1.0}""", "type (Share: 1000000" },
         { """ "High":3,"Share":-1000000000000000000000000000000000000000 """, """{"High":3,"Share":0.0}""",
             "type (Share: -100000" },
         { """ "High":3,"Share":"-Infinity" """, """{"High":3,"Share":0.0}""", "which is outside its domain" },

@@ -59,6 +59,18 @@ public sealed class SaveTextShapeTests : IDisposable
         { "a key with characters a path escapes", typeof(VehiclesCollectionProgressModel), EscapedBike, null, null },
         { "a value nested far too deep", typeof(GameSettingsModel), json => Raw(json, "_musicVolume.Value", Nested(1_000_000)), "_musicVolume", One },
         { "a field nested far too deep", typeof(PlayerCurrencyModel), json => Raw(json, "_currencies.Gold", Nested(1_000_000)), "_currencies.Gold", Zero },
+        { "a balance written with a point", typeof(PlayerCurrencyModel), json => Raw(json, "_currencies.Money.Value", "56.0"), null, null },
+        { "experience written with an exponent", typeof(PlayerXPModel), json => Raw(json, "_currentXP.Value", "400E-1"), null, null },
+        { "a level written with a point and an exponent", typeof(PlayerXPModel), json => Raw(json, "_currentLevel.Value", "0.6e+1"), null, null },
+        { "a part's level with zeros after the point", typeof(VehiclesCollectionProgressModel), json => Raw(json, Parts + ".Nitro._level.Value", "2.000"), null, null },
+        { "a quality written with an exponent", typeof(GameSettingsModel), json => Raw(json, "_qualityLevelIndex.Value", "2e0"), null, null },
+        { "features written with points and exponents", typeof(PlayerLevelProgressModel), json => Raw(json, "_unlockedGameMechanics", "[1.0,2e0,30E-1]"), null, null },
+        { "a helmet's colourway written with a point", typeof(PlayerSkinProgressModel), json => Raw(json, "_currentSkinSet.Helmet.Value.Item2", "1.0"), null, null },
+        { "a fraction in a whole field", typeof(PlayerXPModel), json => Raw(json, "_currentXP.Value", "40.5"), "_currentXP", Zero },
+        { "a fraction finer than a double in a whole field", typeof(PlayerCurrencyModel), json => Raw(json, "_currencies.Gold.Value", "3.0000000000000001"), "_currencies.Gold", Zero },
+        { "a part under a key that names nothing, naming a sound part", typeof(VehiclesCollectionProgressModel), SecondEngine, null, null },
+        { "features by name, in another case too", typeof(PlayerLevelProgressModel), json => Set(json, "_unlockedGameMechanics", """["firstrace","GARAGE","Tricks"]"""), null, null },
+        { "a bike in another case whose own id is damaged", typeof(VehiclesCollectionProgressModel), json => { Set(json, Bike + "._vehicleId", "\"Vehicle_404\""); Rename(json, Bike, "VEHICLE_1"); }, Bike + "._vehicleId", "\"Vehicle_1\"" },
         { "an unknown key nested far too deep", typeof(PlayerXPModel), json => { Add(json, "", "Deep", "0"); Raw(json, "Deep", Nested(1_000_000)); }, null, null },
     };
 
@@ -148,12 +160,66 @@ public sealed class SaveTextShapeTests : IDisposable
         Assert.False(SaveJson.IsJudged(typeof(Dictionary<int, string>)));
     }
 
+    [Fact]
+    public void Two_places_that_read_as_one_field_are_each_told_of()
+    {
+        Edit(typeof(VehiclesCollectionProgressModel), json =>
+        {
+            Set(json, Bike + "._rank.Value", "\"x\"");
+            Add(json, "_vehicles", "Vehicle_1._rank", "5");
+        });
+
+        _saves.Reload();
+
+        var mends = _saves.Mends.ToList();
+        Assert.Contains(mends, mend => mend.Contains("_vehicles.Vehicle_1._rank held 5, not an object"));
+        Assert.Contains(mends, mend => mend.Contains("_vehicles.Vehicle_1._rank held \"x\", not a whole number"));
+    }
+
+    [Fact]
+    public void A_key_repeated_many_times_is_told_of_in_a_few_warnings_that_count_the_rest()
+    {
+        var json = _saves.JsonOf(typeof(PlayerXPModel));
+        var repeats = string.Concat(Enumerable.Repeat(",\"_pendingPostTableMoney\":9", 1000));
+        _saves.Store(typeof(PlayerXPModel), json.Replace("\"_pendingPostTableMoney\":0", "\"_pendingPostTableMoney\":7" + repeats));
+
+        _saves.Reload();
+
+        Assert.Equal(7, _saves.Model<PlayerXPModel>().PendingPostTableMoney);
+        var mends = _saves.Mends.ToList();
+        Assert.InRange(mends.Count, 2, 5);
+        Assert.Contains("_pendingPostTableMoney held 997 more values besides; dropped", mends[^1]);
+    }
+
+    [Fact]
+    public void Many_values_of_one_field_that_cannot_be_read_are_told_of_in_a_few_warnings()
+    {
+        var slots = Enum.GetNames<SkinType>().Select(slot => $$"""
+            "{{slot}}":{"Value":{"Item1":"x","Item2":"x"},"HasValue":true}
+            """);
+        Edit(typeof(PlayerSkinProgressModel), json => Set(json, "_currentSkinSet", $"{{{string.Join(",", slots)}}}"));
+
+        _saves.Reload();
+
+        var mends = _saves.Mends.ToList();
+        Assert.InRange(mends.Count, 3, 15);
+        Assert.Contains(mends, mend => mend.Contains("more values of _currentSkinSet could not be read"));
+    }
+
     public void Dispose() => _saves.Dispose();
 
     private const string Zero = """{"Value":0,"HasValue":true}""";
     private const string One = """{"Value":1.0,"HasValue":true}""";
 
     private JObject Written(Type model) => JObject.Parse(_saves.WrittenJsonOf(model));
+
+    /// <summary>A second engine, at another level, under a key that names no part.</summary>
+    private static void SecondEngine(JObject json)
+    {
+        var engine = json.SelectToken(Parts + ".Engine")!.DeepClone();
+        engine["_level"]!["Value"] = 5;
+        ((JObject)json.SelectToken(Parts)!)["99"] = engine;
+    }
 
     /// <summary>Another copy of the bike under a key with a line separator and a dot in it, and a rank that cannot be read.</summary>
     private static void EscapedBike(JObject json)

@@ -14,11 +14,17 @@ public sealed class SaveDomain(string file, SaveTables tables)
     /// <summary>The values of one of the model's fields that are told one by one, before the rest are counted.</summary>
     private const int ValuesTold = 10;
 
-    /// <summary>Values that could not be read as their fields' types, by field, until a warning has told of each.</summary>
-    private readonly Dictionary<string, UnreadValue> _unread = [];
+    /// <summary>
+    /// Values that could not be read as their fields' types, by where they were, until a warning has told of each. Two
+    /// places may read as one field, since a key may hold a dot: each is told.
+    /// </summary>
+    private readonly Dictionary<SavePath, UnreadValue> _unread = [];
 
     /// <summary>The entries of a list or a table that were dropped, by the field that held them, after the first.</summary>
-    private readonly Dictionary<string, DroppedEntries> _dropped = [];
+    private readonly Dictionary<SavePath, DroppedEntries> _dropped = [];
+
+    /// <summary>How many second values each field held, of which the first few are told one by one.</summary>
+    private readonly Dictionary<SavePath, int> _repeats = [];
 
     public SaveTables Tables => tables;
 
@@ -59,11 +65,17 @@ public sealed class SaveDomain(string file, SaveTables tables)
     }
 
     /// <summary>Takes out the entries whose keys name nothing the game has.</summary>
-    public void KeepSoundKeys<TKey>(string field, IEnumerable<TKey> keys, Func<TKey, bool> isSound, Func<TKey, bool> remove)
+    public void KeepSoundKeys<TKey, TValue>(string field, ReactiveDictionary<TKey, TValue> table, Func<TKey, bool> isSound)
+        where TKey : notnull =>
+        Drop(field, table.RemoveWhere(key => !isSound(key)));
+
+    /// <inheritdoc cref="KeepSoundKeys{TKey, TValue}(string, ReactiveDictionary{TKey, TValue}, Func{TKey, bool})"/>
+    public void KeepSoundKeys<TKey, TValue>(string field, Dictionary<TKey, TValue> table, Func<TKey, bool> isSound)
+        where TKey : notnull
     {
-        var dropped = keys.Where(key => !isSound(key)).ToList();
+        var dropped = table.Keys.Where(key => !isSound(key)).ToList();
         foreach (var key in dropped)
-            remove(key);
+            table.Remove(key);
 
         Drop(field, dropped);
     }
@@ -90,7 +102,7 @@ public sealed class SaveDomain(string file, SaveTables tables)
     internal void Unread(SavePath at, JToken? stored, string? why)
     {
         Mended = true;
-        _unread.TryAdd(at.Field, new UnreadValue(at, stored is null ? null : Shown.Of(stored), why));
+        _unread.TryAdd(at, new UnreadValue(at, stored is null ? null : Shown.Of(stored), why));
     }
 
     /// <summary>
@@ -99,10 +111,10 @@ public sealed class SaveDomain(string file, SaveTables tables)
     /// </summary>
     internal void Dropped(SavePath entry, SavePath container)
     {
-        if (!_unread.Remove(entry.Field, out var unread))
+        if (!_unread.Remove(entry, out var unread))
             return;
 
-        if (_dropped.TryGetValue(container.Field, out var earlier))
+        if (_dropped.TryGetValue(container, out var earlier))
         {
             earlier.Count++;
             if (earlier.Named.Count < EntriesNamed)
@@ -110,8 +122,8 @@ public sealed class SaveDomain(string file, SaveTables tables)
             return;
         }
 
-        _dropped[container.Field] = new DroppedEntries(entry.Field);
-        _unread[entry.Field] = unread with { Dropped = true };
+        _dropped[container] = new DroppedEntries(entry);
+        _unread[entry] = unread with { Dropped = true };
     }
 
     /// <summary>Tells that a key other than the field's own was read as the field's.</summary>
@@ -121,26 +133,36 @@ public sealed class SaveDomain(string file, SaveTables tables)
         Log.Warning($"[DataLoader] {file}: {at.Field} was stored under the key {Shown.Of(storedKey)}; now under its own.");
     }
 
-    /// <summary>Tells of a second value stored for one field, under another key or the same one, which is dropped.</summary>
+    /// <summary>
+    /// Tells of a second value stored for one field, under another key or the same one, which is dropped. The first few
+    /// of a field are told one by one and the rest counted in one warning, so that a key written a million times makes
+    /// a few lines.
+    /// </summary>
     internal void Repeated(SavePath at, string storedKey, string shown)
     {
         Mended = true;
-        Log.Warning($"[DataLoader] {file}: {at.Field} held a second value, {shown} under {Shown.Of(storedKey)}; dropped.");
+        var count = _repeats[at] = _repeats.GetValueOrDefault(at) + 1;
+        if (count <= EntriesNamed)
+            Log.Warning($"[DataLoader] {file}: {at.Field} held a second value, {shown} under {Shown.Of(storedKey)}; dropped.");
     }
 
     /// <summary>Tells of each value that could not be read and that no rule has mended since, with what its field holds now.</summary>
     internal void TellUnread(Func<JToken> model)
     {
+        foreach (var (at, count) in _repeats.Where(repeats => repeats.Value > EntriesNamed))
+            Log.Warning($"[DataLoader] {file}: {at.Field} held {count - EntriesNamed} more values besides; dropped.");
+        _repeats.Clear();
+
         if (_unread.Count == 0)
             return;
 
         var json = model();
         foreach (var values in _unread.GroupBy(unread => unread.Value.At.Top))
         {
-            foreach (var (field, unread) in values.Take(ValuesTold))
+            foreach (var (at, unread) in values.Take(ValuesTold))
             {
-                var now = unread.Dropped ? "dropped" : ShowNow(unread.At.In(json));
-                Log.Warning($"[DataLoader] {file}: {Held(field, unread)}{More(field)}; now {now}.");
+                var now = unread.Dropped ? "dropped" : ShowNow(at.In(json));
+                Log.Warning($"[DataLoader] {file}: {Held(unread)}{More(at)}; now {now}.");
             }
 
             if (values.Count() > ValuesTold)
@@ -160,22 +182,23 @@ public sealed class SaveDomain(string file, SaveTables tables)
     /// <summary>What was stored in the field, or in a part of it, when it could not be read; that is then told.</summary>
     private string? Told(string field)
     {
-        var key = _unread.Keys.FirstOrDefault(unread => unread == field || unread.StartsWith(field + '.') || unread.StartsWith(field + '['));
+        var key = _unread.Keys.FirstOrDefault(unread =>
+            unread.Field == field || unread.Field.StartsWith(field + '.') || unread.Field.StartsWith(field + '['));
         if (key is null)
             return null;
 
-        var told = Held(key, _unread[key]) + More(key);
+        var told = Held(_unread[key]) + More(key);
         _unread.Remove(key);
         return told;
     }
 
-    private static string Held(string field, UnreadValue unread) =>
-        unread.Stored is null ? $"{field} was missing" : $"{field} held {unread.Stored}, {unread.Why}";
+    private static string Held(UnreadValue unread) =>
+        unread.Stored is null ? $"{unread.At.Field} was missing" : $"{unread.At.Field} held {unread.Stored}, {unread.Why}";
 
-    /// <summary>The other entries of the list or table dropped with the first, which is <paramref name="field"/>.</summary>
-    private string More(string field)
+    /// <summary>The other entries of the list or table dropped with the first, which is <paramref name="first"/>.</summary>
+    private string More(SavePath first)
     {
-        var more = _dropped.Values.FirstOrDefault(dropped => dropped.First == field);
+        var more = _dropped.Values.FirstOrDefault(dropped => dropped.First.Equals(first));
         if (more is not { Count: > 0 })
             return "";
 
@@ -211,9 +234,9 @@ public sealed class SaveDomain(string file, SaveTables tables)
     private sealed record UnreadValue(SavePath At, string? Stored, string? Why, bool Dropped = false);
 
     /// <param name="First">The entry that is told of; the others are counted and a few of them named.</param>
-    private sealed class DroppedEntries(string first)
+    private sealed class DroppedEntries(SavePath first)
     {
-        public string First => first;
+        public SavePath First => first;
 
         public int Count { get; set; }
 

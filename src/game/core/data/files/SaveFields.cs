@@ -23,14 +23,24 @@ internal sealed class SaveFields(
     /// <summary>The file as the model's type can read it, or null when it holds none of the model's own fields.</summary>
     public JObject? Read(JObject file, Type model)
     {
-        var shape = (JsonObjectContract)contracts.ResolveContract(model);
-        var stored = Candidates(file, shape, SavePath.Root);
-        if (!stored.Keys.Except(BaseFields).Any())
+        if (!HoldsCareer(file, model, contracts))
             return null;
 
+        var shape = (JsonObjectContract)contracts.ResolveContract(model);
+        var stored = Candidates(file, shape, SavePath.Root);
         var read = ReadFields(stored, shape, SavePath.Root, skip: BaseFields);
         KeepCareer(stored, read);
         return read;
+    }
+
+    /// <summary>Whether a key of the file names one of the model's own fields, in any case: whether there is a career to read.</summary>
+    public static bool HoldsCareer(JObject file, Type model, IContractResolver contracts)
+    {
+        var own = ((JsonObjectContract)contracts.ResolveContract(model)).Properties
+            .Where(property => IsStored(property) && !BaseFields.Contains(property.PropertyName))
+            .Select(property => property.PropertyName!)
+            .ToHashSet(StringComparer.OrdinalIgnoreCase);
+        return file.Properties().Any(stored => own.Contains(stored.Name));
     }
 
     /// <summary>Whether the reader knows how to judge a value of the type; one it does not know is never read.</summary>

@@ -30,22 +30,44 @@ public static class SaveJson
     public static (ProgressModel Model, bool HeldNoneOfIt) Read(Type model, byte[] text, SaveDomain domain)
     {
         var repeated = new Dictionary<JObject, List<string>>(ReferenceEqualityComparer.Instance);
+        var file = Parse(text, (owner, key) => Repeat(repeated, owner, key));
+        return new SaveFields(Serializer.ContractResolver, domain, repeated).Read(file, model) is { } read
+            ? ((ProgressModel)read.ToObject(model, Serializer)!, false)
+            : ((ProgressModel)Activator.CreateInstance(model)!, true);
+    }
+
+    /// <summary>
+    /// Why a model's text is no save at all, by the rules that <see cref="Read"/> follows, or null when it is one, whatever
+    /// its values hold.
+    /// </summary>
+    public static string? WhyNotASave(Type model, byte[] text)
+    {
+        try
+        {
+            return SaveFields.HoldsCareer(Parse(text, repeated: null), model, Serializer.ContractResolver)
+                ? null
+                : "it holds none of its model's fields";
+        }
+        catch (InvalidDataException error)
+        {
+            return error.Message;
+        }
+    }
+
+    /// <exception cref="InvalidDataException">The text is not strict UTF-8, not JSON, or not one object.</exception>
+    private static JObject Parse(byte[] text, Action<JObject, string>? repeated)
+    {
         JToken json;
         try
         {
-            json = StoredJson.Parse(StrictUtf8.GetString(text), (owner, key) => Repeat(repeated, owner, key));
+            json = StoredJson.Parse(StrictUtf8.GetString(text), repeated);
         }
         catch (Exception error) when (error is JsonException or DecoderFallbackException)
         {
             throw new InvalidDataException($"The file holds no JSON: {error.Message}", error);
         }
 
-        if (json is not JObject file)
-            throw new InvalidDataException("The file holds no JSON object.");
-
-        return new SaveFields(Serializer.ContractResolver, domain, repeated).Read(file, model) is { } read
-            ? ((ProgressModel)read.ToObject(model, Serializer)!, false)
-            : ((ProgressModel)Activator.CreateInstance(model)!, true);
+        return json as JObject ?? throw new InvalidDataException("The file holds no JSON object.");
     }
 
     /// <summary>The model as the JSON it is written as.</summary>

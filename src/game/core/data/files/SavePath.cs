@@ -6,7 +6,7 @@ namespace Core.Services.Data;
 /// Where a value sits in a model's JSON, as the keys and indexes that lead to it. A key may hold any character, so the
 /// way back to the value is by these and never by a path written as text.
 /// </summary>
-internal sealed class SavePath
+internal sealed class SavePath : IEquatable<SavePath>
 {
     public static readonly SavePath Root = new(null, "", index: null);
 
@@ -14,6 +14,7 @@ internal sealed class SavePath
     private readonly string _key;
     private readonly int? _index;
     private string? _field;
+    private int? _hash;
 
     private SavePath(SavePath? parent, string key, int? index) => (_parent, _key, _index) = (parent, key, index);
 
@@ -54,6 +55,15 @@ internal sealed class SavePath
             _ => null,
         };
     }
+
+    /// <summary>Two paths are one when they lead by the same keys and indexes, whatever the keys hold.</summary>
+    public bool Equals(SavePath? other) =>
+        ReferenceEquals(this, other)
+        || (other is not null && _index == other._index && _key == other._key && Equals(_parent, other._parent));
+
+    public override bool Equals(object? other) => other is SavePath path && Equals(path);
+
+    public override int GetHashCode() => _hash ??= HashCode.Combine(_parent, _key, _index);
 
     public override string ToString() => Field;
 }

@@ -63,7 +63,7 @@ public sealed class PlayerCurrencyModel : ProgressModel
     /// <summary>Only real currencies are kept, each of them is there, and no balance is negative.</summary>
     protected override void KeepInDomain(SaveDomain domain)
     {
-        domain.KeepSoundKeys(nameof(_currencies), _currencies.Keys, IsCurrency, _currencies.Remove);
+        domain.KeepSoundKeys(nameof(_currencies), _currencies, IsCurrency);
         foreach (var type in Kept.Where(type => !_currencies.ContainsKey(type)))
             _currencies[type] = new ReactiveProperty<int>(domain.Restore($"{nameof(_currencies)}.{type}", 0));
 

@@ -45,7 +45,7 @@ public sealed class PlayerSkinProgressModel : ProgressModel
     protected override void KeepInDomain(SaveDomain domain)
     {
         _bodyType.Value = domain.Member(nameof(_bodyType), _bodyType.Value, BodyType.Male, type => type != BodyType.None);
-        domain.KeepSoundKeys(nameof(_currentSkinSet), _currentSkinSet.Keys, IsWorn, _currentSkinSet.Remove);
+        domain.KeepSoundKeys(nameof(_currentSkinSet), _currentSkinSet, IsWorn);
         foreach (var (slot, firstRun, _) in Outfits.Where(outfit => !_currentSkinSet.ContainsKey(outfit.Slot)))
             _currentSkinSet[slot] = new ReactiveProperty<(int, int)>(domain.Restore($"{nameof(_currentSkinSet)}.{slot}", firstRun));
 

@@ -56,7 +56,7 @@ public sealed class VehicleData
             _rank.Value = domain.Within(field + "." + nameof(_rank), _rank.Value, 0, ranks - 1);
 
         var parts = field + "." + nameof(_parameters);
-        domain.KeepSoundKeys(parts, _parameters.Keys, Enum.IsDefined, _parameters.Remove);
+        domain.KeepSoundKeys(parts, _parameters, Enum.IsDefined);
         foreach (var (partType, part) in _parameters.ToList())
             _parameters[partType] = part.KeptInDomain(domain, $"{parts}.{partType}", partType);
 

@@ -36,7 +36,7 @@ public sealed class VehiclesCollectionProgressModel : ProgressModel
     protected override void KeepInDomain(SaveDomain domain)
     {
         FileUnderOwnIds(domain);
-        domain.KeepSoundKeys(nameof(_vehicles), _vehicles.Keys, domain.Tables.IsVehicle, _vehicles.Remove);
+        domain.KeepSoundKeys(nameof(_vehicles), _vehicles, domain.Tables.IsVehicle);
         foreach (var (vehicleId, vehicle) in _vehicles)
             vehicle.KeepInDomain(domain, $"{nameof(_vehicles)}.{vehicleId}", vehicleId);
 
