@@ -113,7 +113,7 @@ public static class Prefs
     {
         try
         {
-            _ = FileObject(TextOf(bytes), repeated: null);
+            _ = FileObject(TextOf(bytes), repeated: null, padded: null);
             return null;
         }
         catch (JsonException error)
@@ -130,8 +130,8 @@ public static class Prefs
     }
 
     /// <exception cref="JsonException">The text is not JSON, or not one object.</exception>
-    private static JObject FileObject(string text, Action<JObject, string>? repeated) =>
-        StoredJson.Parse(text, repeated) as JObject ?? throw new JsonException("It is not a JSON object.");
+    private static JObject FileObject(string text, Action<JObject, string>? repeated, Action<string>? padded) =>
+        StoredJson.Parse(text, repeated, padded) as JObject ?? throw new JsonException("It is not a JSON object.");
 
     /// <summary>
     /// Reads the file key by key. The keys are independent, so a value that is not of its section's kind (a text among the
@@ -143,7 +143,15 @@ public static class Prefs
     private static Store ReadKeyByKey(string text)
     {
         var repeats = new List<(JObject Owner, string Key)>();
-        var file = FileObject(text, (owner, key) => repeats.Add((owner, key)));
+        var padded = new List<string>();
+        var file = FileObject(text, (owner, key) => repeats.Add((owner, key)), padded.Add);
+
+        if (padded.Count > 0)
+        {
+            Log.Warning($"[Prefs] '{_path}': The file holds numbers written with leading zeros ({Shown.Few(padded)}); "
+                + "they read as the decimal numbers they spell.");
+            _changed = true;
+        }
 
         var store = new Store();
         var read = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
