@@ -56,7 +56,7 @@ public sealed class LeavingStateTests
         game.Host.Run(1f);
 
         Assert.Equal(GameStateId.Race, game.State);
-        Assert.Empty(new[] { "RaceTab", "GarageTab", "ShopTab", "WardrobeTab" }.Select(ScriptedClicks.FindReachable).OfType<Control>());
+        Assert.Empty(TabsInReach());
     }
 
     [Theory]
@@ -83,6 +83,8 @@ public sealed class LeavingStateTests
         Assert.Equal(!fromRace, game.Resolve<IRaceTelemetryHub>().Player.CurrentValue is not null);
         Assert.Single(MendWarnings(game));
         Assert.Empty(game.Host.Errors);
+        if (!fromRace)
+            Assert.Empty(TabsInReach());
     }
 
     private static List<GameStateId> Visits(TestGame game)
@@ -91,6 +93,9 @@ public sealed class LeavingStateTests
         game.Machine.Current.Skip(1).Subscribe(visited.Add);
         return visited;
     }
+
+    private static IEnumerable<Control> TabsInReach() =>
+        new[] { "RaceTab", "GarageTab", "ShopTab", "WardrobeTab" }.Select(ScriptedClicks.FindReachable).OfType<Control>();
 
     private static IEnumerable<string> MendWarnings(TestGame game) =>
         game.Host.Logs.Where(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Entered with")).Select(entry => entry.Message);
