@@ -72,26 +72,30 @@ public sealed class GameStateMachineTests : IGameStateFactory, IDisposable
     }
 
     [Fact]
-    public void A_state_that_could_not_be_left_keeps_its_requests()
+    public void A_state_that_could_not_be_left_keeps_what_it_asked_before_but_not_behind_the_curtain()
     {
         _entries[Boot] = _ => Wait.Seconds(1f);
-        var refusals = 1;
         _machine.BeforeStateChangeOperations += async transition =>
         {
             await Wait.NextFrame();
-            if (transition.To == Shop && refusals-- > 0)
-                throw new IOException();
+            if (transition.To != Shop)
+                return;
+
+            _machine.GoToAsync(WardRobe).Forget();
+            throw new IOException();
         };
 
         _machine.GoToAsync(Boot).Forget();
         _host.Frames(2);
         var refused = _machine.GoToAsync(Shop);
-        var queued = _machine.GoToAsync(Garage);
+        _machine.GoToAsync(Garage).Forget();
         _host.Run(2f);
+        var refusedAgain = _machine.GoToAsync(Shop);
+        _host.Run(1f);
 
-        Assert.True(refused.IsFaulted);
-        Assert.True(queued.IsCompletedSuccessfully);
+        Assert.True(refused.IsFaulted && refusedAgain.IsFaulted);
         Assert.Equal(Garage, _machine.Current.CurrentValue);
+        Assert.DoesNotContain("enter WardRobe from Garage", _events);
     }
 
     [Fact]

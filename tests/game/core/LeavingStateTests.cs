@@ -41,6 +41,24 @@ public sealed class LeavingStateTests
     }
 
     [Fact]
+    public void A_finish_line_crossed_as_the_way_home_begins_ends_no_race()
+    {
+        using var game = TestGame.InMenu();
+        game.StartRace();
+        var finish = Scenes.Active.FindFirst<FinishTrigger>()!;
+        var player = Scenes.Active.FindAll<Collider>().First(collider => collider.FindInChildren<IRacerTelemetry>() is { IsPlayer: true });
+        var visited = Visits(game);
+
+        // The level is still there, and its trigger still fires, in the moment that the game has already left the race.
+        game.Machine.Current.Where(state => state == Loading).Take(1).Subscribe(_ => finish.OnTriggerEnter(player));
+        game.Machine.GoToAsync(Loading).Forget();
+        game.Host.Run(10f);
+
+        Assert.Equal([Loading, MainMenu], visited);
+        Assert.Equal([SceneNames.Ui, SceneNames.Home], game.LoadedScenes);
+    }
+
+    [Fact]
     public void The_tab_bar_is_only_in_the_menus_and_moves_the_game_only_from_there()
     {
         using var game = TestGame.InMenu();
