@@ -39,8 +39,9 @@ public sealed class SaveFolder : IDisposable
 
     public string JsonOf(Type model) => Encoding.UTF8.GetString(Scramble(SaveEnvelope.Unwrap(File.OpenRead(PathOf(model)))));
 
-    public void Store(Type model, string json) =>
-        File.WriteAllBytes(PathOf(model), SaveEnvelope.Wrap(Scramble(Encoding.UTF8.GetBytes(json))));
+    public void Store(Type model, string json) => Store(model, Encoding.UTF8.GetBytes(json));
+
+    public void Store(Type model, byte[] json) => File.WriteAllBytes(PathOf(model), SaveEnvelope.Wrap(Scramble(json)));
 
     public void Reload()
     {
