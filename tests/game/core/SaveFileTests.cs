@@ -83,13 +83,14 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal(219, expected.Length);
         Assert.Equal(expected, File.ReadAllBytes(_saves.PathOf(typeof(FTUE_ProgressModel))));
-        Assert.Equal(10, Directory.GetFiles(_saves.Folder).Length);
+        Assert.Equal(10, Directory.GetFiles(_saves.Folder, "*.gamedata").Length);
+        Assert.Equal(10, Directory.GetFiles(_saves.Folder, "*.gamedata" + CheckedFile.CopySuffix).Length);
     }
 
     [Theory]
     [InlineData("Їжак Ñandú 🏍")]
     [InlineData("2026-01-05T12:00:00Z")]
-    public void Progress_survives_a_reload_which_writes_nothing(string nickname)
+    public void Progress_survives_a_reload_which_rewrites_no_file_and_gives_each_a_copy(string nickname)
     {
         var launch = new DateTime(2026, 3, 4, 5, 6, 7, 120, DateTimeKind.Utc);
         _saves.Model<PlayerAccountModel>().SetName(nickname);
@@ -97,8 +98,12 @@ public sealed class SaveFileTests : IDisposable
         _saves.Model<PlayerLevelProgressModel>().UnlockFeature(GameFeatureProgressID.Tricks);
         _saves.Model<PlayerSkinProgressModel>().SetSkinSetFromRemotes(isAutoMode: true);
         _saves.Model<VehiclesCollectionProgressModel>().UpgradeVehiclePart("Vehicle_1", VehiclePartType.Nitro);
-        foreach (var path in Directory.GetFiles(_saves.Folder))
+        var files = Directory.GetFiles(_saves.Folder, "*.gamedata");
+        foreach (var path in files)
+        {
             File.AppendAllText(path, "ignored, and lost if the file is written");
+            File.Delete(CheckedFile.CopyOf(path));
+        }
 
         _saves.Reload();
 
@@ -109,7 +114,8 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((2, 2), _saves.Model<PlayerSkinProgressModel>().CurrentSkinSet[SkinType.Shoes].Value);
         var vehicle = _saves.Model<VehiclesCollectionProgressModel>().CurrentVehicleData.CurrentValue;
         Assert.Equal([0, 0, 0, 1], vehicle.Parameters.Values.Select(part => part.Level.CurrentValue));
-        Assert.All(Directory.GetFiles(_saves.Folder), path => Assert.EndsWith("written", File.ReadAllText(path)));
+        Assert.All(files, path => Assert.EndsWith("written", File.ReadAllText(path)));
+        Assert.All(files, path => Assert.True(File.Exists(CheckedFile.CopyOf(path))));
     }
 
     [Fact]
@@ -255,7 +261,7 @@ public sealed class SaveFileTests : IDisposable
         {
             byte[] damaged = [.. defaults];
             damaged[index] ^= (byte)(1 << index % 8);
-            File.WriteAllBytes(_saves.PathOf(model), damaged);
+            _saves.StoreBytes(model, damaged);
             _saves.Reload();
 
             Assert.Equal("Vehicle_1", _saves.Model<VehiclesCollectionProgressModel>().CurrentVehicleData.CurrentValue.VehicleId);
@@ -312,7 +318,7 @@ public sealed class SaveFileTests : IDisposable
 
     private void AssertStartsAfresh(Type model, byte[] damaged, byte[] defaults)
     {
-        File.WriteAllBytes(_saves.PathOf(model), damaged);
+        _saves.StoreBytes(model, damaged);
 
         _saves.Reload();
 

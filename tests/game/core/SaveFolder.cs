@@ -39,8 +39,28 @@ public sealed class SaveFolder : IDisposable
 
     public string JsonOf(Type model) => Encoding.UTF8.GetString(Scramble(SaveEnvelope.Unwrap(File.OpenRead(PathOf(model)))));
 
-    public void Store(Type model, string json) =>
-        File.WriteAllBytes(PathOf(model), SaveEnvelope.Wrap(Scramble(Encoding.UTF8.GetBytes(json))));
+    /// <summary>The bytes of every file but the model's and its copy, by path.</summary>
+    public Dictionary<string, byte[]> FilesBesides(Type model) => Directory.GetFiles(Folder)
+        .Where(path => path != PathOf(model) && path != CheckedFile.CopyOf(PathOf(model)))
+        .ToDictionary(path => path, File.ReadAllBytes);
+
+    /// <summary>Writes the model's file as a hand or the build before would, with no copy to restore it from.</summary>
+    public void Store(Type model, string json) => StoreBytes(model, SaveEnvelope.Wrap(Scramble(Encoding.UTF8.GetBytes(json))));
+
+    /// <inheritdoc cref="Store"/>
+    public void StoreBytes(Type model, byte[] bytes)
+    {
+        File.WriteAllBytes(PathOf(model), bytes);
+        File.Delete(CheckedFile.CopyOf(PathOf(model)));
+    }
+
+    /// <summary>Changes the file's bytes and puts its time back, as a failing disk would.</summary>
+    public void DamageInPlace(Type model, byte[] bytes)
+    {
+        var time = File.GetLastWriteTimeUtc(PathOf(model));
+        File.WriteAllBytes(PathOf(model), bytes);
+        File.SetLastWriteTimeUtc(PathOf(model), time);
+    }
 
     public void Reload()
     {
