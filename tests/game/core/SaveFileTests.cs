@@ -275,6 +275,32 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(found > defaults.Length / 3);
     }
 
+    /// <summary>Damage to a model's file alone, in place or by a later write that is no save, costs nothing of it.</summary>
+    [Theory]
+    [InlineData("a bit flipped in place", true)]
+    [InlineData("emptied by a later write", false)]
+    public void A_damaged_file_comes_back_whole_from_its_copy(string what, bool inPlace)
+    {
+        _ = what;
+        var model = typeof(PlayerXPModel);
+        _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
+        var progress = File.ReadAllBytes(_saves.PathOf(model));
+        byte[] damaged = inPlace ? [.. progress[..40], (byte)(progress[40] ^ 4), .. progress[41..]] : [];
+        if (inPlace)
+            _saves.DamageInPlace(model, damaged);
+        else
+            WriteLater(_saves.PathOf(model), damaged);
+
+        _saves.Reload();
+
+        Assert.Equal((120, 9), (_saves.Model<PlayerXPModel>().CurrentXP.CurrentValue, _saves.Model<PlayerXPModel>().CurrentLevel.CurrentValue));
+        Assert.Equal(progress, File.ReadAllBytes(_saves.PathOf(model)));
+        Assert.Equal(damaged, File.ReadAllBytes(_saves.PathOf(model) + ".bad"));
+        Assert.False(_saves.ReportedCorruption);
+        Assert.Empty(_saves.Mends);
+        Assert.Single(_saves.Host.Logs, entry => entry.Message.Contains("restored from its copy"));
+    }
+
     [Fact]
     public void A_locked_file_is_never_lost()
     {
@@ -315,6 +341,13 @@ public sealed class SaveFileTests : IDisposable
     private static string Pair(int mesh, int material) => $$"""{"Value":{"Item1":{{mesh}},"Item2":{{material}} },"HasValue":true}""";
 
     private static string Part(int type) => $$"""{"_level":{{Zero}},"_partType":{{type}} }""";
+
+    private static void WriteLater(string path, byte[] bytes)
+    {
+        var time = File.GetLastWriteTimeUtc(path);
+        File.WriteAllBytes(path, bytes);
+        File.SetLastWriteTimeUtc(path, time.AddMinutes(1));
+    }
 
     private void AssertStartsAfresh(Type model, byte[] damaged, byte[] defaults)
     {
