@@ -59,6 +59,10 @@ public sealed class SaveTextShapeTests : IDisposable
         { "a key with characters a path escapes", typeof(VehiclesCollectionProgressModel), EscapedBike, null, null },
         { "a value nested far too deep", typeof(GameSettingsModel), json => Raw(json, "_musicVolume.Value", Nested(1_000_000)), "_musicVolume", One },
         { "a field nested far too deep", typeof(PlayerCurrencyModel), json => Raw(json, "_currencies.Gold", Nested(1_000_000)), "_currencies.Gold", Zero },
+        { "a \"$type\" first in the bike table", typeof(VehiclesCollectionProgressModel), json => BikeFirstUnder(json, "$type"), null, null },
+        { "a \"$ref\" first in the bike table", typeof(VehiclesCollectionProgressModel), json => BikeFirstUnder(json, "$ref"), null, null },
+        { "a \"$id\" first in the bike table", typeof(VehiclesCollectionProgressModel), json => BikeFirstUnder(json, "$id"), null, null },
+        { "a \"$values\" first in the bike table", typeof(VehiclesCollectionProgressModel), json => BikeFirstUnder(json, "$values"), null, null },
         { "an unknown key nested far too deep", typeof(PlayerXPModel), json => { Add(json, "", "Deep", "0"); Raw(json, "Deep", Nested(1_000_000)); }, null, null },
     };
 
@@ -177,6 +181,10 @@ public sealed class SaveTextShapeTests : IDisposable
         var owner = path.Length == 0 ? json : (JObject)json.SelectToken(path)!;
         owner.Add(key, JToken.Parse(value));
     }
+
+    /// <summary>A copy of the bike, first in the table, under a key that names no bike.</summary>
+    private static void BikeFirstUnder(JObject json, string key) =>
+        ((JObject)json["_vehicles"]!).AddFirst(new JProperty(key, json.SelectToken(Bike)!.DeepClone()));
 
     /// <summary>Gives the value at the path another key, in its place, and another value if one is given.</summary>
     private static void Rename(JObject json, string path, string key, string? value = null)

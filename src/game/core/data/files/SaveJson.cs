@@ -16,6 +16,9 @@ public static class SaveJson
 
         // A nickname that looks like a date is still a nickname.
         DateParseHandling = DateParseHandling.None,
+
+        // A key such as "$type" or "$ref" is data like any other: a table's entry under it is judged as its key says.
+        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
     };
 
     public static byte[] Write(ProgressModel model) => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(model, Settings));
