@@ -71,6 +71,18 @@ public sealed class CheckedFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_given_a_new_time_and_the_same_bytes_keeps_its_copy_in_step()
+    {
+        CheckedFile.Write(File1, Saved);
+        File.SetLastWriteTimeUtc(File1, File.GetLastWriteTimeUtc(File1) + TimeSpan.FromHours(1));
+        CheckedFile.Open(File1)!.ReadWhole();
+
+        DamageInPlace(Flipped(Saved, 2));
+
+        Assert.True(CheckedFile.Open(File1)!.Restored);
+    }
+
+    [Fact]
     public void A_file_that_something_else_wrote_and_that_does_not_read_is_restored()
     {
         CheckedFile.Write(File1, Saved);

@@ -277,15 +277,18 @@ public sealed class SaveFileTests : IDisposable
 
     /// <summary>Damage to a model's file alone, in place or by a later write that is no save, costs nothing of it.</summary>
     [Theory]
-    [InlineData("a bit flipped in place", true)]
-    [InlineData("emptied by a later write", false)]
-    public void A_damaged_file_comes_back_whole_from_its_copy(string what, bool inPlace)
+    [InlineData("a bit flipped in place", true, null)]
+    [InlineData("emptied by a later write", false, null)]
+    [InlineData("none of its fields, by a later write", false, """{"_defaultDataInitialized":true,"_dataVersion":1}""")]
+    public void A_damaged_file_comes_back_whole_from_its_copy(string what, bool inPlace, string? json)
     {
         _ = what;
         var model = typeof(PlayerXPModel);
         _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
         var progress = File.ReadAllBytes(_saves.PathOf(model));
-        byte[] damaged = inPlace ? [.. progress[..40], (byte)(progress[40] ^ 4), .. progress[41..]] : [];
+        byte[] damaged = inPlace ? [.. progress[..40], (byte)(progress[40] ^ 4), .. progress[41..]]
+            : json is null ? []
+            : SaveEnvelope.Wrap(SaveFolder.Scramble(Encoding.UTF8.GetBytes(json)));
         if (inPlace)
             _saves.DamageInPlace(model, damaged);
         else

@@ -7,9 +7,11 @@ namespace Veldrun.Playtest;
 
 /// <summary>
 /// Damages the saves of a short career one file at a time, as a failing disk, a bad copy or a hand edit would, and plays
-/// on from each. A file damaged whole may be reset, and one changed in a value or a key only if it is no longer a save; a
-/// race that never comes, an error or an exception is the failure. So is a launch that loses more than the damage
-/// explains, in the files it leaves or in the models it reads, and a sum that wraps or is refused at the top.
+/// on from each. While the checked copies stand, damage to the bytes must lose nothing, but for a value that a later write
+/// set, which may cost itself. With the copies removed, the reader is tested alone: a file damaged whole may be reset, and
+/// one changed in a value or a key only if it is no longer a save. A race that never comes, an error or an exception is the
+/// failure. So is a launch that loses more than the damage explains, in the files it leaves or in the models it reads,
+/// and a sum that wraps or is refused at the top.
 /// </summary>
 internal sealed partial class DamageCommand() : PlaytestCommand(
     "damage", "Plays on from each save file damaged in turn, without a window.", CareerOption, Values, Harmed, Named, Jobs, Failures, AsWorker)
