@@ -29,7 +29,7 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
         }
 
         var faults = new StoredFaults();
-        if (StoredJson.TryParse(stored, faults.Repeats(Twice)) is not JObject table)
+        if (StoredJson.TryParse(stored, faults.Repeats(Twice), faults.Padded) is not JObject table)
         {
             Prefs.Drop(Key, Shown.Of(stored), "is not a JSON object");
             return fallback;

@@ -143,8 +143,16 @@ public static class Prefs
     private static Store ReadKeyByKey(string text)
     {
         var repeats = new List<(JObject Owner, string Key)>();
-        if (StoredJson.Parse(text, (owner, key) => repeats.Add((owner, key))) is not JObject file)
+        var padded = new List<string>();
+        if (StoredJson.Parse(text, (owner, key) => repeats.Add((owner, key)), padded.Add) is not JObject file)
             throw new JsonException("It is not a JSON object.");
+
+        if (padded.Count > 0)
+        {
+            Log.Warning($"[Prefs] '{_path}': The file holds numbers written with leading zeros ({Shown.Few(padded)}); "
+                + "they read as the decimal numbers they spell.");
+            _changed = true;
+        }
 
         var store = new Store();
         var read = new HashSet<string>(StringComparer.OrdinalIgnoreCase);

@@ -37,6 +37,9 @@ internal sealed class StoredFaults
             Add(kind, Shown.Of(key));
     };
 
+    /// <summary>Tells of a number written with leading zeros, which reads as the decimal number it spells.</summary>
+    public void Padded(string number) => Add("has numbers written with leading zeros", number);
+
     /// <summary>"has fields that cannot be read (High: null) and names fields twice (Low)".</summary>
     public override string ToString()
     {

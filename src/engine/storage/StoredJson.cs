@@ -8,8 +8,9 @@ namespace Veldrun.Engine;
 /// Parses stored JSON text: a save, the preferences, a record kept under one key. Whatever the text holds, reading it
 /// costs only the values that are damaged, so it has no depth at which the whole text fails: an object or a list nested
 /// deeper than <see cref="DeepestNesting"/> is skipped and stands in the tree as a <see cref="TooDeep"/> value, which no
-/// field takes. A key that repeats one before it in the same object is left out, and told of. A whole number too long for
-/// the tokenizer is cut to as many digits as it takes, which is still past every type that a field has.
+/// field takes. A key that repeats one before it in the same object is left out, and told of. A number's leading zeros are
+/// dropped, so that one flipped bit in a high digit costs no more than the number. A whole number too long for the
+/// tokenizer is cut to as many digits as it takes, which is still past every type that a field has.
 /// </summary>
 public static class StoredJson
 {
@@ -24,10 +25,14 @@ public static class StoredJson
 
     /// <summary>The one JSON value that the text holds, with dates left as text.</summary>
     /// <param name="repeated">Told of each key that an object holds twice; the first one is kept.</param>
+    /// <param name="padded">
+    /// Told of each number written with leading zeros, as it was written. It reads as the decimal number that its digits
+    /// spell, never as an octal one nor as a fault of the whole text.
+    /// </param>
     /// <exception cref="JsonException">The text is not JSON, or holds more than one value.</exception>
-    public static JToken Parse(string text, Action<JObject, string>? repeated = null)
+    public static JToken Parse(string text, Action<JObject, string>? repeated = null, Action<string>? padded = null)
     {
-        using var reader = new JsonTextReader(new StringReader(WithLongWholesCut(text)))
+        using var reader = new JsonTextReader(new StringReader(WithNumbersPlain(text, padded)))
         {
             DateParseHandling = DateParseHandling.None,
             MaxDepth = null,
@@ -44,11 +49,11 @@ public static class StoredJson
     }
 
     /// <summary>The value, or null when the text is only white space and comments.</summary>
-    public static JToken? TryParse(string text, Action<JObject, string>? repeated = null)
+    public static JToken? TryParse(string text, Action<JObject, string>? repeated = null, Action<string>? padded = null)
     {
         try
         {
-            return Parse(text, repeated);
+            return Parse(text, repeated, padded);
         }
         catch (JsonException)
         {
@@ -111,10 +116,13 @@ public static class StoredJson
         return open.Count == 0 ? root : throw new JsonReaderException("The text ends inside a value.");
     }
 
-    /// <summary>The text with each whole number longer than <see cref="LongestWhole"/> digits cut to its first ones.</summary>
-    private static string WithLongWholesCut(string text)
+    /// <summary>
+    /// The text with each number's leading zeros taken off, which the tokenizer would read as octal or refuse, and each
+    /// whole number longer than <see cref="LongestWhole"/> digits cut to its first ones.
+    /// </summary>
+    private static string WithNumbersPlain(string text, Action<string>? padded)
     {
-        StringBuilder? cut = null;
+        StringBuilder? plain = null;
         var copied = 0;
         for (var at = 0; at < text.Length; at++)
         {
@@ -131,10 +139,15 @@ public static class StoredJson
                 var end = at;
                 while (end < text.Length && char.IsAsciiDigit(text[end]))
                     end++;
-                if (end - at > LongestWhole && IsWholeNumber(text, at, end))
+
+                var digits = StandsAlone(text, at) ? at + ExtraZeros(text, at, end) : at;
+                var kept = end - digits > LongestWhole && IsWholeNumber(text, at, end) ? LongestWhole : end - digits;
+                if (digits > at)
+                    padded?.Invoke(NumberAt(text, at));
+                if (digits > at || kept < end - digits)
                 {
-                    cut ??= new StringBuilder(text.Length);
-                    cut.Append(text, copied, at + LongestWhole - copied);
+                    plain ??= new StringBuilder(text.Length);
+                    plain.Append(text, copied, at - copied).Append(text, digits, kept);
                     copied = end;
                 }
 
@@ -142,16 +155,37 @@ public static class StoredJson
             }
         }
 
-        return cut is null ? text : cut.Append(text, copied, text.Length - copied).ToString();
+        return plain is null ? text : plain.Append(text, copied, text.Length - copied).ToString();
+    }
+
+    /// <summary>The zeros that lead the digits and are not the last of them.</summary>
+    private static int ExtraZeros(string text, int start, int end)
+    {
+        var zeros = 0;
+        while (start + zeros < end - 1 && text[start + zeros] == '0')
+            zeros++;
+        return zeros;
+    }
+
+    /// <summary>The number that starts at the digits, as it is written, cut as a warning shows it.</summary>
+    private static string NumberAt(string text, int start)
+    {
+        var end = start;
+        while (end < text.Length && end - start < Shown.Length && (char.IsAsciiDigit(text[end]) || text[end] is '.' or 'e' or 'E' or '+' or '-'))
+            end++;
+        return (start > 0 && text[start - 1] == '-' ? "-" : "") + text[start..end];
     }
 
     /// <summary>Whether the digits stand alone, or with a sign: not those of a fraction, an exponent or a bare key.</summary>
-    private static bool IsWholeNumber(string text, int start, int end)
+    private static bool StandsAlone(string text, int start)
     {
         var before = start > 0 && text[start - 1] == '-' ? start - 2 : start - 1;
-        var joined = before >= 0 && (char.IsLetterOrDigit(text[before]) || text[before] is '.' or '+' or '_' or '$');
-        return !joined && !(end < text.Length && text[end] is '.' or 'e' or 'E');
+        return !(before >= 0 && (char.IsLetterOrDigit(text[before]) || text[before] is '.' or '+' or '_' or '$'));
     }
+
+    /// <summary>Whether the digits are a whole number of their own: not those of a fraction, an exponent or a bare key.</summary>
+    private static bool IsWholeNumber(string text, int start, int end) =>
+        StandsAlone(text, start) && !(end < text.Length && text[end] is '.' or 'e' or 'E');
 
     /// <summary>Where the quoted text that opens at <paramref name="start"/> closes, or the end.</summary>
     private static int EndOfText(string text, int start)

@@ -224,6 +224,25 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void ANumberWithLeadingZerosReadsAsTheDecimalNumberItSpellsAndIsWrittenPlain()
+    {
+        File.WriteAllText(PrefsPath, """{ "Ints": { "high": 0289, "eight": 010, "zero": 000, "low": -07 }, "Floats": { "half": 00.5 } }""");
+        using (var host = new HeadlessHost(settings: _settings))
+        {
+            Assert.Equal(
+                (289, 10, 0, -7, 0.5f),
+                (Prefs.GetInt("high"), Prefs.GetInt("eight"), Prefs.GetInt("zero"), Prefs.GetInt("low"), Prefs.GetFloat("half")));
+            var warning = Assert.Single(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+            Assert.Contains("leading zeros (0289, 010, 000 and 2 more)", warning.Message, StringComparison.Ordinal);
+        }
+
+        Assert.False(File.Exists(PrefsPath + ".bad"));
+        Assert.Equal(
+            Compact("""{ "Ints": { "high": 289, "eight": 10, "zero": 0, "low": -7 }, "Floats": { "half": 0.5 }, "Strings": {} }"""),
+            Compact(File.ReadAllText(PrefsPath)));
+    }
+
+    [Fact]
     public void AKeyInAnotherCaseKeepsItsValueAndOfTwoSpellingsTheFirstCounts()
     {
         File.WriteAllText(PrefsPath, """{ "Ints": { "launchCOUNT": 5, "LaunchCount": 9 }, "Strings": { "playerid": "3a7f" } }""");
@@ -273,6 +292,7 @@ public sealed class PrefsTests : IDisposable
         { """ "High":3,"Share":-1000000000000000000000000000000000000000 """, """{"High":3,"Share":0.0}""",
             "type (Share: -100000" },
         { """ "High":3,"Share":"-Infinity" """, """{"High":3,"Share":0.0}""", "which is outside its domain" },
+        { """ "High":0289,"Share":00.5 """, """{"High":289,"Share":0.5}""", "leading zeros (0289, 00.5)" },
     };
 
     [Theory]

@@ -45,9 +45,12 @@ public sealed class SaveFolder : IDisposable
         .ToDictionary(path => path, File.ReadAllBytes);
 
     /// <summary>Writes the model's file as a hand or the build before would, with no copy to restore it from.</summary>
-    public void Store(Type model, string json) => StoreBytes(model, SaveEnvelope.Wrap(Scramble(Encoding.UTF8.GetBytes(json))));
+    public void Store(Type model, string json) => Store(model, Encoding.UTF8.GetBytes(json));
 
-    /// <inheritdoc cref="Store"/>
+    /// <inheritdoc cref="Store(Type, string)"/>
+    public void Store(Type model, byte[] json) => StoreBytes(model, SaveEnvelope.Wrap(Scramble(json)));
+
+    /// <inheritdoc cref="Store(Type, string)"/>
     public void StoreBytes(Type model, byte[] bytes)
     {
         File.WriteAllBytes(PathOf(model), bytes);

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json.Linq;
 
 namespace Veldrun.Game.Tests;
@@ -25,6 +26,7 @@ public sealed class SaveTextShapeTests : IDisposable
         Edit(typeof(PlayerCurrencyModel), json => Set(json, "_currencies.Money.Value", "56"));
         Edit(typeof(PlayerCurrencyModel), json => Set(json, "_currencies.Gold.Value", "3"));
         Edit(typeof(PlayerXPModel), json => Set(json, "_currentLevel.Value", "6"));
+        Edit(typeof(PlayerAccountModel), json => Set(json, "_name.Value", "\"Racer\""));
         Edit(typeof(PlayerXPModel), json => Set(json, "_currentXP.Value", "40"));
         Edit(typeof(PlayerLevelProgressModel), json => Set(json, "_unlockedGameMechanics", "[1,2,3]"));
         Edit(typeof(GameSettingsModel), json =>
@@ -63,6 +65,12 @@ public sealed class SaveTextShapeTests : IDisposable
         { "a \"$ref\" first in the bike table", typeof(VehiclesCollectionProgressModel), json => BikeFirstUnder(json, "$ref"), null, null },
         { "a \"$id\" first in the bike table", typeof(VehiclesCollectionProgressModel), json => BikeFirstUnder(json, "$id"), null, null },
         { "a \"$values\" first in the bike table", typeof(VehiclesCollectionProgressModel), json => BikeFirstUnder(json, "$values"), null, null },
+        { "a number with leading zeros that octal would misread", typeof(PlayerCurrencyModel), json => Raw(json, "_currencies.Money.Value", "00056"), null, null },
+        { "a fraction with a leading zero", typeof(GameSettingsModel), json => Raw(json, "_musicVolume.Value", "00.25"), null, null },
+        { "a byte that is not UTF-8 in a bike's key", typeof(VehiclesCollectionProgressModel), json => Rename(json, Bike, "Vehicle_" + NotUtf8), null, null },
+        { "a byte that is not UTF-8 in a bike's id", typeof(VehiclesCollectionProgressModel), json => Set(json, Bike + "._vehicleId", $"\"Vehicle{NotUtf8}1\""), null, null },
+        { "a byte that is not UTF-8 in a name", typeof(PlayerAccountModel), json => Set(json, "_name.Value", $"\"Ra{NotUtf8}er\""), "_name", "{\"Value\":\"Player\",\"HasValue\":true}" },
+        { "a byte that is not UTF-8 in a field's key", typeof(PlayerXPModel), json => Rename(json, "_currentXP", "_currentX" + NotUtf8), "_currentXP", Zero },
         { "an unknown key nested far too deep", typeof(PlayerXPModel), json => { Add(json, "", "Deep", "0"); Raw(json, "Deep", Nested(1_000_000)); }, null, null },
     };
 
@@ -85,6 +93,23 @@ public sealed class SaveTextShapeTests : IDisposable
         Assert.False(_saves.ReportedCorruption);
         Assert.False(File.Exists(_saves.PathOf(model) + DataLoader.DamagedSuffix));
         Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+    }
+
+    [Theory]
+    [InlineData(typeof(VehiclesCollectionProgressModel))]
+    [InlineData(typeof(PlayerCurrencyModel))]
+    public void A_byte_order_mark_before_the_text_is_skipped_and_the_file_written_without_it(Type model)
+    {
+        var sound = _saves.JsonOf(model);
+        _saves.Store(model, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(sound)]);
+
+        _saves.Reload();
+
+        Assert.Equal(sound, _saves.WrittenJsonOf(model));
+        Assert.Equal(sound, _saves.JsonOf(model));
+        Assert.False(_saves.ReportedCorruption);
+        Assert.False(File.Exists(_saves.PathOf(model) + DataLoader.DamagedSuffix));
+        Assert.Contains("byte-order mark", Assert.Single(_saves.Mends));
     }
 
     [Fact]
@@ -172,6 +197,9 @@ public sealed class SaveTextShapeTests : IDisposable
 
     private const string RawText = "raw:";
 
+    /// <summary>Stands in the text for a byte that is not UTF-8, which the file then holds in its place.</summary>
+    private const string NotUtf8 = "\uE000";
+
     private static string Nested(int depth) => new string('[', depth) + new string(']', depth);
 
     private static void Set(JObject json, string path, string value) => json.SelectToken(path)!.Replace(JToken.Parse(value));
@@ -198,6 +226,17 @@ public sealed class SaveTextShapeTests : IDisposable
         var json = JObject.Parse(_saves.JsonOf(model));
         edit(json);
         var text = json.ToString(Newtonsoft.Json.Formatting.None);
-        _saves.Store(model, System.Text.RegularExpressions.Regex.Replace(text, $"\"{RawText}([^\"]*)\"", match => match.Groups[1].Value));
+        text = System.Text.RegularExpressions.Regex.Replace(text, $"\"{RawText}([^\"]*)\"", match => match.Groups[1].Value);
+        var (marker, bytes) = (Encoding.UTF8.GetBytes(NotUtf8), new List<byte>(Encoding.UTF8.GetBytes(text)));
+        for (var at = bytes.Count - marker.Length; at >= 0; at--)
+        {
+            if (!bytes.Skip(at).Take(marker.Length).SequenceEqual(marker))
+                continue;
+
+            bytes[at] = 0xFF;
+            bytes.RemoveRange(at + 1, marker.Length - 1);
+        }
+
+        _saves.Store(model, [.. bytes]);
     }
 }

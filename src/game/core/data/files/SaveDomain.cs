@@ -114,6 +114,13 @@ public sealed class SaveDomain(string file, SaveTables tables)
         _unread[entry.Field] = unread with { Dropped = true };
     }
 
+    /// <summary>Tells of a form of the text that the game does not write, read as what it says; the file is written again.</summary>
+    internal void Respelled(string what)
+    {
+        Mended = true;
+        Log.Warning($"[DataLoader] {file}: {what}.");
+    }
+
     /// <summary>Tells that a key other than the field's own was read as the field's.</summary>
     internal void ReadUnder(SavePath at, string storedKey)
     {

@@ -304,9 +304,9 @@ internal sealed class SaveFields(
             _ when type == typeof(bool) => leaf.Type == JTokenType.Boolean
                 ? new JValue((bool)leaf.Value!)
                 : WrongKind(at, leaf, KindOf(type)),
-            _ when type == typeof(string) => leaf.Type == JTokenType.String
-                ? new JValue((string)leaf.Value!)
-                : WrongKind(at, leaf, KindOf(type)),
+            _ when type == typeof(string) => leaf.Type != JTokenType.String ? WrongKind(at, leaf, KindOf(type))
+                : StoredText.IsSound((string)leaf.Value!) ? new JValue((string)leaf.Value!)
+                : Unreadable(at, leaf, NotUtf8),
             _ when type == typeof(int) => ReadWhole(leaf, at, int.MinValue, int.MaxValue),
             _ when type == typeof(long) => ReadWhole(leaf, at, long.MinValue, long.MaxValue),
             _ when type == typeof(float) => ReadFraction(leaf, at),
@@ -382,6 +382,8 @@ internal sealed class SaveFields(
     };
 
     private const string PastItsType = "past what its type holds";
+
+    private const string NotUtf8 = "with a byte that is not UTF-8";
 
     private const string SetUp = "a file that holds a career has been set up";
 

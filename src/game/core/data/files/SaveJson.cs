@@ -8,8 +8,6 @@ namespace Core.Services.Data;
 /// <summary>A progress model as UTF-8 JSON.</summary>
 public static class SaveJson
 {
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     private static readonly JsonSerializerSettings Settings = new()
     {
         Converters = [new ReactivePropertyConverter()],
@@ -29,22 +27,30 @@ public static class SaveJson
     /// The file's JSON, read field by field into the model: whatever of it the model's types cannot hold is noted in the
     /// domain and left out, and the rest is kept. A file that holds none of the model's own fields gives a new model.
     /// </summary>
-    /// <exception cref="InvalidDataException">The text is not strict UTF-8, not JSON, or not one object.</exception>
+    /// <exception cref="InvalidDataException">The text is not JSON, or not one object.</exception>
     public static (ProgressModel Model, bool HeldNoneOfIt) Read(Type model, byte[] text, SaveDomain domain)
     {
         var repeated = new Dictionary<JObject, List<string>>(ReferenceEqualityComparer.Instance);
+        var padded = new List<string>();
         JToken json;
+        bool marked;
         try
         {
-            json = StoredJson.Parse(StrictUtf8.GetString(text), (owner, key) => Repeat(repeated, owner, key));
+            json = StoredJson.Parse(
+                StoredText.Decode(text, out marked), (owner, key) => Repeat(repeated, owner, key), padded.Add);
         }
-        catch (Exception error) when (error is JsonException or DecoderFallbackException)
+        catch (JsonException error)
         {
             throw new InvalidDataException($"The file holds no JSON: {error.Message}", error);
         }
 
         if (json is not JObject file)
             throw new InvalidDataException("The file holds no JSON object.");
+
+        if (marked)
+            domain.Respelled("its text began with a byte-order mark, which is skipped");
+        if (padded.Count > 0)
+            domain.Respelled($"it held numbers written with leading zeros ({Shown.Few(padded)}), read as the decimal numbers they spell");
 
         return new SaveFields(Serializer.ContractResolver, domain, repeated).Read(file, model) is { } read
             ? ((ProgressModel)read.ToObject(model, Serializer)!, false)
