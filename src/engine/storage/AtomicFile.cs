@@ -3,7 +3,8 @@ namespace Veldrun.Engine;
 /// <summary>File operations after which a kill at any moment leaves either the old content or the new.</summary>
 public static class AtomicFile
 {
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    /// <returns>The file's modification time, as the write left it.</returns>
+    public static DateTime Write(string path, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
@@ -16,6 +17,7 @@ public static class AtomicFile
         }
 
         File.Move(temporary, path, overwrite: true);
+        return File.GetLastWriteTimeUtc(path);
     }
 
     /// <summary>Renames a damaged file to "name.bad", so that writing defaults does not destroy it.</summary>

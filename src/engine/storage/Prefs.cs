@@ -49,7 +49,7 @@ public static class Prefs
 
         try
         {
-            AtomicFile.Write(_path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(_store, Format)));
+            CheckedFile.Write(_path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(_store, Format)));
             _changed = false;
         }
         catch (Exception exception) when (AtomicFile.IsFileFault(exception))
@@ -99,13 +99,38 @@ public static class Prefs
 
         try
         {
-            _store = ReadKeyByKey(File.ReadAllText(_path));
+            if (CheckedFile.Open(_path) is not { } file)
+                return;
+
+            _store = ReadOrRestore(file);
+            file.ReadWhole();
         }
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileFault(exception))
         {
             Log.Warning($"[Prefs] '{_path}' cannot be read and is kept aside: {exception.Message}");
             AtomicFile.TryKeepAside(_path);
         }
+    }
+
+    /// <summary>The file's values, or its copy's when the file is no JSON object and the copy is sound.</summary>
+    private static Store ReadOrRestore(CheckedRead file)
+    {
+        try
+        {
+            return ReadKeyByKey(Text(file.Bytes));
+        }
+        catch (JsonException) when (file.CanRestore)
+        {
+            file.TryRestore();
+            return ReadKeyByKey(Text(file.Bytes));
+        }
+    }
+
+    /// <summary>The bytes as text, in whichever encoding a byte-order mark names, as the file has always been read.</summary>
+    private static string Text(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>

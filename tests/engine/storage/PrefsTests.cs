@@ -339,6 +339,31 @@ public sealed class PrefsTests : IDisposable
         { "counts", """ "Strings": { "k": "{\"b\":4}" } """, 1, "b=4,a=2" },
     };
 
+    /// <summary>A flipped bit that keeps the file's time, and a later write that is no JSON, each cost nothing.</summary>
+    [Theory]
+    [InlineData("""{ "Ints": { "k": 7 }, "Strings": { "name": "Ïna" } }""", 0)]
+    [InlineData("""{ "Ints": { "k": 7 }, "Strings": { "name": "Ïna" """, 60)]
+    public void APreferencesFileDamagedWhileItsCopyStandsIsRestoredFromIt(string damaged, int secondsLater)
+    {
+        using (new HeadlessHost(settings: _settings))
+        {
+            Prefs.SetInt(Key, 4);
+            Prefs.SetString("name", "Ïna");
+            Prefs.Save();
+        }
+
+        var (saved, time) = (File.ReadAllBytes(PrefsPath), File.GetLastWriteTimeUtc(PrefsPath));
+        File.WriteAllText(PrefsPath, damaged);
+        File.SetLastWriteTimeUtc(PrefsPath, time.AddSeconds(secondsLater));
+
+        using var host = new HeadlessHost(settings: _settings);
+        Assert.Equal((4, "Ïna"), (Prefs.GetInt(Key), Prefs.GetString("name")));
+        Assert.Equal(saved, File.ReadAllBytes(PrefsPath));
+        Assert.Equal(damaged, File.ReadAllText(PrefsPath + ".bad"));
+        Assert.Contains(host.Logs, entry => entry.Message.Contains("restored from its copy", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
+    }
+
     [Theory]
     [MemberData(nameof(Sums))]
     public void AnAddStopsAtTheEndOfTheDomainAndTheNextLaunchReadsItWithoutAWarning(

@@ -165,7 +165,7 @@ public sealed class SaveDomainTests : IDisposable
     public void A_value_that_cannot_be_read_costs_nothing_but_itself(Type model, string path, string? value, string shown, string now)
     {
         SmallCareer();
-        var before = Directory.GetFiles(_saves.Folder).ToDictionary(file => file, File.ReadAllBytes);
+        var before = _saves.FilesBesides(model);
         var json = Edit(model, file => Change(file, path, value));
 
         _saves.Reload();
@@ -178,7 +178,7 @@ public sealed class SaveDomainTests : IDisposable
         var held = read.SelectToken(field);
         Assert.True(JToken.DeepEquals(JToken.Parse(now), held), $"{field} holds {Shown(held)}, not {now}");
         Assert.True(JToken.DeepEquals(Without(json, field), Without(read, field)), $"{read} kept less than {json} but {field}");
-        Assert.All(before.Where(file => file.Key != _saves.PathOf(model)), file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
         Assert.False(_saves.ReportedCorruption);
 
         _saves.Reload();

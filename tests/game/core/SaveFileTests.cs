@@ -83,13 +83,14 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal(219, expected.Length);
         Assert.Equal(expected, File.ReadAllBytes(_saves.PathOf(typeof(FTUE_ProgressModel))));
-        Assert.Equal(10, Directory.GetFiles(_saves.Folder).Length);
+        Assert.Equal(10, Directory.GetFiles(_saves.Folder, "*.gamedata").Length);
+        Assert.Equal(10, Directory.GetFiles(_saves.Folder, "*.gamedata" + CheckedFile.CopySuffix).Length);
     }
 
     [Theory]
     [InlineData("Їжак Ñandú 🏍")]
     [InlineData("2026-01-05T12:00:00Z")]
-    public void Progress_survives_a_reload_which_writes_nothing(string nickname)
+    public void Progress_survives_a_reload_which_rewrites_no_file_and_gives_each_a_copy(string nickname)
     {
         var launch = new DateTime(2026, 3, 4, 5, 6, 7, 120, DateTimeKind.Utc);
         _saves.Model<PlayerAccountModel>().SetName(nickname);
@@ -97,8 +98,12 @@ public sealed class SaveFileTests : IDisposable
         _saves.Model<PlayerLevelProgressModel>().UnlockFeature(GameFeatureProgressID.Tricks);
         _saves.Model<PlayerSkinProgressModel>().SetSkinSetFromRemotes(isAutoMode: true);
         _saves.Model<VehiclesCollectionProgressModel>().UpgradeVehiclePart("Vehicle_1", VehiclePartType.Nitro);
-        foreach (var path in Directory.GetFiles(_saves.Folder))
+        var files = Directory.GetFiles(_saves.Folder, "*.gamedata");
+        foreach (var path in files)
+        {
             File.AppendAllText(path, "ignored, and lost if the file is written");
+            File.Delete(CheckedFile.CopyOf(path));
+        }
 
         _saves.Reload();
 
@@ -109,7 +114,8 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((2, 2), _saves.Model<PlayerSkinProgressModel>().CurrentSkinSet[SkinType.Shoes].Value);
         var vehicle = _saves.Model<VehiclesCollectionProgressModel>().CurrentVehicleData.CurrentValue;
         Assert.Equal([0, 0, 0, 1], vehicle.Parameters.Values.Select(part => part.Level.CurrentValue));
-        Assert.All(Directory.GetFiles(_saves.Folder), path => Assert.EndsWith("written", File.ReadAllText(path)));
+        Assert.All(files, path => Assert.EndsWith("written", File.ReadAllText(path)));
+        Assert.All(files, path => Assert.True(File.Exists(CheckedFile.CopyOf(path))));
     }
 
     [Fact]
@@ -255,7 +261,7 @@ public sealed class SaveFileTests : IDisposable
         {
             byte[] damaged = [.. defaults];
             damaged[index] ^= (byte)(1 << index % 8);
-            File.WriteAllBytes(_saves.PathOf(model), damaged);
+            _saves.StoreBytes(model, damaged);
             _saves.Reload();
 
             Assert.Equal("Vehicle_1", _saves.Model<VehiclesCollectionProgressModel>().CurrentVehicleData.CurrentValue.VehicleId);
@@ -267,6 +273,35 @@ public sealed class SaveFileTests : IDisposable
         }
 
         Assert.True(found > defaults.Length / 3);
+    }
+
+    /// <summary>Damage to a model's file alone, in place or by a later write that is no save, costs nothing of it.</summary>
+    [Theory]
+    [InlineData("a bit flipped in place", true, null)]
+    [InlineData("emptied by a later write", false, null)]
+    [InlineData("none of its fields, by a later write", false, """{"_defaultDataInitialized":true,"_dataVersion":1}""")]
+    public void A_damaged_file_comes_back_whole_from_its_copy(string what, bool inPlace, string? json)
+    {
+        _ = what;
+        var model = typeof(PlayerXPModel);
+        _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
+        var progress = File.ReadAllBytes(_saves.PathOf(model));
+        byte[] damaged = inPlace ? [.. progress[..40], (byte)(progress[40] ^ 4), .. progress[41..]]
+            : json is null ? []
+            : SaveEnvelope.Wrap(SaveFolder.Scramble(Encoding.UTF8.GetBytes(json)));
+        if (inPlace)
+            _saves.DamageInPlace(model, damaged);
+        else
+            WriteLater(_saves.PathOf(model), damaged);
+
+        _saves.Reload();
+
+        Assert.Equal((120, 9), (_saves.Model<PlayerXPModel>().CurrentXP.CurrentValue, _saves.Model<PlayerXPModel>().CurrentLevel.CurrentValue));
+        Assert.Equal(progress, File.ReadAllBytes(_saves.PathOf(model)));
+        Assert.Equal(damaged, File.ReadAllBytes(_saves.PathOf(model) + ".bad"));
+        Assert.False(_saves.ReportedCorruption);
+        Assert.Empty(_saves.Mends);
+        Assert.Single(_saves.Host.Logs, entry => entry.Message.Contains("restored from its copy"));
     }
 
     [Fact]
@@ -310,9 +345,16 @@ public sealed class SaveFileTests : IDisposable
 
     private static string Part(int type) => $$"""{"_level":{{Zero}},"_partType":{{type}} }""";
 
+    private static void WriteLater(string path, byte[] bytes)
+    {
+        var time = File.GetLastWriteTimeUtc(path);
+        File.WriteAllBytes(path, bytes);
+        File.SetLastWriteTimeUtc(path, time.AddMinutes(1));
+    }
+
     private void AssertStartsAfresh(Type model, byte[] damaged, byte[] defaults)
     {
-        File.WriteAllBytes(_saves.PathOf(model), damaged);
+        _saves.StoreBytes(model, damaged);
 
         _saves.Reload();
 

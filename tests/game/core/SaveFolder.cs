@@ -39,9 +39,31 @@ public sealed class SaveFolder : IDisposable
 
     public string JsonOf(Type model) => Encoding.UTF8.GetString(Scramble(SaveEnvelope.Unwrap(File.OpenRead(PathOf(model)))));
 
+    /// <summary>The bytes of every file but the model's and its copy, by path.</summary>
+    public Dictionary<string, byte[]> FilesBesides(Type model) => Directory.GetFiles(Folder)
+        .Where(path => path != PathOf(model) && path != CheckedFile.CopyOf(PathOf(model)))
+        .ToDictionary(path => path, File.ReadAllBytes);
+
+    /// <summary>Writes the model's file as a hand or the build before would, with no copy to restore it from.</summary>
     public void Store(Type model, string json) => Store(model, Encoding.UTF8.GetBytes(json));
 
-    public void Store(Type model, byte[] json) => File.WriteAllBytes(PathOf(model), SaveEnvelope.Wrap(Scramble(json)));
+    /// <inheritdoc cref="Store(Type, string)"/>
+    public void Store(Type model, byte[] json) => StoreBytes(model, SaveEnvelope.Wrap(Scramble(json)));
+
+    /// <inheritdoc cref="Store(Type, string)"/>
+    public void StoreBytes(Type model, byte[] bytes)
+    {
+        File.WriteAllBytes(PathOf(model), bytes);
+        File.Delete(CheckedFile.CopyOf(PathOf(model)));
+    }
+
+    /// <summary>Changes the file's bytes and puts its time back, as a failing disk would.</summary>
+    public void DamageInPlace(Type model, byte[] bytes)
+    {
+        var time = File.GetLastWriteTimeUtc(PathOf(model));
+        File.WriteAllBytes(PathOf(model), bytes);
+        File.SetLastWriteTimeUtc(PathOf(model), time);
+    }
 
     public void Reload()
     {

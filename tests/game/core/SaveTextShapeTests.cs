@@ -85,7 +85,7 @@ public sealed class SaveTextShapeTests : IDisposable
     {
         _ = what;
         var sound = Written(model);
-        var files = Directory.GetFiles(_saves.Folder).Where(path => path != _saves.PathOf(model)).ToDictionary(path => path, File.ReadAllBytes);
+        var files = _saves.FilesBesides(model);
         Edit(model, damage);
 
         _saves.Reload();

@@ -4,8 +4,8 @@ using System.Diagnostics;
 namespace Veldrun.Playtest;
 
 /// <summary>
-/// Times a new player's launch, and then a race of eight on the last level at medium quality; or, on its own, the reading
-/// of saves that hold long lists of unreadable entries.
+/// Times a new player's launch, a race of eight on the last level at medium quality, and the saves of that race's end; or,
+/// on its own, the reading of saves that hold long lists of unreadable entries.
 /// </summary>
 internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed and memory.", Window, Saves)
 {
@@ -42,6 +42,10 @@ internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed 
         frames.Restart();
         player.RideToFinish(driver);
         var fullCollections = GC.CollectionCount(2) - collections;
+        var raceEnd = new RaceEndSaves();
+        player.TakeReward(multiplied: false);
+        game.RunUntil("the menu", () => game.State == GameStateId.MainMenu);
+        var (saves, saveMs, saveMsWithoutCopies) = raceEnd.Measure();
 
         Report.Line(new
         {
@@ -53,6 +57,9 @@ internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed 
             LevelLoadMs = (int)levelLoad.TotalMilliseconds,
             LaunchToRaceMs = (int)launchToRace.TotalMilliseconds,
             PeakRssMb = (int)(Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte),
+            RaceEndSaves = saves,
+            RaceEndSaveMs = saveMs,
+            RaceEndSaveMsWithoutCopies = saveMsWithoutCopies,
         });
     }
 

@@ -1,9 +1,10 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Veldrun.Playtest;
 
 /// <summary>Plays on from a save in one launch: tutorials, races, rewards with and without the video, and the garage.</summary>
-internal sealed class CareerCommand() : PlaytestCommand("career", "Plays a career without a window.", Races, DataFolder)
+internal sealed class CareerCommand() : PlaytestCommand("career", "Plays a career without a window.", Races, DataFolder, KillBetweenWrites)
 {
     private const double BytesPerMegabyte = 1024 * 1024;
 
@@ -15,9 +16,18 @@ internal sealed class CareerCommand() : PlaytestCommand("career", "Plays a caree
         Description = "The save to go on from, and to keep. By default, a new player's that is thrown away.",
     };
 
+    private static readonly Option<int?> KillBetweenWrites = new("--kill-between-writes")
+    {
+        HelpName = "N",
+        Description = "Kills the process once the Nth save of the career has written its file and not yet its copy.",
+    };
+
     protected override void Run(ParseResult given, HostSettings settings)
     {
         using var game = new Session(settings with { DataFolder = given.GetValue(DataFolder) });
+        if (given.GetValue(KillBetweenWrites) is { } writes)
+            KillAfter(writes);
+
         foreach (var damaged in Directory.GetFiles(game.Host.DataFolder, $"*{DataLoader.DamagedSuffix}", SearchOption.AllDirectories))
             Report.Fault($"A save could not be read and was reset: {damaged}");
 
@@ -27,6 +37,23 @@ internal sealed class CareerCommand() : PlaytestCommand("career", "Plays a caree
             var (level, place) = career.PlayRace();
             Report.Line(Standing(game, level, place));
         }
+    }
+
+    /// <summary>
+    /// A kill at a moment that no timing reaches: the save's file is new and its copy is still the last one's. The saves are
+    /// counted once the game is up.
+    /// </summary>
+    private static void KillAfter(int writes)
+    {
+        var count = 0;
+        CheckedFile.BetweenWrites += path =>
+        {
+            if (++count < writes)
+                return;
+
+            Report.Line(new { KilledBetweenWrites = Path.GetFileName(path), After = count });
+            Process.GetCurrentProcess().Kill();
+        };
     }
 
     private static object Standing(Session game, string level, int place) => new

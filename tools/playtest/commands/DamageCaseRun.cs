@@ -139,6 +139,8 @@ internal sealed partial class DamageCommand
                 Copy(career, folder);
                 @case.Setup?.Invoke(folder);
                 var before = @case.Setup is null ? leaves : SaveLeaves.Of(folder, security);
+                if (!@case.CopiesStand)
+                    RemoveCopies(folder);
                 @case.Apply(folder);
                 var notASave = @case.Whole ? null : NotASave.Why(folder, @case.File, security);
                 return new Prepared(@case, folder, before, SaveLeaves.Of(folder, security), notASave, null);

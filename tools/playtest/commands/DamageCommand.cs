@@ -7,12 +7,14 @@ namespace Veldrun.Playtest;
 
 /// <summary>
 /// Damages the saves of a short career one file at a time, as a failing disk, a bad copy or a hand edit would, and plays
-/// on from each. A file damaged whole may be reset, and one changed in a value or a key only if it is no longer a save; a
-/// race that never comes, an error or an exception is the failure. So is a launch that loses more than the damage
-/// explains, in the files it leaves or in the models it reads, and a sum that wraps or is refused at the top.
+/// on from each. While the checked copies stand, damage to the bytes must lose nothing, but for a value that a later write
+/// set, which may cost itself. With the copies removed, the reader is tested alone: a file damaged whole may be reset, and
+/// one changed in a value or a key only if it is no longer a save. A race that never comes, an error or an exception is the
+/// failure. So is a launch that loses more than the damage explains, in the files it leaves or in the models it reads,
+/// and a sum that wraps or is refused at the top.
 /// </summary>
 internal sealed partial class DamageCommand() : PlaytestCommand(
-    "damage", "Plays on from each save file damaged in turn, without a window.", CareerOption, Values, Named, Jobs, Failures, AsWorker)
+    "damage", "Plays on from each save file damaged in turn, without a window.", CareerOption, Values, Harmed, Named, Jobs, Failures, AsWorker)
 {
     /// <summary>About two minutes in all with the damages and the two launches of each case, at the default four jobs.</summary>
     private const int SampleSize = 140;
@@ -39,7 +41,8 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
 
     private static readonly string Lessons = Path.Combine("Data", "Models", nameof(FTUE_ProgressModel) + ".gamedata");
 
-    private static readonly Damage[] Damages = [Empty, CutShort, FlipBit];
+    /// <summary>Each kind of damage while the copies stand comes twice.</summary>
+    private const int DamagesWithCopies = 14;
 
     private static readonly Option<string> CareerOption = new("--career")
     {
@@ -72,6 +75,13 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
                     result.AddError("--values takes all or a number.");
             },
         },
+    };
+
+    private static readonly Option<int> Harmed = new("--damages")
+    {
+        HelpName = "N",
+        Description = "Damages to the bytes while the copies stand, each of a file or its copy chosen by the seed, the kinds by turns.",
+        DefaultValueFactory = _ => DamagesWithCopies,
     };
 
     private static readonly Option<int> Jobs = new("--jobs")
@@ -143,7 +153,8 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
             }
         }
 
-        var harms = Harms(career, files, settings, security, new SeededRandom(settings.Seed)).ToList();
+        var random = new SeededRandom(settings.Seed);
+        var harms = WithCopies(career, files, Math.Max(0, given.GetValue(Harmed)), random).Concat(Harms(settings, security)).ToList();
         var values = files.SelectMany(file => ValueCases(career, file, security)).ToList();
         TrySample(given.GetValue(Values), out var size);
         var sample = size is { } count ? Sample(values, count, new SeededRandom(settings.Seed)) : values;
@@ -206,19 +217,9 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
         Report.Line(new { Career = levels, game.Errors });
     }
 
-    /// <summary>Each save file damaged in one of the ways by turns, then the two saves known to have trapped a player.</summary>
-    private static IEnumerable<Case> Harms(
-        string career, List<string> files, HostSettings settings, DataSecurity security, SeededRandom random)
+    /// <summary>The two saves known to have trapped a player, read without their copies as the build before wrote them.</summary>
+    private static IEnumerable<Case> Harms(HostSettings settings, DataSecurity security)
     {
-        var first = random.Range(0, Damages.Length);
-        for (var i = 0; i < files.Count; i++)
-        {
-            var file = files[i];
-            var (bytes, how) = Damages[(first + i) % Damages.Length](File.ReadAllBytes(Path.Combine(career, file)), random);
-            yield return new Case(file, null, how, folder => File.WriteAllBytes(Path.Combine(folder, file), bytes), DamagedNodes.WholeFile(file),
-                Whole: true);
-        }
-
         var littleMoney = $"emptied, with {LittleMoney} money left and the bike at rank {BikeRank}, its engine at level {EngineLevel}";
         yield return new Case(Lessons, null, littleMoney, LeavesNothingAffordable: true,
             Setup: folder => LeaveLittleMoney(settings with { DataFolder = folder }),
@@ -422,6 +423,7 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
     /// <param name="DamagedAsRead">What the models as read may lose, when less than what the file may.</param>
     /// <param name="LeavesNothingAffordable">When the menu first shows, the money has to be short of every upgrade.</param>
     /// <param name="Setup">What makes the career the one the change is made to, when the played one is not.</param>
+    /// <param name="CopiesStand">The damage is made while the checked copies stand; else they are removed first, and the reader is tested alone.</param>
     private sealed record Case(
         string File,
         string? Path,
@@ -431,7 +433,8 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
         bool LeavesNothingAffordable = false,
         Action<string>? Setup = null,
         bool Whole = false,
-        DamagedNodes? DamagedAsRead = null)
+        DamagedNodes? DamagedAsRead = null,
+        bool CopiesStand = false)
     {
         public override string ToString() => Path is null ? $"{File}, {Change}" : $"{File} {Path} -> {Change}";
     }

@@ -23,10 +23,13 @@ public static class SaveText
         return HostileValues.Parse(Encoding.UTF8.GetString(security.Decrypt(SaveEnvelope.Unwrap(stream))));
     }
 
-    public static void Write(string path, JToken json, DataSecurity security)
+    public static void Write(string path, JToken json, DataSecurity security) => File.WriteAllBytes(path, Bytes(path, json, security));
+
+    /// <summary>The bytes of the file at the path, when it holds the JSON.</summary>
+    public static byte[] Bytes(string path, JToken json, DataSecurity security)
     {
         var text = Encoding.UTF8.GetBytes(HostileValues.Write(json));
-        File.WriteAllBytes(path, IsPreferences(path) ? text : SaveEnvelope.Wrap(security.Encrypt(text)));
+        return IsPreferences(path) ? text : SaveEnvelope.Wrap(security.Encrypt(text));
     }
 
     public static void Rewrite(string path, DataSecurity security, Action<JToken> edit)

@@ -1,9 +1,12 @@
 namespace Core.Services.Data;
 
-/// <summary>Reads a model's file. One that cannot be used is kept aside, and the model starts from its defaults.</summary>
+/// <summary>
+/// Reads a model's file, from its checked copy when the file was damaged. One that cannot be used and has no sound copy is
+/// kept aside, and the model starts from its defaults.
+/// </summary>
 public sealed class DataLoader(DataTool tool, SaveTables tables)
 {
-    public const string DamagedSuffix = ".bad";
+    public const string DamagedSuffix = CheckedFile.DamagedSuffix;
 
     private readonly HashSet<Type> _stuckFiles = [];
 
@@ -18,7 +21,7 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
 
         try
         {
-            var model = Read(type, path);
+            var model = CheckedFile.Open(path) is { } file ? Read(type, file) : New(type);
             Log.Info($"File for [{type.Name}] found, data applied");
             return model;
         }
@@ -35,25 +38,44 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
     /// <summary>False for a file that could be neither read nor moved. It may be the only copy of good progress.</summary>
     public bool MayOverwrite(Type type) => !_stuckFiles.Contains(type);
 
-    private ProgressModel Read(Type type, string path)
+    /// <summary>The file's model, or its copy's when the file is no save and the copy is sound.</summary>
+    private ProgressModel Read(Type type, CheckedRead file)
     {
-        byte[] text;
-        using (var stream = File.OpenRead(path))
-            text = tool.Security.Decrypt(SaveEnvelope.Unwrap(stream));
+        (ProgressModel Model, bool HeldNoneOfIt, SaveDomain Domain)? read = null;
+        try
+        {
+            read = ReadJson(type, file.Bytes);
+        }
+        catch (Exception) when (file.CanRestore)
+        {
+            // The copy stands in for it, below.
+        }
 
-        var name = Path.GetFileName(path);
-        var domain = new SaveDomain(name, tables);
-        var (model, heldNoneOfIt) = SaveJson.Read(type, text, domain);
+        if (read is not { HeldNoneOfIt: false } && file.TryRestore())
+            read = ReadJson(type, file.Bytes);
+
+        var (model, heldNoneOfIt, domain) = read!.Value;
 
         // Nothing of it is the model's, but it may be someone's: starting afresh over it keeps a copy.
         if (heldNoneOfIt)
         {
-            Log.Warning($"[DataLoader] {name} holds none of the model's fields. It is kept aside, and starts afresh.");
-            KeepAside(type, path);
+            Log.Warning($"[DataLoader] {Path.GetFileName(file.Path)} holds none of the model's fields. It is kept aside, and starts afresh.");
+            KeepAside(type, file.Path);
+        }
+        else
+        {
+            file.ReadWhole();
         }
 
         model.CheckDomain(domain);
         return model;
+    }
+
+    private (ProgressModel Model, bool HeldNoneOfIt, SaveDomain Domain) ReadJson(Type type, byte[] bytes)
+    {
+        var domain = new SaveDomain(Path.GetFileName(tool.FileOf(type)), tables);
+        var (model, heldNoneOfIt) = SaveJson.Read(type, tool.Security.Decrypt(SaveEnvelope.Unwrap(new MemoryStream(bytes))), domain);
+        return (model, heldNoneOfIt, domain);
     }
 
     private void KeepAside(Type type, string path)
