@@ -23,9 +23,6 @@ public sealed class SaveDomain(string file, SaveTables tables)
     /// <summary>The entries of a list or a table that were dropped, by the field that held them, after the first.</summary>
     private readonly Dictionary<SavePath, DroppedEntries> _dropped = [];
 
-    /// <summary>How many second values each field held, of which the first few are told one by one.</summary>
-    private readonly Dictionary<SavePath, int> _repeats = [];
-
     public SaveTables Tables => tables;
 
     /// <summary>Whether anything was mended, so that the file is written again.</summary>
@@ -141,25 +138,28 @@ public sealed class SaveDomain(string file, SaveTables tables)
     }
 
     /// <summary>
-    /// Tells of a second value stored for one field, under another key or the same one, which is dropped. The first few
-    /// of a field are told one by one and the rest counted in one warning, so that a key written a million times makes
-    /// a few lines.
+    /// Tells, in one warning, of the values stored for one field after the one kept, under another key or the same one,
+    /// which are dropped; none are told of within an object given more than once, which was told of whole.
     /// </summary>
-    internal void Repeated(SavePath at, string storedKey, string shown)
+    /// <param name="others">The others as a warning names them, or null when they are not told of.</param>
+    internal void Repeated(SavePath at, string? others)
     {
         Mended = true;
-        var count = _repeats[at] = _repeats.GetValueOrDefault(at) + 1;
-        if (count <= EntriesNamed)
-            Log.Warning($"[DataLoader] {file}: {at.Field} held a second value, {shown} under {Shown.Of(storedKey)}; dropped.");
+        if (others is not null)
+            Log.Warning($"[DataLoader] {file}: {at.Field} held more values after the one kept, {others}; dropped.");
+    }
+
+    /// <summary>Tells of an object given more than once, which is read field by field.</summary>
+    internal void Merged(SavePath at, int times)
+    {
+        Mended = true;
+        Log.Warning($"[DataLoader] {file}: {at.Field} was given {times} times; each of its fields is read from the first "
+            + "in which it reads.");
     }
 
     /// <summary>Tells of each value that could not be read and that no rule has mended since, with what its field holds now.</summary>
     internal void TellUnread(Func<JToken> model)
     {
-        foreach (var (at, count) in _repeats.Where(repeats => repeats.Value > EntriesNamed))
-            Log.Warning($"[DataLoader] {file}: {at.Field} held {count - EntriesNamed} more values besides; dropped.");
-        _repeats.Clear();
-
         if (_unread.Count == 0)
             return;
 

@@ -30,16 +30,15 @@ public static class SaveJson
     /// <exception cref="InvalidDataException">The text is not JSON, or not one object.</exception>
     public static (ProgressModel Model, bool HeldNoneOfIt) Read(Type model, byte[] text, SaveDomain domain)
     {
-        var repeated = new Dictionary<JObject, List<string>>(ReferenceEqualityComparer.Instance);
         var padded = new List<string>();
-        var file = Parse(text, (owner, key) => Repeat(repeated, owner, key), padded.Add, out var marked);
+        var file = Parse(text, padded.Add, out var marked);
 
         if (marked)
             domain.Respelled("its text began with a byte-order mark, which is skipped");
         if (padded.Count > 0)
             domain.Respelled($"it held numbers written with leading zeros ({Shown.Few(padded)}), read as the decimal numbers they spell");
 
-        return new SaveFields(Serializer.ContractResolver, domain, repeated).Read(file, model) is { } read
+        return new SaveFields(Serializer.ContractResolver, domain).Read(file, model) is { } read
             ? ((ProgressModel)read.ToObject(model, Serializer)!, false)
             : ((ProgressModel)Activator.CreateInstance(model)!, true);
     }
@@ -52,7 +51,7 @@ public static class SaveJson
     {
         try
         {
-            return SaveFields.HoldsCareer(Parse(text, repeated: null, padded: null, out _), model, Serializer.ContractResolver)
+            return SaveFields.HoldsCareer(Parse(text, padded: null, out _), model, Serializer.ContractResolver)
                 ? null
                 : "it holds none of its model's fields";
         }
@@ -63,12 +62,12 @@ public static class SaveJson
     }
 
     /// <exception cref="InvalidDataException">The text is not JSON, or not one object.</exception>
-    private static JObject Parse(byte[] text, Action<JObject, string>? repeated, Action<string>? padded, out bool marked)
+    private static JObject Parse(byte[] text, Action<string>? padded, out bool marked)
     {
         JToken json;
         try
         {
-            json = StoredJson.Parse(StoredText.Decode(text, out marked), repeated, padded);
+            json = StoredJson.Parse(StoredText.Decode(text, out marked), padded);
         }
         catch (JsonException error)
         {
@@ -133,12 +132,5 @@ public static class SaveJson
 
                 break;
         }
-    }
-
-    private static void Repeat(Dictionary<JObject, List<string>> repeated, JObject owner, string key)
-    {
-        if (!repeated.TryGetValue(owner, out var keys))
-            repeated[owner] = keys = [];
-        keys.Add(key);
     }
 }
