@@ -29,20 +29,23 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
         }
 
         var faults = new StoredFaults();
-        if (StoredJson.TryParse(stored, faults.Repeats(Twice), faults.Padded) is not JObject table)
+        if (StoredJson.TryParse(stored, faults.Padded) is not JObject table)
         {
             Prefs.Drop(Key, Shown.Of(stored), "is not a JSON object");
             return fallback;
         }
 
         var counts = new Dictionary<string, int>();
-        foreach (var (name, value) in table)
+        foreach (var (name, values) in StoredMembers.ByMember([table], name => name))
         {
-            var number = value is JValue { Type: JTokenType.Integer } leaf ? StoredNumbers.WholeOf(leaf) : (BigInteger?)null;
+            var (leaf, _) = StoredMembers.FirstThatReads(values, value => value as JValue is { Type: JTokenType.Integer } whole ? whole : null);
+            var number = leaf is null ? (BigInteger?)null : StoredNumbers.WholeOf(leaf);
             if (name.Length <= MaxNameLength && number is { } whole)
                 counts[name] = (int)StoredNumbers.NearestWhole(whole, 0, int.MaxValue);
             if (name.Length > MaxNameLength || number is not { } sound || !StoredNumbers.IsWithin(sound, 0, int.MaxValue))
                 faults.Add(NotCounts, Shown.Of(name));
+            if (values.Count > 1)
+                faults.Add(Twice, Shown.Of(name));
         }
 
         if (faults.Any)

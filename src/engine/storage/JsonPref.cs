@@ -28,7 +28,7 @@ public sealed class JsonPref<T>(string key, T fallback, Func<T, T> mend) : Pref<
         }
 
         var faults = new StoredFaults();
-        if (StoredJson.TryParse(stored, faults.Repeats(RecordFields.Repeated), faults.Padded) is not JObject fields)
+        if (StoredJson.TryParse(stored, faults.Padded) is not JObject fields)
         {
             Prefs.Drop(Key, Shown.Of(stored), $"is not a {typeof(T).Name} object");
             return fallback;

@@ -137,14 +137,14 @@ public static class Prefs
     /// Reads the file key by key. The keys are independent, so a value that is not of its section's kind (a text among the
     /// whole numbers, a fraction, a null, a value nested too deep to read) is dropped alone, with a warning, and the rest
     /// are kept; setting the whole file aside would lose every other flag and counter with it. A number past the section's
-    /// type moves to the nearest one, and of a key written twice the first is kept. A file that held any such value is
+    /// type moves to the nearest one. Of several keys for one section or one key, the first that reads is kept
+    /// (<see cref="StoredMembers"/>), and a section given twice is read key by key. A file that held any such value is
     /// written again without it.
     /// </summary>
     private static Store ReadKeyByKey(string text)
     {
-        var repeats = new List<(JObject Owner, string Key)>();
         var padded = new List<string>();
-        if (StoredJson.Parse(text, (owner, key) => repeats.Add((owner, key)), padded.Add) is not JObject file)
+        if (StoredJson.Parse(text, padded.Add) is not JObject file)
             throw new JsonException("It is not a JSON object.");
 
         if (padded.Count > 0)
@@ -155,33 +155,28 @@ public static class Prefs
         }
 
         var store = new Store();
-        var read = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var (name, value) in file)
-        {
-            var dropped = name switch
-            {
-                _ when !read.Add(name) => DropSection(name, "names a section that the file holds already"),
-                _ when IsSection(name, nameof(Store.Ints)) => CopySection(name, value, store.Ints),
-                _ when IsSection(name, nameof(Store.Floats)) => CopySection(name, value, store.Floats),
-                _ when IsSection(name, nameof(Store.Strings)) => CopySection(name, value, store.Strings),
-                _ => DropSection(name, "names no section"),
-            };
-            _changed |= dropped;
-        }
+        var unnamed = new List<JProperty>();
+        var sections = StoredMembers.ByMember([file], SectionNamed, StringComparer.Ordinal, unnamed);
+        foreach (var section in unnamed)
+            _changed |= DropSection(section.Name, "names no section");
 
-        foreach (var (owner, key) in repeats.Where(repeat => repeat.Owner == file || repeat.Owner.Parent?.Parent == file))
+        foreach (var (name, keys) in sections)
         {
-            var where = owner == file ? "The file" : Shown.Of(((JProperty)owner.Parent!).Name);
-            Log.Warning($"[Prefs] '{_path}': {where} holds {Shown.Of(key)} twice; the first is kept.");
-            _changed = true;
+            _changed |= name switch
+            {
+                nameof(Store.Ints) => CopySection(keys, store.Ints),
+                nameof(Store.Floats) => CopySection(keys, store.Floats),
+                _ => CopySection(keys, store.Strings),
+            };
         }
 
         return store;
     }
 
     /// <summary>Section names match without regard to case, as the file has always been read.</summary>
-    private static bool IsSection(string name, string section) =>
-        string.Equals(name, section, StringComparison.OrdinalIgnoreCase);
+    private static string? SectionNamed(string name) =>
+        new[] { nameof(Store.Ints), nameof(Store.Floats), nameof(Store.Strings) }
+            .FirstOrDefault(section => string.Equals(name, section, StringComparison.OrdinalIgnoreCase));
 
     private static bool DropSection(string name, string why)
     {
@@ -190,44 +185,57 @@ public static class Prefs
     }
 
     /// <summary>
-    /// Copies the section's values of its kind, a number past the section's type as the nearest one it holds, and tells
-    /// whether any was dropped or moved.
+    /// Copies the values of the section's kind, a number past the section's type as the nearest one it holds, and tells
+    /// whether any was dropped or moved. A section given under several keys is read key by key, each from the first of
+    /// them in which it reads.
     /// </summary>
-    private static bool CopySection<T>(string name, JToken? section, Dictionary<string, T> into)
+    private static bool CopySection<T>(List<JProperty> sections, Dictionary<string, T> into)
     {
-        if (section is not JObject values)
+        var mended = sections.Count > 1;
+        var objects = new List<JObject>();
+        foreach (var section in sections)
         {
-            Log.Warning($"[Prefs] '{_path}': {Shown.Of(name)} is {Shown.Of(section)}, not an object of values; its keys are "
-                + "dropped.");
-            return true;
+            if (section.Value is JObject values)
+            {
+                objects.Add(values);
+                continue;
+            }
+
+            Log.Warning($"[Prefs] '{_path}': {Shown.Of(section.Name)} is {Shown.Of(section.Value)}, not an object of values; its "
+                + "keys are dropped.");
         }
 
-        var mended = false;
-        foreach (var (key, value) in values)
+        if (objects.Count > 1)
+            Log.Warning($"[Prefs] '{_path}': The file holds the section {Shown.Of(sections[0].Name)} {objects.Count} times; "
+                + "each of its keys is read from the first in which it reads.");
+
+        var kind = WrittenKind<T>();
+        foreach (var (key, values) in StoredMembers.ByMember(objects, name => name, StringComparer.OrdinalIgnoreCase))
         {
-            if (into.ContainsKey(key))
+            var (value, chosen) = StoredMembers.FirstThatReads(values, value => JsonKind.Matches(value, kind) ? (JValue)value : null);
+            if (value is null)
             {
-                Warn(key, value, "names a key of the section again, in another case; the first is kept");
+                Warn(values[0].Name, values[0].Value, $"is not {KindName<T>()}; it is dropped and reads as unset{Besides(values, 0)}");
                 mended = true;
                 continue;
             }
 
-            if (!JsonKind.Matches(value, WrittenKind<T>()))
-            {
-                Warn(key, value, $"is not {KindName<T>()}; it is dropped and reads as unset");
-                mended = true;
-                continue;
-            }
-
-            var (nearest, moved) = Nearest((JValue)value, WrittenKind<T>());
-            into[key] = (T)nearest;
+            var (nearest, moved) = Nearest(value, kind);
+            into[values[chosen].Name] = (T)nearest;
             if (moved)
-                Warn(key, value, $"is past the range of {KindName<T>()}; it now holds the nearest, {Shown.Of(nearest)}");
-            mended |= moved;
+                Warn(values[chosen].Name, value, $"is past the range of {KindName<T>()}; it now holds the nearest, {Shown.Of(nearest)}");
+            if (values.Count > 1)
+                Log.Warning($"[Prefs] '{_path}': {Shown.Of(key)} is given {values.Count} times; the first that reads, "
+                    + $"{Shown.Of(value)}, is kept, and the others ({StoredMembers.Others(values, chosen)}) are dropped.");
+            mended |= moved || values.Count > 1;
         }
 
         return mended;
     }
+
+    /// <summary>The other keys of a member, when there are any, as a warning adds them.</summary>
+    private static string Besides(List<JProperty> keys, int kept) =>
+        keys.Count > 1 ? $", and so are the others ({StoredMembers.Others(keys, kept)})" : "";
 
     private static void Warn(string key, JToken? value, string what) =>
         Log.Warning($"[Prefs] '{_path}': {Shown.Of(key)} holds {Shown.Of(value)}, which {what}.");

@@ -21,48 +21,47 @@ internal static class RecordFields
     {
         var fields = (JObject)fallback.DeepClone();
         var contract = serializer.ContractResolver.ResolveContract(typeof(T)) as JsonObjectContract;
+
+        // Names match without regard to case, as the whole-record read has always matched them.
+        var names = fields.Properties().Select(field => field.Name).ToDictionary(name => name, StringComparer.OrdinalIgnoreCase);
+        var keys = StoredMembers.ByMember([stored], name => names.GetValueOrDefault(name))
+            .ToDictionary(member => member.Member, member => member.Keys);
         foreach (var field in fields.Properties().ToList())
         {
-            var value = StoredValue(stored, field.Name, faults);
-            if (value is not null && JToken.DeepEquals(value, field.Value))
-                continue;
-
+            var candidates = keys.GetValueOrDefault(field.Name) ?? [];
             var type = contract?.Properties.GetProperty(field.Name, StringComparison.Ordinal)?.PropertyType;
-            var (nearest, moved) = JsonKind.Matches(value, field.Value.Type) ? Nearest(value, type) : (null, false);
-            if (nearest is null || !Converts<T>(fields, field.Name, nearest, serializer))
+            var (read, chosen) = StoredMembers.FirstThatReads(candidates, value => Readable<T>(fields, field, value, type, serializer));
+            if (candidates.Count > 1)
+                faults.Add(Repeated, Shown.Of(field.Name));
+            if (read is null)
             {
-                faults.Add(Unread, $"{field.Name}: {ShownField(value)}");
+                faults.Add(Unread, $"{field.Name}: {ShownField(candidates.FirstOrDefault()?.Value)}");
                 continue;
             }
 
-            field.Value = nearest.DeepClone();
-            if (moved)
-                faults.Add(PastType, $"{field.Name}: {Shown.Of(value)}");
+            if (JToken.DeepEquals(read.Value, field.Value))
+                continue;
+
+            field.Value = read.Value.DeepClone();
+            if (read.Moved)
+                faults.Add(PastType, $"{field.Name}: {Shown.Of(candidates[chosen].Value)}");
         }
 
         return fields.ToObject<T>(serializer)!;
     }
 
-    /// <summary>
-    /// The field's stored value. Names match without regard to case, as the whole-record read has always matched them;
-    /// of two keys that name one field, the first is kept.
-    /// </summary>
-    private static JToken? StoredValue(JObject stored, string name, StoredFaults faults)
+    /// <summary>The stored value as the field takes it, or null when the record does not read with it.</summary>
+    private static Taken? Readable<T>(JObject fields, JProperty field, JToken value, Type? type, JsonSerializer serializer)
     {
-        JToken? value = null;
-        foreach (var property in stored.Properties())
-        {
-            if (!string.Equals(property.Name, name, StringComparison.OrdinalIgnoreCase))
-                continue;
+        if (JToken.DeepEquals(value, field.Value))
+            return new Taken(value, false);
 
-            if (value is null)
-                value = property.Value;
-            else
-                faults.Add(Repeated, Shown.Of(property.Name));
-        }
-
-        return value;
+        var (nearest, moved) = JsonKind.Matches(value, field.Value.Type) ? Nearest(value, type) : (null, false);
+        return nearest is not null && Converts<T>(fields, field.Name, nearest, serializer) ? new Taken(nearest, moved) : null;
     }
+
+    /// <param name="Moved">Whether the value is only the nearest that the field's type holds to the stored one.</param>
+    private sealed record Taken(JToken Value, bool Moved);
 
     /// <summary>The value of the field's type nearest to the stored one, and whether it is only the nearest.</summary>
     private static (JToken Value, bool Moved) Nearest(JToken value, Type? type)

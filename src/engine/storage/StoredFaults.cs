@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Veldrun.Engine;
 
 /// <summary>
@@ -26,16 +24,6 @@ internal sealed class StoredFaults
         if (item is not null)
             _kinds[index].Items.Add(item);
     }
-
-    /// <summary>
-    /// Tells, as <paramref name="kind"/>, of each key that the outermost object repeats; a repeat deeper lies within one
-    /// entry's value, which is judged whole.
-    /// </summary>
-    public Action<JObject, string> Repeats(string kind) => (owner, key) =>
-    {
-        if (owner.Parent is null)
-            Add(kind, Shown.Of(key));
-    };
 
     /// <summary>Tells of a number written with leading zeros, which reads as the decimal number it spells.</summary>
     public void Padded(string number) => Add("has numbers written with leading zeros", number);

@@ -8,7 +8,8 @@ namespace Veldrun.Engine;
 /// Parses stored JSON text: a save, the preferences, a record kept under one key. Whatever the text holds, reading it
 /// costs only the values that are damaged, so it has no depth at which the whole text fails: an object or a list nested
 /// deeper than <see cref="DeepestNesting"/> is skipped and stands in the tree as a <see cref="TooDeep"/> value, which no
-/// field takes. A key that repeats one before it in the same object is left out, and told of. A number's leading zeros are
+/// field takes. An object keeps the first value of each key, and every key that it holds, repeats too, comes in file
+/// order from <see cref="Entries"/>, for the reader to choose among by <see cref="StoredMembers"/>. A number's leading zeros are
 /// dropped, so that one flipped bit in a high digit costs no more than the number. A whole number too long for the
 /// tokenizer is cut to as many digits as it takes, which is still past every type that a field has.
 /// </summary>
@@ -24,13 +25,12 @@ public static class StoredJson
     private const int LongestWhole = 379;
 
     /// <summary>The one JSON value that the text holds, with dates left as text.</summary>
-    /// <param name="repeated">Told of each key that an object holds twice; the first one is kept.</param>
     /// <param name="padded">
     /// Told of each number written with leading zeros, as it was written. It reads as the decimal number that its digits
     /// spell, never as an octal one nor as a fault of the whole text.
     /// </param>
     /// <exception cref="JsonException">The text is not JSON, or holds more than one value.</exception>
-    public static JToken Parse(string text, Action<JObject, string>? repeated = null, Action<string>? padded = null)
+    public static JToken Parse(string text, Action<string>? padded = null)
     {
         using var reader = new JsonTextReader(new StringReader(WithNumbersPlain(text, padded)))
         {
@@ -38,7 +38,7 @@ public static class StoredJson
             MaxDepth = null,
         };
 
-        var root = ReadValue(reader, repeated) ?? throw new JsonReaderException("The text holds no JSON value.");
+        var root = ReadValue(reader) ?? throw new JsonReaderException("The text holds no JSON value.");
         while (reader.Read())
         {
             if (reader.TokenType != JsonToken.Comment)
@@ -49,11 +49,11 @@ public static class StoredJson
     }
 
     /// <summary>The value, or null when the text is only white space and comments.</summary>
-    public static JToken? TryParse(string text, Action<JObject, string>? repeated = null, Action<string>? padded = null)
+    public static JToken? TryParse(string text, Action<string>? padded = null)
     {
         try
         {
-            return Parse(text, repeated, padded);
+            return Parse(text, padded);
         }
         catch (JsonException)
         {
@@ -62,7 +62,7 @@ public static class StoredJson
     }
 
     /// <summary>Builds the tree with a stack of its own, so that a deep text cannot run the thread out of stack.</summary>
-    private static JToken? ReadValue(JsonReader reader, Action<JObject, string>? repeated)
+    private static JToken? ReadValue(JsonReader reader)
     {
         var open = new Stack<JContainer>();
         string? key = null;
@@ -103,7 +103,7 @@ public static class StoredJson
             if (open.Count == 0)
                 root = value;
             else if (open.Peek() is JObject owner)
-                AddTo(owner, key!, value, repeated);
+                AddTo(owner, key!, value);
             else
                 open.Peek().Add(value);
 
@@ -210,13 +210,31 @@ public static class StoredJson
         return end <= 0 ? text.Length : end;
     }
 
-    private static void AddTo(JObject owner, string key, JToken value, Action<JObject, string>? repeated)
+    /// <summary>Every key of a stored object, in file order, repeats included.</summary>
+    public static IEnumerable<JProperty> Entries(JObject stored) =>
+        stored.Annotation<EveryKey>()?.Keys ?? stored.Properties();
+
+    /// <summary>
+    /// Adds the key's value to the object, or, when the object holds the key already, keeps it beside the object: only an
+    /// object with a repeat pays for a second list of its keys.
+    /// </summary>
+    private static void AddTo(JObject owner, string key, JToken value)
     {
+        var every = owner.Annotation<EveryKey>();
         if (owner.ContainsKey(key))
-            repeated?.Invoke(owner, key);
-        else
-            owner.Add(key, value);
+        {
+            if (every is null)
+                owner.AddAnnotation(every = new EveryKey([.. owner.Properties()]));
+            every.Keys.Add(new JProperty(key, value));
+            return;
+        }
+
+        owner.Add(key, value);
+        every?.Keys.Add((JProperty)owner.Last!);
     }
+
+    /// <summary>The keys of an object that holds one more than once, in file order.</summary>
+    private sealed record EveryKey(List<JProperty> Keys);
 
     /// <summary>What stands for an object or a list nested past <see cref="DeepestNesting"/>: a value of no kind.</summary>
     public sealed class TooDeep() : JValue(CreateUndefined())

@@ -205,7 +205,7 @@ public sealed class PrefsTests : IDisposable
             string[] told =
             [
                 "\"text\" holds \"abc\", which", "\"huge\" holds 99999999999999, which is past",
-                "\"far\" holds -1E+39, which is past", "\"Ints\" holds \"kept\" twice", "\"Other\" names no section",
+                "\"far\" holds -1E+39, which is past", "\"kept\" is given 2 times; the first that reads, 2, is kept, and the others (3 under \"kept\")", "\"Other\" names no section",
             ];
             Assert.All(told, text => Assert.Contains(warnings, warning => warning.Contains(text, StringComparison.Ordinal)));
         }
@@ -243,14 +243,28 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void AKeyInAnotherCaseKeepsItsValueAndOfTwoSpellingsTheFirstCounts()
+    public void OfSeveralKeysForOneValueInAnyCaseTheFirstThatReadsCountsAndASectionGivenTwiceIsReadKeyByKey()
     {
-        File.WriteAllText(PrefsPath, """{ "Ints": { "launchCOUNT": 5, "LaunchCount": 9 }, "Strings": { "playerid": "3a7f" } }""");
+        var record = JsonConvert.SerializeObject("""{"High":"x","Share":0.5,"high":4,"HIGH":5}""");
+        var counts = JsonConvert.SerializeObject("""{"a":"x","a":4,"a":5}""");
+        File.WriteAllText(PrefsPath, $$"""
+            { "Ints": { "launchcount": "x", "launchCOUNT": 5, "LaunchCount": 9, "launchcount": 7, "LAUNCHCOUNT": 8 }, "ints": { "runs": 3 },
+              "Strings": { "playerid": "3a7f", "k": {{record}}, "counts": {{counts}} } }
+            """);
         using var host = new HeadlessHost(settings: _settings);
 
-        Assert.Equal((5, "3a7f"), (IntPref.Count("LaunchCount").Read(), Prefs.GetString("PlayerId")));
-        var warning = Assert.Single(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
-        Assert.Contains("\"LaunchCount\" holds 9, which names a key of the section again", warning.Message, StringComparison.Ordinal);
+        Assert.Equal((5, 3, "3a7f"), (IntPref.Count("LaunchCount").Read(), Prefs.GetInt("runs"), Prefs.GetString("PlayerId")));
+        Assert.Equal("""{"High":4,"Share":0.5}""", JsonConvert.SerializeObject(Gauges.Read()));
+        Assert.Equal(4, new CountTablePref("counts").Read()["a"]);
+        var warnings = host.Logs.Where(entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal)).Select(entry => entry.Message).ToList();
+        Assert.Equal(4, warnings.Count);
+        string[] told =
+        [
+            "\"launchcount\" is given 5 times; the first that reads, 5, is kept, and the others (\"x\" under \"launchcount\", "
+                + "9 under \"LaunchCount\", 7 under \"launchcount\" and 1 more)",
+            "holds the section \"Ints\" 2 times", "names fields twice (\"High\")", "names entries twice (\"a\")",
+        ];
+        Assert.All(told, text => Assert.Contains(warnings, warning => warning.Contains(text, StringComparison.Ordinal)));
 
         Prefs.SetInt("LaunchCount", 6);
         Assert.Equal(6, Prefs.GetInt("launchcount"));
@@ -264,7 +278,7 @@ public sealed class PrefsTests : IDisposable
 
         Assert.Equal("3a7f", Prefs.GetString("id"));
         Assert.Contains(host.Logs, entry => entry.Message.Contains("\"Ints\" is [1,2], not", StringComparison.Ordinal));
-        Assert.Contains(host.Logs, entry => entry.Message.Contains("\"strings\" names a section that", StringComparison.Ordinal));
+        Assert.Contains(host.Logs, entry => entry.Message.Contains("holds the section \"Strings\" 2 times", StringComparison.Ordinal));
         Assert.False(File.Exists(PrefsPath + ".bad"));
     }
 

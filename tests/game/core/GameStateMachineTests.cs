@@ -34,22 +34,68 @@ public sealed class GameStateMachineTests : IGameStateFactory, IDisposable
     }
 
     [Fact]
-    public void Requests_queue_in_order_even_when_they_have_gone_stale()
+    public void A_request_counts_for_nothing_once_the_state_that_made_it_is_being_left()
     {
+        // Made by the countdown: the player leaves during it, and the countdown's own go to Race comes after.
         _entries[PreRace] = async _ =>
         {
             await Wait.Seconds(1f);
             _machine.GoToAsync(GameStateId.Race).Forget();
         };
 
+        // The flow of the state that comes next stands, even while the curtain opens on it.
+        _entries[Loading] = _ =>
+        {
+            _machine.GoToAsync(MainMenu).Forget();
+            return Task.CompletedTask;
+        };
+
+        // Made behind the closing curtain, as a lobby's search that ends on its way out.
+        _machine.BeforeStateChangeOperations += async transition =>
+        {
+            await Wait.NextFrame();
+            if (transition.To == Loading)
+                _machine.GoToAsync(LevelLoading).Forget();
+        };
+
         _machine.GoToAsync(PreRace).Forget();
+        _host.Frames(2);
         _machine.GoToAsync(Loading).Forget();
+        _machine.GoToAsync(Garage).Forget();
         _machine.GoToAsync(Loading).Forget();
         _host.Run(2f);
 
         Assert.Equal(
-            ["enter PreRace from None", "enter Loading from PreRace", "enter Race from Loading"],
+            ["enter PreRace from None", "enter Loading from PreRace", "enter MainMenu from Loading"],
             _events.Where(line => line.StartsWith("enter")));
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void A_state_that_could_not_be_left_keeps_what_it_asked_before_but_not_behind_the_curtain()
+    {
+        _entries[Boot] = _ => Wait.Seconds(1f);
+        _machine.BeforeStateChangeOperations += async transition =>
+        {
+            await Wait.NextFrame();
+            if (transition.To != Shop)
+                return;
+
+            _machine.GoToAsync(WardRobe).Forget();
+            throw new IOException();
+        };
+
+        _machine.GoToAsync(Boot).Forget();
+        _host.Frames(2);
+        var refused = _machine.GoToAsync(Shop);
+        _machine.GoToAsync(Garage).Forget();
+        _host.Run(2f);
+        var refusedAgain = _machine.GoToAsync(Shop);
+        _host.Run(1f);
+
+        Assert.True(refused.IsFaulted && refusedAgain.IsFaulted);
+        Assert.Equal(Garage, _machine.Current.CurrentValue);
+        Assert.DoesNotContain("enter WardRobe from Garage", _events);
     }
 
     [Fact]

@@ -71,6 +71,11 @@ public sealed class SaveTextShapeTests : IDisposable
         { "a byte that is not UTF-8 in a bike's id", typeof(VehiclesCollectionProgressModel), json => Set(json, Bike + "._vehicleId", $"\"Vehicle{NotUtf8}1\""), null, null },
         { "a byte that is not UTF-8 in a name", typeof(PlayerAccountModel), json => Set(json, "_name.Value", $"\"Ra{NotUtf8}er\""), "_name", "{\"Value\":\"Player\",\"HasValue\":true}" },
         { "a byte that is not UTF-8 in a field's key", typeof(PlayerXPModel), json => Rename(json, "_currentXP", "_currentX" + NotUtf8), "_currentXP", Zero },
+        { "a field given twice, the first with no value", typeof(PlayerXPModel), json => Twice(json, "_currentXP", """{"Value":"x","HasValue":true}"""), null, null },
+        { "a wrapper's value given twice, the first bad", typeof(PlayerXPModel), json => Twice(json, "_currentLevel.Value", "\"x\""), null, null },
+        { "a currency given twice, the first bad", typeof(PlayerCurrencyModel), json => Twice(json, "_currencies.Gold", "\"x\""), null, null },
+        { "a bike given twice, the first with a bad rank", typeof(VehiclesCollectionProgressModel), json => Twice(json, Bike, CopyWith(json, Bike, "_rank.Value", "\"x\"")), null, null },
+        { "a part given twice, the first with a bad level", typeof(VehiclesCollectionProgressModel), json => Twice(json, Parts + ".Engine", CopyWith(json, Parts + ".Engine", "_level.Value", "null")), null, null },
         { "an unknown key nested far too deep", typeof(PlayerXPModel), json => { Add(json, "", "Deep", "0"); Raw(json, "Deep", Nested(1_000_000)); }, null, null },
     };
 
@@ -113,14 +118,60 @@ public sealed class SaveTextShapeTests : IDisposable
     }
 
     [Fact]
-    public void Of_two_keys_for_one_member_the_own_spelling_is_kept_and_the_other_told_of()
+    public void Of_keys_for_one_member_the_first_in_the_file_that_reads_is_kept_whatever_its_spelling()
     {
-        Edit(typeof(PlayerCurrencyModel), json => Add(json, "_currencies", "1", """{"Value":9,"HasValue":true}"""));
+        Edit(typeof(PlayerCurrencyModel), json =>
+        {
+            ((JObject)json["_currencies"]!).AddFirst(new JProperty("money", JToken.Parse("""{"Value":9,"HasValue":true}""")));
+            Twice(json, "_currencies.Gold", "\"x\"");
+        });
 
         _saves.Reload();
 
-        Assert.Equal(56, _saves.Model<PlayerCurrencyModel>().Currencies[InGameCurrencyType.Money].Value);
-        Assert.Contains("_currencies.Money held a second value, {\"Value\":9,\"HasValue\":true} under \"1\"; dropped", Assert.Single(_saves.Mends));
+        Assert.Equal(9, _saves.Model<PlayerCurrencyModel>().Currencies[InGameCurrencyType.Money].Value);
+        Assert.Equal(3, _saves.Model<PlayerCurrencyModel>().Currencies[InGameCurrencyType.Gold].Value);
+        Assert.Contains(_saves.Mends, warning => warning.Contains("_currencies.Money was given 2 times"));
+        Assert.Contains(_saves.Mends, warning => warning.Contains("_currencies.Gold held \"x\", not an object with a value; now 3"));
+    }
+
+    [Theory]
+    [InlineData(VehiclesCollectionProgressModel.StarterVehicleId)]
+    [InlineData("VEHICLE_1")]
+    public void An_object_given_twice_is_read_field_by_field_each_from_the_first_in_which_it_reads(string firstKey)
+    {
+        Edit(typeof(VehiclesCollectionProgressModel), json =>
+        {
+            var first = CopyWith(json, Bike, "_rank.Value", "\"x\"");
+            first.SelectToken("_parameters.Nitro._level")!.Replace(JToken.Parse("""{"Value":5,"HasValue":true}"""));
+            ((JObject)first["_parameters"]!).Remove("Engine");
+            json.SelectToken(Bike)!.Parent!.AddBeforeSelf(new JProperty(TwiceText + firstKey, first));
+        });
+
+        _saves.Reload();
+
+        var bike = _saves.Model<VehiclesCollectionProgressModel>().Vehicles[VehiclesCollectionProgressModel.StarterVehicleId];
+        Assert.Equal((1, 3, 5), (bike.Rank.CurrentValue, bike.Parameters[VehiclePartType.Engine].Level.CurrentValue, bike.Parameters[VehiclePartType.Nitro].Level.CurrentValue));
+        var refiled = firstKey == VehiclesCollectionProgressModel.StarterVehicleId ? 0 : 1;
+        Assert.Equal(2 + refiled, _saves.Mends.Count());
+        Assert.Contains(_saves.Mends, warning => warning.Contains($"_vehicles.{firstKey} was given 2 times; each of its fields is read from the first in which it reads"));
+        Assert.Contains(_saves.Mends, warning => warning.Contains($"_vehicles.{firstKey}._rank held \"x\", not a whole number"));
+    }
+
+    [Fact]
+    public void A_key_repeated_word_for_word_keeps_its_first_value_that_reads_with_one_warning_for_all_the_others()
+    {
+        var json = _saves.JsonOf(typeof(PlayerXPModel));
+        var repeats = string.Concat(Enumerable.Repeat(",\"_pendingPostTableMoney\":9", 100_000));
+        _saves.Store(typeof(PlayerXPModel), json.Replace("\"_pendingPostTableMoney\":0", $"\"_pendingPostTableMoney\":\"x\",\"_pendingPostTableMoney\":7{repeats}"));
+
+        _saves.Reload();
+
+        Assert.Equal(7, _saves.Model<PlayerXPModel>().PendingPostTableMoney);
+        Assert.Equal(2, _saves.Mends.Count());
+        Assert.Contains(_saves.Mends, warning => warning.Contains("_pendingPostTableMoney held \"x\", not a whole number; now 7"));
+        Assert.Contains(_saves.Mends, warning => warning.Contains(
+            "_pendingPostTableMoney held more values after the one kept, 9 under \"_pendingPostTableMoney\", 9 under \"_pendingPostTableMoney\", 9 under \"_pendingPostTableMoney\" and 99997 more; dropped"));
+        Assert.DoesNotContain("_pendingPostTableMoney\":9", _saves.JsonOf(typeof(PlayerXPModel)));
     }
 
     [Fact]
@@ -150,18 +201,6 @@ public sealed class SaveTextShapeTests : IDisposable
         var warning = Assert.Single(_saves.Mends);
         Assert.Contains("_unlockedGameMechanics[1] held \"x\", no GameFeatureProgressID, and so did 999 more entries", warning);
         Assert.Contains("([2] \"x\", [3] \"x\", [4] \"x\" and 996 more)", warning);
-    }
-
-    [Fact]
-    public void A_key_repeated_word_for_word_keeps_the_first_value_and_is_told_of()
-    {
-        var json = _saves.JsonOf(typeof(PlayerXPModel));
-        _saves.Store(typeof(PlayerXPModel), json.Replace("\"_pendingPostTableMoney\":0", "\"_pendingPostTableMoney\":7,\"_pendingPostTableMoney\":9"));
-
-        _saves.Reload();
-
-        Assert.Equal(7, _saves.Model<PlayerXPModel>().PendingPostTableMoney);
-        Assert.Contains("_pendingPostTableMoney held a second value, under the same key", Assert.Single(_saves.Mends));
     }
 
     [Fact]
@@ -197,6 +236,9 @@ public sealed class SaveTextShapeTests : IDisposable
 
     private const string RawText = "raw:";
 
+    /// <summary>Marks a key that the text then holds twice, word for word.</summary>
+    private const string TwiceText = "twice:";
+
     /// <summary>Stands in the text for a byte that is not UTF-8, which the file then holds in its place.</summary>
     private const string NotUtf8 = "\uE000";
 
@@ -214,6 +256,23 @@ public sealed class SaveTextShapeTests : IDisposable
     private static void BikeFirstUnder(JObject json, string key) =>
         ((JObject)json["_vehicles"]!).AddFirst(new JProperty(key, json.SelectToken(Bike)!.DeepClone()));
 
+    /// <summary>Gives the key of the value at the path a value before it, so that the text holds the key twice.</summary>
+    private static void Twice(JObject json, string path, JToken first)
+    {
+        var property = (JProperty)json.SelectToken(path)!.Parent!;
+        property.AddBeforeSelf(new JProperty(TwiceText + property.Name, first));
+    }
+
+    private static void Twice(JObject json, string path, string first) => Twice(json, path, JToken.Parse(first));
+
+    /// <summary>A copy of the object at the path, with another value at a path within it.</summary>
+    private static JObject CopyWith(JObject json, string path, string within, string value)
+    {
+        var copy = (JObject)json.SelectToken(path)!.DeepClone();
+        copy.SelectToken(within)!.Replace(JToken.Parse(value));
+        return copy;
+    }
+
     /// <summary>Gives the value at the path another key, in its place, and another value if one is given.</summary>
     private static void Rename(JObject json, string path, string key, string? value = null)
     {
@@ -227,6 +286,7 @@ public sealed class SaveTextShapeTests : IDisposable
         edit(json);
         var text = json.ToString(Newtonsoft.Json.Formatting.None);
         text = System.Text.RegularExpressions.Regex.Replace(text, $"\"{RawText}([^\"]*)\"", match => match.Groups[1].Value);
+        text = text.Replace($"\"{TwiceText}", "\"");
         var (marker, bytes) = (Encoding.UTF8.GetBytes(NotUtf8), new List<byte>(Encoding.UTF8.GetBytes(text)));
         for (var at = bytes.Count - marker.Length; at >= 0; at--)
         {

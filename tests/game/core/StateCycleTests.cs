@@ -38,16 +38,19 @@ public sealed class StateCycleTests
     }
 
     [Fact]
-    public void Leaving_during_the_countdown_ends_in_a_working_menu_although_the_start_was_already_queued()
+    public void Leaving_during_the_countdown_drops_the_start_that_it_queues_and_ends_in_a_working_menu()
     {
         using var game = TestGame.InMenu();
         game.Host.Click("Start");
         game.RunUntil(GameStateId.PreRace);
+        List<GameStateId> visited = [];
+        game.Machine.Current.Skip(1).Subscribe(visited.Add);
 
         game.Machine.GoToAsync(GameStateId.Loading).Forget();
         game.RunUntil(GameStateId.MainMenu);
         game.Settle();
 
+        Assert.Equal([GameStateId.Loading, GameStateId.MainMenu], visited);
         Assert.Equal([SceneNames.Ui, SceneNames.Home], game.LoadedScenes);
         Assert.False(game.Resolve<IDialogService>().HasActiveDialog);
         Assert.NotNull(ScriptedClicks.FindReachable("Start"));

@@ -79,6 +79,7 @@ public sealed class GameInstaller : Component, IInstaller
     private static void BindStateMachine(Binder bind)
     {
         bind.Single<PreRaceCountDown>();
+        bind.Single<StateScenes>();
         bind.AllInterfaces<GameStateMachine>();
         bind.Single<INavigationService, NavigationService>();
         bind.Single<IReadOnlyDictionary<Type, IService>>(ResolveCoreServices);

@@ -7,7 +7,8 @@ public interface IGameStateMachine
     ReadOnlyReactiveProperty<GameStateId> Current { get; }
 
     /// <summary>
-    /// Queues a transition. Code that runs inside a transition must not await this: it would wait for its own end.
+    /// Queues a transition for the state that is current, which counts for nothing once the game begins to leave that state.
+    /// Code that runs inside a transition must not await this: it would wait for its own end.
     /// </summary>
     Task GoToAsync(GameStateId next, StateContext? ctx = null);
 

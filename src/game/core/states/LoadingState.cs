@@ -4,7 +4,8 @@ namespace Core.GameState.States;
 
 /// <summary>The way back to the home screen from anywhere, unless a tutorial race is due first.</summary>
 public sealed class LoadingState(
-    ISceneLoaderService sceneLoader, IGameStateMachine machine, ILevelProvider levels, ITutorialSystem tutorials) : IGameState
+    ISceneLoaderService sceneLoader, IGameStateMachine machine, ILevelProvider levels, ITutorialSystem tutorials, StateScenes scenes)
+    : IGameState
 {
     public GameStateId Id => GameStateId.Loading;
 
@@ -35,17 +36,9 @@ public sealed class LoadingState(
     [AsyncMethodBuilder(typeof(TaskBuilder))]
     private async Task GoHomeAsync()
     {
-        await sceneLoader.LoadAdditiveAsync(SceneNames.Home, setIsActive: true);
-
-        if (FindInScene<MainMenuEnvirController>(SceneNames.Home) is { } environment)
-            await environment.EnvirReady.LogFailure();
-        else
-            Log.Warning("[LoadingState] MainMenuEnvirController not found in HomeScene — skipping env wait.");
-
+        await scenes.LoadHomeAsync();
         Log.Info("LoadingState EnterAsync completed");
         Log.Info("GoTo MainMenu requested");
         machine.GoToAsync(GameStateId.MainMenu).Forget();
     }
-
-    private static T? FindInScene<T>(string sceneName) where T : class => Scenes.Find(sceneName)?.FindFirst<T>(includeInactive: true);
 }

@@ -3,16 +3,17 @@ using System.Runtime.CompilerServices;
 namespace Core.GameState.States;
 
 /// <summary>The race tab of the home screen. The screens do the work, by following the current state.</summary>
-public sealed class MainMenuState(IDataService data, IDialogService dialogs, GenderSelectionDialogViewModel genderSelection)
-    : IGameState
+public sealed class MainMenuState(
+    IDataService data, IDialogService dialogs, GenderSelectionDialogViewModel genderSelection, StateScenes scenes) : IGameState
 {
     public GameStateId Id => GameStateId.MainMenu;
 
-    public Task EnterAsync(StateContext context)
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
+    public async Task EnterAsync(StateContext context)
     {
         Log.Info("MainMenuState EnterAsync started");
+        await scenes.EnsureHomeAsync(Id);
         Log.Info("MainMenuState EnterAsync completed");
-        return Task.CompletedTask;
     }
 
     /// <summary>Makes a new player choose a body type. The entry leaves this out: the settings offer the same dialog.</summary>

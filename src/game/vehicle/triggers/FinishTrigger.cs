@@ -29,7 +29,9 @@ public sealed class FinishTrigger : SplineTriggerBase
             return;
 
         racer.Finish();
-        if (racer.IsPlayer)
+
+        // Only a race that is still on ends here: one that the player has left is on its way out with its level.
+        if (racer.IsPlayer && _gameStateMachine.Current.CurrentValue == GameStateId.Race)
             _gameStateMachine.GoToAsync(GameStateId.PostRace).Forget();
     }
 }

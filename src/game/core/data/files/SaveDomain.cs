@@ -128,11 +128,24 @@ public sealed class SaveDomain(string file, SaveTables tables)
         Log.Warning($"[DataLoader] {file}: {at.Field} was stored under the key {Shown.Of(storedKey)}; now under its own.");
     }
 
-    /// <summary>Tells of a second value stored for one field, under another key or the same one, which is dropped.</summary>
-    internal void Repeated(SavePath at, string storedKey, string shown)
+    /// <summary>
+    /// Tells, in one warning, of the values stored for one field after the one kept, under another key or the same one,
+    /// which are dropped; none are told of within an object given more than once, which was told of whole.
+    /// </summary>
+    /// <param name="others">The others as a warning names them, or null when they are not told of.</param>
+    internal void Repeated(SavePath at, string? others)
     {
         Mended = true;
-        Log.Warning($"[DataLoader] {file}: {at.Field} held a second value, {shown} under {Shown.Of(storedKey)}; dropped.");
+        if (others is not null)
+            Log.Warning($"[DataLoader] {file}: {at.Field} held more values after the one kept, {others}; dropped.");
+    }
+
+    /// <summary>Tells of an object given more than once, which is read field by field.</summary>
+    internal void Merged(SavePath at, int times)
+    {
+        Mended = true;
+        Log.Warning($"[DataLoader] {file}: {at.Field} was given {times} times; each of its fields is read from the first "
+            + "in which it reads.");
     }
 
     /// <summary>Tells of each value that could not be read and that no rule has mended since, with what its field holds now.</summary>

@@ -8,14 +8,13 @@ namespace Core.Services.Data;
 /// <summary>
 /// Reads a model's JSON one field at a time, against the shape its type gives, into a new tree that holds only what the
 /// type can take, under the keys the type writes: the deserializer is given nothing that this reader has not judged.
-/// Keys match their fields and members regardless of case, as the game has always read them. A value of the wrong kind,
+/// Keys match their fields and members regardless of case, as the game has always read them, and of several keys for one
+/// member the first that reads is kept (<see cref="StoredMembers"/>); an object given twice is read field by field. A value of the wrong kind,
 /// null or missing is left out, so that its field keeps the value the model starts from; a number too large for its type
 /// is moved to the nearest one it holds; an entry of a list or a table that cannot be read is dropped alone. Each is noted
 /// in the <see cref="SaveDomain"/>, whose rules then judge the value the field is left with.
 /// </summary>
-/// <param name="repeated">The keys that each object of the file held more than once; the parser kept the first.</param>
-internal sealed class SaveFields(
-    IContractResolver contracts, SaveDomain domain, IReadOnlyDictionary<JObject, List<string>> repeated)
+internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
 {
     /// <summary>Fields that every model has; the rest are the model's own, its career.</summary>
     private static readonly string[] BaseFields = ["_defaultDataInitialized", "_dataVersion"];
@@ -24,7 +23,7 @@ internal sealed class SaveFields(
     public JObject? Read(JObject file, Type model)
     {
         var shape = (JsonObjectContract)contracts.ResolveContract(model);
-        var stored = Candidates(file, shape, SavePath.Root);
+        var stored = Candidates([file], shape);
         if (!stored.Keys.Except(BaseFields).Any())
             return null;
 
@@ -55,13 +54,13 @@ internal sealed class SaveFields(
     private void KeepCareer(Dictionary<string, List<JProperty>> stored, JObject read)
     {
         var (flag, version) = (BaseFields[0], BaseFields[1]);
-        var storedFlag = Chosen(stored, flag, SavePath.Root.Key(flag));
+        var storedFlag = Chosen(stored, flag, SavePath.Root.Key(flag), value => value.Type == JTokenType.Boolean);
         if (storedFlag is not JValue { Type: JTokenType.Boolean, Value: true })
             domain.Unread(SavePath.Root.Key(flag), storedFlag, storedFlag is null ? null : SetUp);
         read[flag] = true;
 
         var at = SavePath.Root.Key(version);
-        var storedVersion = Chosen(stored, version, at);
+        var storedVersion = Chosen(stored, version, at, value => value.Type == JTokenType.Integer);
         if (storedVersion is JValue { Type: JTokenType.Integer } whole && StoredNumbers.WholeOf(whole) >= 1)
         {
             read[version] = ReadWhole(whole, at, int.MinValue, int.MaxValue);
@@ -72,16 +71,16 @@ internal sealed class SaveFields(
         read[version] = 1;
     }
 
-    /// <summary>The value of the first key that names the field, telling of any other.</summary>
-    private JToken? Chosen(Dictionary<string, List<JProperty>> stored, string field, SavePath at)
+    /// <summary>The value of the first key that names the field and is of its kind, or else the first; the others are told of.</summary>
+    private JToken? Chosen(Dictionary<string, List<JProperty>> stored, string field, SavePath at, Func<JToken, bool> isOfKind)
     {
         if (!stored.TryGetValue(field, out var candidates))
             return null;
 
-        TellOthers(candidates, 1, at);
-        if (candidates[0].Name != field)
-            domain.ReadUnder(at, candidates[0].Name);
-        return candidates[0].Value;
+        var (_, chosen) = StoredMembers.FirstThatReads(candidates, value => isOfKind(value) ? value : null);
+        chosen = Math.Max(chosen, 0);
+        Kept(candidates, chosen, at, field);
+        return candidates[chosen].Value;
     }
 
     /// <returns>The value as the type takes it, or null when it cannot be read and is to be left out.</returns>
@@ -98,42 +97,27 @@ internal sealed class SaveFields(
         {
             JsonPrimitiveContract => ReadPrimitive(value, type, at),
             JsonObjectContract shape => value is JObject record
-                ? ReadFields(Candidates(record, shape, at), shape, at)
+                ? ReadFields(Candidates([record], shape), shape, at)
                 : WrongKind(at, value, "an object"),
             JsonArrayContract { CollectionItemType: { } item } => value is JArray items
                 ? ReadList(items, item, at)
                 : WrongKind(at, value, "a list"),
             JsonDictionaryContract table when Knows(type, contracts) => value is JObject entries
-                ? ReadTable(entries, table, at)
+                ? ReadTable([entries], table, at)
                 : WrongKind(at, value, "a table"),
             _ => Unreadable(at, value, $"of a kind ({type.Name}) that this build does not read"),
         };
     }
 
-    /// <summary>The stored keys of an object that name each of the type's fields, the field's own spelling first.</summary>
-    private Dictionary<string, List<JProperty>> Candidates(JObject record, JsonObjectContract shape, SavePath at)
+    /// <summary>The stored keys of the objects that name each of the type's fields, in file order.</summary>
+    private static Dictionary<string, List<JProperty>> Candidates(IEnumerable<JObject> records, JsonObjectContract shape)
     {
         var names = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var property in shape.Properties.Where(IsStored))
             names.TryAdd(property.PropertyName!, property.PropertyName!);
 
-        var candidates = new Dictionary<string, List<JProperty>>(StringComparer.Ordinal);
-        foreach (var stored in record.Properties())
-        {
-            if (!names.TryGetValue(stored.Name, out var name))
-                continue;
-
-            var keys = candidates.TryGetValue(name, out var found) ? found : candidates[name] = [];
-            keys.Insert(stored.Name == name ? 0 : keys.Count, stored);
-        }
-
-        foreach (var key in repeated.GetValueOrDefault(record) ?? [])
-        {
-            if (names.TryGetValue(key, out var name))
-                domain.Repeated(at.Key(name), key, "under the same key");
-        }
-
-        return candidates;
+        return StoredMembers.ByMember(records, key => names.GetValueOrDefault(key))
+            .ToDictionary(member => member.Member, member => member.Keys, StringComparer.Ordinal);
     }
 
     private JObject ReadFields(
@@ -155,43 +139,90 @@ internal sealed class SaveFields(
 
     /// <summary>
     /// Of the values stored under keys that name one field, the first that reads; the others are told of and dropped.
+    /// Several objects for a record, a table or a reactive property are read as one, each of their fields from the first
+    /// in which it reads.
     /// </summary>
     private JToken? ReadFirst(List<JProperty> candidates, Type type, SavePath at, string name)
     {
-        for (var i = 0; i < candidates.Count; i++)
+        var objects = candidates.Where(candidate => candidate.Value is JObject).ToList();
+        if (objects.Count < 2 || !IsRecord(type))
         {
-            if (Read(candidates[i].Value, type, at) is not { } value)
-                continue;
-
-            if (candidates[i].Name != name)
-                domain.ReadUnder(at, candidates[i].Name);
-            TellOthers(candidates, i + 1, at);
+            var (value, chosen) = StoredMembers.FirstThatReads(candidates, stored => Read(stored, type, at));
+            if (chosen >= 0)
+                Kept(candidates, chosen, at, name);
             return value;
         }
 
-        return null;
+        foreach (var other in candidates.Where(candidate => candidate.Value is not JObject))
+            Read(other.Value, type, at);
+        if (_merging == 0)
+            domain.Merged(at, objects.Count);
+        _merging++;
+        try
+        {
+            return ReadMerged([.. objects.Select(candidate => (JObject)candidate.Value)], type, at);
+        }
+        finally
+        {
+            _merging--;
+        }
     }
 
-    private void TellOthers(List<JProperty> candidates, int from, SavePath at)
+    /// <summary>How deep the reader is within objects given more than once, whose repeats are told of as one.</summary>
+    private int _merging;
+
+    private JToken? ReadMerged(List<JObject> objects, Type type, SavePath at)
     {
-        foreach (var other in candidates.Skip(from))
-            domain.Repeated(at, other.Name, Shown.Of(other.Value));
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (IsReactive(type))
+            return ReadReactive(objects, type.GetGenericArguments()[0], at);
+
+        return contracts.ResolveContract(type) switch
+        {
+            JsonObjectContract shape => ReadFields(Candidates(objects, shape), shape, at),
+            JsonDictionaryContract table => ReadTable(objects, table, at),
+            _ => throw new InvalidOperationException($"{type.Name} is not read field by field."),
+        };
+    }
+
+    /// <summary>Whether a value of the type is an object of fields or entries, which several objects can give together.</summary>
+    private bool IsRecord(Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        return IsReactive(type) || contracts.ResolveContract(type) switch
+        {
+            JsonObjectContract => true,
+            JsonDictionaryContract => Knows(type, contracts),
+            _ => false,
+        };
+    }
+
+    /// <summary>Tells of the key kept when it is not the field's own, and of the others that came after it.</summary>
+    private void Kept(List<JProperty> candidates, int chosen, SavePath at, string name)
+    {
+        if (candidates[chosen].Name != name)
+            domain.ReadUnder(at, candidates[chosen].Name);
+        if (chosen + 1 == candidates.Count)
+            return;
+
+        // Within an object given more than once, a repeat was told of with the object.
+        domain.Repeated(at, _merging > 0 ? null : StoredMembers.Others(candidates[chosen..], kept: 0));
     }
 
     /// <summary>A reactive property is stored as its value, under "Value"; the property stands for that value.</summary>
-    private JToken? ReadReactive(JToken value, Type type, SavePath at)
+    private JToken? ReadReactive(JToken value, Type type, SavePath at) => value is JObject wrapper
+        ? ReadReactive([wrapper], type, at)
+        : WrongKind(at, value, "an object with a value");
+
+    private JToken? ReadReactive(List<JObject> wrappers, Type type, SavePath at)
     {
-        if (value is not JObject wrapper)
-            return WrongKind(at, value, "an object with a value");
-
         var key = ReactivePropertyConverter.ValueKey;
-        var candidates = wrapper.Properties().Where(stored => string.Equals(stored.Name, key, StringComparison.OrdinalIgnoreCase))
-            .OrderBy(stored => stored.Name != key)
-            .ToList();
+        var candidates = StoredMembers.ByMember(
+            wrappers, stored => string.Equals(stored, key, StringComparison.OrdinalIgnoreCase) ? key : null);
         if (candidates.Count == 0)
-            return Unreadable(at, value, "with no value");
+            return Unreadable(at, wrappers[0], "with no value");
 
-        return ReadFirst(candidates, type, at, key) is { } inner ? new JObject { [key] = inner } : null;
+        return ReadFirst(candidates[0].Keys, type, at, key) is { } inner ? new JObject { [key] = inner } : null;
     }
 
     private JArray ReadList(JArray items, Type item, SavePath at)
@@ -211,36 +242,23 @@ internal sealed class SaveFields(
 
     /// <summary>
     /// A table's entries under the keys the type writes. A key of an enumeration is the member's name in any case or its
-    /// number; two keys for one member keep the first that reads. An entry under a key that names nothing is filed
-    /// under the key it names itself, if it says what it is and that key holds no sound entry; else it is dropped.
+    /// number, and any other key is one in any case. An entry under a key that names nothing is filed under the key it
+    /// names itself, if it says what it is and that key holds no sound entry; else it is dropped.
     /// </summary>
-    private JObject ReadTable(JObject entries, JsonDictionaryContract table, SavePath at)
+    private JObject ReadTable(List<JObject> tables, JsonDictionaryContract table, SavePath at)
     {
         var (keyType, valueType) = (table.DictionaryKeyType!, table.DictionaryValueType!);
-        var byKey = new Dictionary<string, List<JProperty>>(StringComparer.Ordinal);
         var unnamed = new List<JProperty>();
-        foreach (var entry in entries.Properties())
-        {
-            if (KeyOf(entry.Name, keyType) is not { } key)
-            {
-                unnamed.Add(entry);
-                continue;
-            }
-
-            var keys = byKey.TryGetValue(key, out var found) ? found : byKey[key] = [];
-            keys.Insert(entry.Name == key ? 0 : keys.Count, entry);
-        }
-
-        foreach (var key in repeated.GetValueOrDefault(entries) ?? [])
-            domain.Repeated(at.Key(KeyOf(key, keyType) ?? key), key, "under the same key");
+        var byKey = StoredMembers.ByMember(tables, key => KeyOf(key, keyType), StringComparer.OrdinalIgnoreCase, unnamed);
 
         var read = new JObject();
-        foreach (var (key, candidates) in byKey)
+        foreach (var (member, candidates) in byKey)
         {
-            if (ReadFirst(candidates, valueType, at.Key(key), key) is { } value)
-                read[key] = value;
+            // A key of text has no spelling of its own: it is filed under its first, for the model to judge.
+            if (ReadFirst(candidates, valueType, at.Key(member), member) is { } value)
+                read[member] = value;
             else
-                domain.Dropped(at.Key(key), at);
+                domain.Dropped(at.Key(member), at);
         }
 
         foreach (var entry in unnamed)

@@ -30,14 +30,12 @@ public static class SaveJson
     /// <exception cref="InvalidDataException">The text is not JSON, or not one object.</exception>
     public static (ProgressModel Model, bool HeldNoneOfIt) Read(Type model, byte[] text, SaveDomain domain)
     {
-        var repeated = new Dictionary<JObject, List<string>>(ReferenceEqualityComparer.Instance);
         var padded = new List<string>();
         JToken json;
         bool marked;
         try
         {
-            json = StoredJson.Parse(
-                StoredText.Decode(text, out marked), (owner, key) => Repeat(repeated, owner, key), padded.Add);
+            json = StoredJson.Parse(StoredText.Decode(text, out marked), padded.Add);
         }
         catch (JsonException error)
         {
@@ -52,7 +50,7 @@ public static class SaveJson
         if (padded.Count > 0)
             domain.Respelled($"it held numbers written with leading zeros ({Shown.Few(padded)}), read as the decimal numbers they spell");
 
-        return new SaveFields(Serializer.ContractResolver, domain, repeated).Read(file, model) is { } read
+        return new SaveFields(Serializer.ContractResolver, domain).Read(file, model) is { } read
             ? ((ProgressModel)read.ToObject(model, Serializer)!, false)
             : ((ProgressModel)Activator.CreateInstance(model)!, true);
     }
@@ -112,12 +110,5 @@ public static class SaveJson
 
                 break;
         }
-    }
-
-    private static void Repeat(Dictionary<JObject, List<string>> repeated, JObject owner, string key)
-    {
-        if (!repeated.TryGetValue(owner, out var keys))
-            repeated[owner] = keys = [];
-        keys.Add(key);
     }
 }

@@ -1,9 +1,9 @@
 namespace UI.MainMenuNavigation;
 
-/// <summary>Keeps the navigation bar on screen from the main menu until a race is on its way.</summary>
+/// <summary>Keeps the navigation bar on screen in the main menu and its tabs, and nowhere else.</summary>
 public sealed class MainMenuNavigationView : StateScreenController<MenuNavView>
 {
     protected override GameStateId State => GameStateId.MainMenu;
 
-    protected override bool ClosesOn(GameStateId state) => state is GameStateId.LevelLoading or GameStateId.MatchMaking;
+    protected override bool ClosesOn(GameStateId state) => !MenuStateMachineController.IsMenuState(state);
 }

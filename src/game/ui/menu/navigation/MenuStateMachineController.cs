@@ -14,6 +14,10 @@ public sealed class MenuStateMachineController(IMenuNavigation menuNavigation, I
 
     public void Dispose() => _subscription?.Dispose();
 
+    /// <summary>The states that the tab bar moves between, and the only ones in which it may move the game.</summary>
+    public static bool IsMenuState(GameStateId state) =>
+        state is GameStateId.MainMenu or GameStateId.Garage or GameStateId.Shop or GameStateId.WardRobe;
+
     private static GameStateId? StateOf(MenuTab tab) => tab switch
     {
         MenuTab.Race => GameStateId.MainMenu,
@@ -25,7 +29,8 @@ public sealed class MenuStateMachineController(IMenuNavigation menuNavigation, I
 
     private void Enter(MenuTab tab)
     {
-        if (StateOf(tab) is { } state)
+        // A bar that lingers over a race, or a press that lands as the race is being set up, must not take the game away.
+        if (StateOf(tab) is { } state && IsMenuState(gameStateMachine.Current.CurrentValue))
             gameStateMachine.GoToAsync(state).Forget();
     }
 }
