@@ -38,7 +38,8 @@ public sealed class CountTablePref(string key) : Pref<IReadOnlyDictionary<string
         var counts = new Dictionary<string, int>();
         foreach (var (name, values) in StoredMembers.ByMember([table], name => name))
         {
-            var (leaf, _) = StoredMembers.FirstThatReads(values, value => value as JValue is { Type: JTokenType.Integer } whole ? whole : null);
+            var (leaf, _) =
+                StoredMembers.FirstThatReads(values, value => value is JValue { Type: JTokenType.Integer } whole ? whole : null);
             var number = leaf is null ? (BigInteger?)null : StoredNumbers.WholeOf(leaf);
             if (name.Length <= MaxNameLength && number is { } whole)
                 counts[name] = (int)StoredNumbers.NearestWhole(whole, 0, int.MaxValue);

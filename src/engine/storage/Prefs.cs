@@ -229,10 +229,12 @@ public static class Prefs
         var kind = WrittenKind<T>();
         foreach (var (key, values) in StoredMembers.ByMember(objects, name => name, StringComparer.OrdinalIgnoreCase))
         {
-            var (value, chosen) = StoredMembers.FirstThatReads(values, value => JsonKind.Matches(value, kind) ? (JValue)value : null);
+            var (value, chosen) =
+                StoredMembers.FirstThatReads(values, stored => JsonKind.Matches(stored, kind) ? (JValue)stored : null);
             if (value is null)
             {
-                Warn(values[0].Name, values[0].Value, $"is not {KindName<T>()}; it is dropped and reads as unset{Besides(values, 0)}");
+                var besides = Besides(values, 0);
+                Warn(values[0].Name, values[0].Value, $"is not {KindName<T>()}; it is dropped and reads as unset{besides}");
                 mended = true;
                 continue;
             }
@@ -240,7 +242,8 @@ public static class Prefs
             var (nearest, moved) = Nearest(value, kind);
             into[values[chosen].Name] = (T)nearest;
             if (moved)
-                Warn(values[chosen].Name, value, $"is past the range of {KindName<T>()}; it now holds the nearest, {Shown.Of(nearest)}");
+                Warn(values[chosen].Name, value, $"is past the range of {KindName<T>()}; it now holds the nearest, "
+                    + Shown.Of(nearest));
             if (values.Count > 1)
                 Log.Warning($"[Prefs] '{_path}': {Shown.Of(key)} is given {values.Count} times; the first that reads, "
                     + $"{Shown.Of(value)}, is kept, and the others ({StoredMembers.Others(values, chosen)}) are dropped.");

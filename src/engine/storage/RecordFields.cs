@@ -30,7 +30,8 @@ internal static class RecordFields
         {
             var candidates = keys.GetValueOrDefault(field.Name) ?? [];
             var type = contract?.Properties.GetProperty(field.Name, StringComparison.Ordinal)?.PropertyType;
-            var (read, chosen) = StoredMembers.FirstThatReads(candidates, value => Readable<T>(fields, field, value, type, serializer));
+            var (read, chosen) =
+                StoredMembers.FirstThatReads(candidates, value => Readable<T>(fields, field, value, type, serializer));
             if (candidates.Count > 1)
                 faults.Add(Repeated, Shown.Of(field.Name));
             if (read is null)

@@ -177,10 +177,13 @@ public static class StoredJson
     private static string NumberAt(string text, int start)
     {
         var end = start;
-        while (end < text.Length && end - start < Shown.Length && (char.IsAsciiDigit(text[end]) || text[end] is '.' or 'e' or 'E' or '+' or '-'))
+        while (end < text.Length && end - start < Shown.Length && IsOfNumber(text[end]))
             end++;
         return (start > 0 && text[start - 1] == '-' ? "-" : "") + text[start..end];
     }
+
+    private static bool IsOfNumber(char character) =>
+        char.IsAsciiDigit(character) || character is '.' or 'e' or 'E' or '+' or '-';
 
     /// <summary>Whether the digits stand alone, or with a sign: not those of a fraction, an exponent or a bare key.</summary>
     private static bool StandsAlone(string text, int start)

@@ -34,7 +34,8 @@ internal static class SaveReadBench
     private static object TimeReading(DataLoader loader, string path, int count)
     {
         File.Delete(path + DataLoader.DamagedSuffix);
-        SaveText.Write(path, Unreadable(count), SaveText.Security);
+        // Written with its copy, as the game writes, so that what is timed is the reading alone.
+        CheckedFile.Write(path, SaveText.Bytes(path, Unreadable(count), SaveText.Security));
         var fileBytes = new FileInfo(path).Length;
         var (warnings, logBytes) = (0, 0L);
         void Hear(LogEntry entry)

@@ -123,7 +123,9 @@ public sealed class SaveDomain(string file, SaveTables tables)
         _unread[entry] = unread with { Dropped = true };
     }
 
-    /// <summary>Tells of a form of the text that the game does not write, read as what it says; the file is written again.</summary>
+    /// <summary>
+    /// Tells of a form of the text that the game does not write, read as what it says; the file is written again.
+    /// </summary>
     internal void Respelled(string what)
     {
         Mended = true;

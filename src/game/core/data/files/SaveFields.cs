@@ -9,15 +9,18 @@ namespace Core.Services.Data;
 /// Reads a model's JSON one field at a time, against the shape its type gives, into a new tree that holds only what the
 /// type can take, under the keys the type writes: the deserializer is given nothing that this reader has not judged.
 /// Keys match their fields and members regardless of case, as the game has always read them, and of several keys for one
-/// member the first that reads is kept (<see cref="StoredMembers"/>); an object given twice is read field by field. A value of the wrong kind,
-/// null or missing is left out, so that its field keeps the value the model starts from; a number too large for its type
-/// is moved to the nearest one it holds; an entry of a list or a table that cannot be read is dropped alone. Each is noted
-/// in the <see cref="SaveDomain"/>, whose rules then judge the value the field is left with.
+/// member the first that reads is kept (<see cref="StoredMembers"/>); an object given twice is read field by field. A
+/// value of the wrong kind, null or missing is left out, so that its field keeps the value the model starts from; a number
+/// too large for its type is moved to the nearest one it holds; an entry of a list or a table that cannot be read is
+/// dropped alone. Each is noted in the <see cref="SaveDomain"/>, whose rules then judge the value the field is left with.
 /// </summary>
 internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
 {
     /// <summary>Fields that every model has; the rest are the model's own, its career.</summary>
     private static readonly string[] BaseFields = ["_defaultDataInitialized", "_dataVersion"];
+
+    /// <summary>How deep the reader is within objects given more than once, whose repeats are told of as one.</summary>
+    private int _merging;
 
     /// <summary>The file as the model's type can read it, or null when it holds none of the model's own fields.</summary>
     public JObject? Read(JObject file, Type model)
@@ -76,7 +79,7 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
         read[version] = 1;
     }
 
-    /// <summary>The value of the first key that names the field and is of its kind, or else the first; the others are told of.</summary>
+    /// <summary>The value of the first key for the field that is of its kind, or else the first; the others are told of.</summary>
     private JToken? Chosen(Dictionary<string, List<JProperty>> stored, string field, SavePath at, Func<JToken, bool> isOfKind)
     {
         if (!stored.TryGetValue(field, out var candidates))
@@ -172,9 +175,6 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
             _merging--;
         }
     }
-
-    /// <summary>How deep the reader is within objects given more than once, whose repeats are told of as one.</summary>
-    private int _merging;
 
     private JToken? ReadMerged(List<JObject> objects, Type type, SavePath at)
     {

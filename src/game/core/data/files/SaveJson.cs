@@ -36,7 +36,8 @@ public static class SaveJson
         if (marked)
             domain.Respelled("its text began with a byte-order mark, which is skipped");
         if (padded.Count > 0)
-            domain.Respelled($"it held numbers written with leading zeros ({Shown.Few(padded)}), read as the decimal numbers they spell");
+            domain.Respelled($"it held numbers written with leading zeros ({Shown.Few(padded)}), read as the decimal numbers "
+                + "they spell");
 
         return new SaveFields(Serializer.ContractResolver, domain).Read(file, model) is { } read
             ? ((ProgressModel)read.ToObject(model, Serializer)!, false)

@@ -29,9 +29,9 @@ public sealed class VehiclesCollectionProgressModel : ProgressModel
     /// <summary>
     /// Every vehicle is one the game has, and within its domain. One stored under a key that names no vehicle is filed
     /// again under the one its key names in another case (the reader has already made one entry of every key that names
-    /// it), or else the one it says it is, unless a sound entry holds that already; otherwise it is dropped. The garage is never empty, as the starter bike is everyone's, and the ridden bike
-    /// is one of the garage's: one named in another case is that one, and an unknown one gives way to the first bike the
-    /// player owns.
+    /// it), or else the one it says it is, unless a sound entry holds that already; otherwise it is dropped. The garage is
+    /// never empty, as the starter bike is everyone's, and the ridden bike is one of the garage's: one named in another
+    /// case is that one, and an unknown one gives way to the first bike the player owns.
     /// </summary>
     protected override void KeepInDomain(SaveDomain domain)
     {
