@@ -228,6 +228,42 @@ public sealed class SaveTextShapeTests : IDisposable
         Assert.False(SaveJson.IsJudged(typeof(Dictionary<int, string>)));
     }
 
+    /// <summary>Objects that the deserializer would fill from the stored text itself, past the reader's judgement.</summary>
+    public static TheoryData<Type> ObjectsNotReadFieldByField => new()
+    {
+        typeof(object),
+        typeof(IComparable),
+        typeof(Unmade),
+        typeof(ReadByItsConverter),
+        typeof(KeepsUnknownKeys),
+        typeof(NoFields),
+    };
+
+    [Theory]
+    [MemberData(nameof(ObjectsNotReadFieldByField))]
+    public void An_object_whose_fields_the_reader_does_not_give_is_not_judged(Type type) =>
+        Assert.False(SaveJson.IsJudged(type), $"{type.Name} is taken for judged");
+
+    private abstract class Unmade
+    {
+        [Newtonsoft.Json.JsonProperty] public int Count { get; set; }
+    }
+
+    [Newtonsoft.Json.JsonConverter(typeof(Newtonsoft.Json.Converters.KeyValuePairConverter))]
+    private sealed class ReadByItsConverter
+    {
+        [Newtonsoft.Json.JsonProperty] public int Count { get; set; }
+    }
+
+    private sealed class KeepsUnknownKeys
+    {
+        [Newtonsoft.Json.JsonProperty] public int Count { get; set; }
+
+        [Newtonsoft.Json.JsonExtensionData] public IDictionary<string, JToken> Rest { get; set; } = new Dictionary<string, JToken>();
+    }
+
+    private sealed class NoFields;
+
     [Fact]
     public void Two_places_that_read_as_one_field_are_each_told_of()
     {

@@ -47,7 +47,7 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
         return IsReactive(type) || contracts.ResolveContract(type) switch
         {
             JsonPrimitiveContract => IsPrimitive(type),
-            JsonObjectContract => true,
+            JsonObjectContract shape => IsReadFieldByField(shape),
             JsonArrayContract list => list.CollectionItemType is not null,
             JsonDictionaryContract table => table.DictionaryKeyType == typeof(string) || table.DictionaryKeyType!.IsEnum,
             _ => false,
@@ -104,7 +104,7 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
         return contracts.ResolveContract(type) switch
         {
             JsonPrimitiveContract => ReadPrimitive(value, type, at),
-            JsonObjectContract shape => value is JObject record
+            JsonObjectContract shape when IsReadFieldByField(shape) => value is JObject record
                 ? ReadFields(Candidates([record], shape), shape, at)
                 : WrongKind(at, value, "an object"),
             JsonArrayContract { CollectionItemType: { } item } => value is JArray items
@@ -196,7 +196,7 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
         type = Nullable.GetUnderlyingType(type) ?? type;
         return IsReactive(type) || contracts.ResolveContract(type) switch
         {
-            JsonObjectContract => true,
+            JsonObjectContract shape => IsReadFieldByField(shape),
             JsonDictionaryContract => Knows(type, contracts),
             _ => false,
         };
@@ -413,6 +413,20 @@ internal sealed class SaveFields(IContractResolver contracts, SaveDomain domain)
     private static bool IsPrimitive(Type type) =>
         type == typeof(bool) || type == typeof(string) || type == typeof(int) || type == typeof(long) || type == typeof(float)
         || type == typeof(DateTime) || type.IsEnum;
+
+    /// <summary>
+    /// Whether the deserializer builds the object from the fields that this reader gives it, and from nothing else: a
+    /// type that it cannot make, that a converter of its own reads, or that keeps whatever keys it does not name, would be
+    /// handed the stored text unjudged.
+    /// </summary>
+    private static bool IsReadFieldByField(JsonObjectContract shape) =>
+        shape.UnderlyingType != typeof(object)
+        && !shape.UnderlyingType.IsAbstract
+        && !shape.UnderlyingType.IsInterface
+        && shape.Converter is null
+        && shape.ExtensionDataSetter is null
+        && (shape.DefaultCreator is not null || shape.OverrideCreator is not null || shape.CreatorParameters.Count > 0)
+        && shape.Properties.Any(IsStored);
 
     private static bool IsStored(JsonProperty property) => !property.Ignored && property.Writable;
 

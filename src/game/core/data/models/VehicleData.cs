@@ -8,7 +8,7 @@ public sealed class VehicleData
 {
     [JsonProperty] private readonly ReactiveProperty<int> _rank = new();
     [JsonProperty] private readonly ReactiveDictionary<VehiclePartType, VehiclePartData> _parameters = new();
-    [JsonProperty, NamesItsEntry] private string _vehicleId = "";
+    [JsonProperty] private string _vehicleId = "";
 
     public VehicleData(string vehicleId)
     {
