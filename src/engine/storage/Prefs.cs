@@ -227,6 +227,7 @@ public static class Prefs
                 + "each of its keys is read from the first in which it reads.");
 
         var kind = WrittenKind<T>();
+        var told = new SectionWarnings(sections[0].Name);
         foreach (var (key, values) in StoredMembers.ByMember(objects, name => name, StringComparer.OrdinalIgnoreCase))
         {
             var (value, chosen) =
@@ -234,7 +235,7 @@ public static class Prefs
             if (value is null)
             {
                 var besides = Besides(values, 0);
-                Warn(values[0].Name, values[0].Value, $"is not {KindName<T>()}; it is dropped and reads as unset{besides}");
+                told.Tell(Warning(values[0].Name, values[0].Value, $"is not {KindName<T>()}; it is dropped and reads as unset{besides}"));
                 mended = true;
                 continue;
             }
@@ -242,14 +243,15 @@ public static class Prefs
             var (nearest, moved) = Nearest(value, kind);
             into[values[chosen].Name] = (T)nearest;
             if (moved)
-                Warn(values[chosen].Name, value, $"is past the range of {KindName<T>()}; it now holds the nearest, "
-                    + Shown.Of(nearest));
+                told.Tell(Warning(values[chosen].Name, value, $"is past the range of {KindName<T>()}; it now holds the nearest, "
+                    + Shown.Of(nearest)));
             if (values.Count > 1)
-                Log.Warning($"[Prefs] '{_path}': {Shown.Of(key)} is given {values.Count} times; the first that reads, "
+                told.Tell($"[Prefs] '{_path}': {Shown.Of(key)} is given {values.Count} times; the first that reads, "
                     + $"{Shown.Of(value)}, is kept, and the others ({StoredMembers.Others(values, chosen)}) are dropped.");
             mended |= moved || values.Count > 1;
         }
 
+        told.TellTheRest();
         return mended;
     }
 
@@ -257,8 +259,31 @@ public static class Prefs
     private static string Besides(List<JProperty> keys, int kept) =>
         keys.Count > 1 ? $", and so are the others ({StoredMembers.Others(keys, kept)})" : "";
 
-    private static void Warn(string key, JToken? value, string what) =>
-        Log.Warning($"[Prefs] '{_path}': {Shown.Of(key)} holds {Shown.Of(value)}, which {what}.");
+    private static string Warning(string key, JToken? value, string what) =>
+        $"[Prefs] '{_path}': {Shown.Of(key)} holds {Shown.Of(value)}, which {what}.";
+
+    /// <summary>
+    /// The warnings of one section's keys: the first few are told one by one and the rest counted in one, so that a file
+    /// of a hundred thousand bad values makes a few lines.
+    /// </summary>
+    private sealed class SectionWarnings(string section)
+    {
+        private const int Told = 10;
+
+        private int _count;
+
+        public void Tell(string warning)
+        {
+            if (++_count <= Told)
+                Log.Warning(warning);
+        }
+
+        public void TellTheRest()
+        {
+            if (_count > Told)
+                Log.Warning($"[Prefs] '{_path}': {_count - Told} more keys of {Shown.Of(section)} were mended or dropped as well.");
+        }
+    }
 
     /// <summary>The value of the kind nearest to the stored one, and whether it is only the nearest.</summary>
     private static (object Value, bool Moved) Nearest(JValue stored, JTokenType kind)

@@ -58,6 +58,21 @@ public sealed class PrefsTests : IDisposable
             : Prefs.GetFloat(Key, float.NaN) is var number && !float.IsNaN(number) ? $"Floats {Text(number)}"
             : $"Ints {Prefs.GetInt(Key)}";
 
+    [Fact]
+    public void ManyBadValuesOfOneSectionMakeAFewWarningsThatCountTheRest()
+    {
+        var bad = string.Join(",", Enumerable.Range(0, 100).Select(index => $"\"k{index}\": \"{index}\""));
+        File.WriteAllText(PrefsPath, $$"""{ "Ints": { {{bad}}, "kept": 3 }, "Floats": { "one": "x" } }""");
+        using var host = new HeadlessHost(settings: _settings);
+
+        Assert.Equal((3, false, false), (Prefs.GetInt("kept"), Prefs.Has("k0"), Prefs.Has("one")));
+        var warnings = host.Logs.Where(entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal)).Select(entry => entry.Message)
+            .ToList();
+        Assert.Equal(12, warnings.Count);
+        Assert.Contains(warnings, warning => warning.Contains("90 more keys of \"Ints\" were mended or dropped", StringComparison.Ordinal));
+        Assert.Contains(warnings, warning => warning.Contains("\"one\" holds \"x\"", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, string, string, string> OutOfDomain => new()
     {
         // kind, the value in the file, what it reads as, what the file then holds

@@ -5,7 +5,8 @@ namespace Veldrun.Playtest;
 
 /// <summary>
 /// Times a new player's launch, a race of eight on the last level at medium quality, and the saves of that race's end; or,
-/// on its own, the reading of saves that hold long lists of unreadable entries.
+/// on its own, the reading of saves that hold long lists of unreadable entries, unknown bikes, repeated keys or bad
+/// preferences.
 /// </summary>
 internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed and memory.", Window, Saves)
 {
@@ -15,7 +16,8 @@ internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed 
 
     private static readonly Option<bool> Saves = new("--saves")
     {
-        Description = "Times reading a save whose list holds 10,000, 100,000 and 300,000 unreadable entries, instead of a race.",
+        Description = "Times reading saves of 10,000 to 300,000 unreadable entries, unknown bikes, repeated keys and bad "
+            + "preferences, instead of a race.",
     };
 
     protected override void Run(ParseResult given, HostSettings settings)
