@@ -57,8 +57,10 @@ public sealed class KeptCheckTests
         { "lessons", ["_isFirstRaceCompleted"], ["prefs Ints.TotalPlayTimeSeconds=70"], ["prefs Ints.TotalPlayTimeSeconds"] },
         { "lessons", ["_isFirstRaceCompleted"], ["prefs Ints.TotalPlayTimeSeconds=removed"], ["prefs Ints.TotalPlayTimeSeconds"] },
 
-        // A plain launch counts itself, whatever it counts to, and nothing else.
-        { "garage", ["_dataVersion"], ["prefs Ints.LaunchCount=7", "prefs Ints.LevelStartCount=0"], ["prefs Ints.LevelStartCount"] },
+        // A plain launch counts itself, and a case's launch has to count to what the plain one does, and change nothing else.
+        { "garage", ["_dataVersion"], ["prefs Ints.LaunchCount=2", "prefs Ints.LevelStartCount=0"], ["prefs Ints.LevelStartCount"] },
+        { "garage", ["_dataVersion"], ["prefs Ints.LaunchCount=7"], ["prefs Ints.LaunchCount"] },
+        { "garage", ["_dataVersion"], ["prefs Ints.LaunchCount=removed"], ["prefs Ints.LaunchCount"] },
 
         // A dropped element moves the rest of its list up, and may take none of them with it.
         { "level", ["_availableBioms[0]"], ["level _availableBioms=[1]"], [] },
