@@ -140,12 +140,23 @@ public static class Prefs
         }
     }
 
-    /// <summary>The bytes as text, in whichever encoding a byte-order mark names, as the file has always been read.</summary>
+    /// <summary>
+    /// The bytes as text, in whichever encoding a byte-order mark names, as the file has always been read. UTF-8, the one
+    /// the game writes, is read so that a byte which is not UTF-8 costs only the key or the text that holds it.
+    /// </summary>
     private static string Text(byte[] bytes)
     {
+        if (!HasOtherMark(bytes))
+            return StoredText.Decode(bytes, out _);
+
         using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
+
+    /// <summary>Whether the bytes start with the byte-order mark of UTF-16 or UTF-32, which only an editor writes.</summary>
+    private static bool HasOtherMark(ReadOnlySpan<byte> bytes) =>
+        bytes.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || bytes.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF])
+        || bytes.StartsWith((ReadOnlySpan<byte>)[0x00, 0x00, 0xFE, 0xFF]);
 
     /// <exception cref="JsonException">The text is not JSON, or not one object.</exception>
     private static JObject FileObject(string text, Action<string>? padded) =>
@@ -228,14 +239,21 @@ public static class Prefs
 
         var kind = WrittenKind<T>();
         var told = new SectionWarnings(sections[0].Name);
-        foreach (var (key, values) in StoredMembers.ByMember(objects, name => name, StringComparer.OrdinalIgnoreCase))
+        var unsound = new List<JProperty>();
+        var members = StoredMembers.ByMember(
+            objects, name => StoredText.IsSound(name) ? name : null, StringComparer.OrdinalIgnoreCase, unsound);
+        foreach (var key in unsound)
+            told.Tell(Warning(key.Name, key.Value, "is under a key that holds a byte that is not UTF-8; it is dropped"));
+        mended |= unsound.Count > 0;
+
+        foreach (var (key, values) in members)
         {
-            var (value, chosen) =
-                StoredMembers.FirstThatReads(values, stored => JsonKind.Matches(stored, kind) ? (JValue)stored : null);
+            var (value, chosen) = StoredMembers.FirstThatReads(values, stored => Reads(stored, kind) ? (JValue)stored : null);
             if (value is null)
             {
                 var besides = Besides(values, 0);
-                told.Tell(Warning(values[0].Name, values[0].Value, $"is not {KindName<T>()}; it is dropped and reads as unset{besides}"));
+                var why = JsonKind.Matches(values[0].Value, kind) ? "holds a byte that is not UTF-8" : $"is not {KindName<T>()}";
+                told.Tell(Warning(values[0].Name, values[0].Value, $"{why}; it is dropped and reads as unset{besides}"));
                 mended = true;
                 continue;
             }
@@ -254,6 +272,10 @@ public static class Prefs
         told.TellTheRest();
         return mended;
     }
+
+    /// <summary>Whether a stored value is of the section's kind, and a text holds no byte that is not UTF-8.</summary>
+    private static bool Reads(JToken stored, JTokenType kind) =>
+        JsonKind.Matches(stored, kind) && (kind != JTokenType.String || StoredText.IsSound((string)stored!));
 
     /// <summary>The other keys of a member, when there are any, as a warning adds them.</summary>
     private static string Besides(List<JProperty> keys, int kept) =>

@@ -262,6 +262,28 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void AByteThatIsNotUtf8CostsOnlyTheKeyOrTheTextThatHoldsIt()
+    {
+        byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+        File.WriteAllBytes(PrefsPath, [
+            .. Utf8("{ \"Ints\": { \"runs\": 3, \"b"), 0xFF, .. Utf8("d\": 4 }, \"Strings\": { \"name\": \"x"), 0xC3,
+            .. Utf8("y\", \"Id\": \"a"), 0x80, .. Utf8("\", \"id\": \"3a7f\", \"city\": \"Zürich\" } }"),
+        ]);
+        using (var host = new HeadlessHost(settings: _settings))
+        {
+            Assert.Equal(
+                (3, false, false, "3a7f", "Zürich"),
+                (Prefs.GetInt("runs"), Prefs.Has("name"), Prefs.Has("bd"), Prefs.GetString("id"), Prefs.GetString("city")));
+            Assert.Equal(2, host.Logs.Count(entry => entry.Message.Contains("not UTF-8", StringComparison.Ordinal)));
+        }
+
+        Assert.False(File.Exists(PrefsPath + ".bad"));
+        Assert.Equal(
+            Compact("""{ "Ints": { "runs": 3 }, "Floats": {}, "Strings": { "id": "3a7f", "city": "Zürich" } }"""),
+            Compact(File.ReadAllText(PrefsPath)));
+    }
+
+    [Fact]
     public void OfSeveralKeysForOneValueInAnyCaseTheFirstThatReadsCountsAndASectionGivenTwiceIsReadKeyByKey()
     {
         var record = JsonConvert.SerializeObject("""{"High":"x","Share":0.5,"high":4,"HIGH":5}""");

@@ -14,7 +14,7 @@ public sealed class StateScenes(ISceneLoaderService sceneLoader, ILevelProvider 
     {
         await sceneLoader.LoadAdditiveAsync(SceneNames.Home, setIsActive: true);
 
-        if (Scenes.Find(SceneNames.Home)?.FindFirst<MainMenuEnvirController>(includeInactive: true) is { } environment)
+        if (FindInScene<MainMenuEnvirController>(SceneNames.Home) is { } environment)
             await environment.EnvirReady.LogFailure();
         else
             Log.Warning("[LoadingState] MainMenuEnvirController not found in HomeScene — skipping env wait.");
@@ -51,10 +51,17 @@ public sealed class StateScenes(ISceneLoaderService sceneLoader, ILevelProvider 
         await sceneLoader.LoadAdditiveAsync(level, setIsActive: true);
     }
 
+    /// <summary>The first component of the type in the scene, inactive ones included; nothing while it is not loaded.</summary>
+    private static T? FindInScene<T>(string sceneName) where T : class =>
+        Scenes.Find(sceneName) is { IsLoaded: true } scene ? scene.FindFirst<T>(includeInactive: true) : null;
+
     private static bool IsLoaded(string sceneName) => Scenes.Find(sceneName) is { IsLoaded: true };
 
     private static List<string> Strays(string own) =>
-        [.. Scenes.Loaded.Where(scene => scene.IsLoaded).Select(scene => scene.Name).Where(name => name != SceneNames.Ui && name != own)];
+        [
+            .. Scenes.Loaded.Where(scene => scene.IsLoaded).Select(scene => scene.Name)
+                .Where(name => name != SceneNames.Ui && name != own),
+        ];
 
     private static void Warn(GameStateId state, string own)
     {
