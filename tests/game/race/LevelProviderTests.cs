@@ -1,3 +1,4 @@
+using System.Text;
 using static RaceSession.Providers.LevelBiom;
 using static RaceSession.Providers.LevelFlowMode;
 
@@ -8,7 +9,9 @@ public sealed class LevelProviderTests : IDisposable
     private readonly List<LevelConfig> _desert = [Level("D0", Desert), Level("D1", Desert)];
     private readonly RaceRules _game;
 
-    public LevelProviderTests() => _game = new RaceRules(bind => bind.Instance(new CoreConfig
+    public LevelProviderTests() => _game = new RaceRules(Install);
+
+    private void Install(Binder bind) => bind.Instance(new CoreConfig
     {
         SceneLoaderSettings = new()
         {
@@ -20,7 +23,7 @@ public sealed class LevelProviderTests : IDisposable
             ],
             LevelFeatureTutorialConfigs = [new() { Feature = GameFeatureProgressID.Tricks, Level = Level("School", Forest) }],
         },
-    }));
+    });
 
     private ILevelProvider Levels => _game.Get<ILevelProvider>();
 
@@ -110,6 +113,48 @@ public sealed class LevelProviderTests : IDisposable
             ["[LevelProvider] MoveToNextLevel without CacheCurrentLevel — using live model (may be wrong if biom unlocked this frame)."],
             _game.Host.Logs.Skip(before).Select(entry => entry.Message));
         Assert.Equal(RandomAcrossBiomes, Save.FlowMode);
+    }
+
+    /// <summary>
+    /// A career racing both biomes at random, whose level has earned the desert, launched on a save whose biomes are
+    /// damaged: the launch puts the desert back and leaves the career where it stood. A save that is sound but lacks the
+    /// desert unlocks it as new, sending the career to its first level.
+    /// </summary>
+    [Theory]
+    [InlineData("\"_availableBioms\":[0,\"x\"],", Forest, 2, RandomAcrossBiomes)]
+    [InlineData("\"_availableBioms\":[0,99],", Forest, 2, RandomAcrossBiomes)]
+    [InlineData("\"_availableBioms\":[],", Forest, 2, RandomAcrossBiomes)]
+    [InlineData("\"_availableBioms\":{},", Forest, 2, RandomAcrossBiomes)]
+    [InlineData("\"_AvailableBiomsX\":[0,1],", Forest, 2, RandomAcrossBiomes)]
+    [InlineData("\"_availableBioms\":[0],", Desert, 0, Sequential)]
+    public void ABiomeLostFromADamagedSaveComesBackWithoutMovingTheCareer(
+        string bioms, LevelBiom biom, int index, LevelFlowMode mode)
+    {
+        var folder = Directory.CreateTempSubdirectory("veldrun-").FullName;
+        var models = Directory.CreateDirectory(Path.Combine(folder, "Data", "Models")).FullName;
+        var json = """{"_commonLevelIndex":{"Value":20,"HasValue":true},"_currentLevel":{"Value":2,"HasValue":true},"""
+            + bioms + """ "_currentBiom":0,"_levelFlowMode":2,"_lastUnlockedFeature":0,"_unlockedGameMechanics":[],"""
+            + """ "_defaultDataInitialized":true,"_dataVersion":1}""";
+        File.WriteAllBytes(Path.Combine(models, nameof(PlayerLevelProgressModel) + ".gamedata"),
+            SaveEnvelope.Wrap(Encoding.UTF8.GetBytes(json)));
+        var everyFeature = new PlayerXPSettings { SkipProgressTracking = true };
+
+        try
+        {
+            using var game = new RaceRules(bind =>
+            {
+                Install(bind);
+                bind.Instance<IPlayerXPSettingsProvider>(new PlayerXPSettingsProvider(everyFeature, everyFeature));
+            }, folder);
+
+            var save = game.Saved<PlayerLevelProgressModel>();
+            Assert.Equal([Forest, Desert], save.AvailableBioms);
+            Assert.Equal((biom, index, mode), (save.CurrentBiom, save.CurrentLevel.CurrentValue, save.FlowMode));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static LevelConfig Level(string name, LevelBiom biom) => new() { SceneName = name, Biom = biom };

@@ -4,14 +4,15 @@ namespace Veldrun.Game.Tests.Race;
 internal sealed class RaceRules : IDisposable
 {
     /// <param name="overrides">Bindings that replace the shipped tuning.</param>
-    public RaceRules(Action<Binder>? overrides = null)
+    /// <param name="dataFolder">Saves left by an earlier launch, or null for a first run in a folder of its own.</param>
+    public RaceRules(Action<Binder>? overrides = null, string? dataFolder = null)
     {
         var context = new Template(() => new Node("Project").Add(new InlineInstaller(bind =>
         {
             Install(bind);
             overrides?.Invoke(bind);
         })).Node);
-        Host = new HeadlessHost(new GameBuild { ProjectContext = context });
+        Host = new HeadlessHost(new GameBuild { ProjectContext = context }, new HostSettings { DataFolder = dataFolder });
     }
 
     public HeadlessHost Host { get; }

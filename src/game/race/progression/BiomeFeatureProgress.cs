@@ -8,4 +8,6 @@ public sealed class BiomeFeatureProgress(GameFeatureProgressID id, LevelBiom bio
     public GameFeatureProgressID FeatureProgressID => id;
 
     public void UnlockFeature() => _progress.UnlockBiom(biom);
+
+    public void RestoreFeature() => _progress.RestoreBiom(biom);
 }

@@ -24,7 +24,9 @@ public sealed class FeatureProgressSystem : IDisposable
             new GameMechanicFeatureProgress(GameFeatureProgressID.Shop, dataService),
             new GameMechanicFeatureProgress(GameFeatureProgressID.Wardrobe, dataService),
         ];
-        _levelSubscription = _xp.CurrentLevel.Subscribe(_ => UnlockAvailableFeatures());
+        foreach (var feature in _unlockables.Where(IsFeatureAvailable))
+            feature.RestoreFeature();
+        _levelSubscription = _xp.CurrentLevel.Skip(1).Subscribe(_ => UnlockAvailableFeatures());
     }
 
     private PlayerXPSettings Settings => _settingsProvider.Settings;

@@ -188,11 +188,13 @@ public sealed class SaveDomain(string file, SaveTables tables)
         return mend;
     }
 
+    /// <summary>Whether the field, or a part of it, held a value that could not be read and has not been told of yet.</summary>
+    public bool HasUnread(string field) => _unread.Keys.Any(unread => IsIn(unread, field));
+
     /// <summary>What was stored in the field, or in a part of it, when it could not be read; that is then told.</summary>
     private string? Told(string field)
     {
-        var key = _unread.Keys.FirstOrDefault(unread =>
-            unread.Field == field || unread.Field.StartsWith(field + '.') || unread.Field.StartsWith(field + '['));
+        var key = _unread.Keys.FirstOrDefault(unread => IsIn(unread, field));
         if (key is null)
             return null;
 
@@ -200,6 +202,9 @@ public sealed class SaveDomain(string file, SaveTables tables)
         _unread.Remove(key);
         return told;
     }
+
+    private static bool IsIn(SavePath at, string field) =>
+        at.Field == field || at.Field.StartsWith(field + '.') || at.Field.StartsWith(field + '[');
 
     private static string Held(UnreadValue unread) =>
         unread.Stored is null ? $"{unread.At.Field} was missing" : $"{unread.At.Field} held {unread.Stored}, {unread.Why}";

@@ -33,6 +33,9 @@ public sealed class PlayerLevelProgressModel : ProgressModel
 
     private List<LevelBiom> Bioms => _availableBioms ??= [];
 
+    /// <summary>Whether the stored biomes were missing or damaged when read, so that one unlocked before may be missing.</summary>
+    private bool _biomsMendedOnRead;
+
     /// <summary>
     /// Counts a finished race, stopping at the largest count. Every race is announced, the ones at the top too, since
     /// the tips count races by the announcements.
@@ -51,6 +54,22 @@ public sealed class PlayerLevelProgressModel : ProgressModel
 
         Bioms.Add(biom);
         ApplyGameplaySelection(biom, 0, LevelFlowMode.Sequential);
+    }
+
+    /// <summary>
+    /// A biome that the player's level had earned before this launch. When the stored biomes were damaged, one missing
+    /// from them is put back where the career stands, as it was unlocked before; otherwise it is unlocked as new.
+    /// </summary>
+    public void RestoreBiom(LevelBiom biom)
+    {
+        if (!_biomsMendedOnRead || Bioms.Contains(biom))
+        {
+            UnlockBiom(biom);
+            return;
+        }
+
+        Bioms.Add(biom);
+        DemandSave();
     }
 
     public void UnlockFeature(GameFeatureProgressID feature)
@@ -94,11 +113,13 @@ public sealed class PlayerLevelProgressModel : ProgressModel
     {
         var tables = domain.Tables;
         _commonLevelIndex.Value = domain.NotNegative(nameof(_commonLevelIndex), _commonLevelIndex.Value);
+        var (stored, unread) = (_availableBioms?.Count, domain.HasUnread(nameof(_availableBioms)));
         domain.KeepSound(nameof(_availableBioms), Bioms, tables.IsRaceable);
 
         var firstBiom = Bioms.FirstOrDefault(FirstBiom);
         _currentBiom = domain.Member(nameof(_currentBiom), _currentBiom, firstBiom, tables.IsRaceable);
         KeepFirstAndCurrentBiom(domain);
+        _biomsMendedOnRead = unread || Bioms.Count != stored;
         if (tables.LevelCount(_currentBiom) is > 0 and var levels)
             _currentLevel.Value = domain.Within(nameof(_currentLevel), _currentLevel.Value, 0, levels - 1);
 
