@@ -65,6 +65,9 @@ public sealed class KeptCheckTests
         // A dropped element moves the rest of its list up, and may take none of them with it.
         { "level", ["_availableBioms[0]"], ["level _availableBioms=[1]"], [] },
         { "level", ["_availableBioms[0]"], ["level _availableBioms=[]"], ["level _availableBioms[1]"] },
+
+        // A biome put back by the launch leaves the career where it stood.
+        { "level", ["_availableBioms[1]"], ["level _currentBiom=0", "level _currentLevel.Value=0"], ["level _currentBiom", "level _currentLevel.Value"] },
     };
 
     [Theory]
