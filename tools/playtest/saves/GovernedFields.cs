@@ -31,10 +31,7 @@ public static class GovernedFields
     [
         new(Level, "_currentBiom", ["_currentLevel"], "the level index lies within the current biome's levels"),
         new(Level, "_currentBiom", ["_availableBioms"], "the available biomes hold the current one", OnlyAdds: true),
-        new(Level, "_availableBioms", [], "it gains the first biome, Forest, and the current one"),
-        new(Level, "_availableBioms", ["_currentBiom", "_currentLevel", "_levelFlowMode"],
-            "a biome that the player's level has reached and the list lacks is unlocked again at the launch, and a biome "
-            + "unlocked is moved to, raced from its first level in order"),
+        new(Level, "_availableBioms", [], "it gains the first biome, Forest, and the current one, and nothing else follows it"),
         new(Level, "_currentLevel", [], "it is brought within the current biome's levels, and nothing else follows it"),
         new(Level, "_unlockedGameMechanics", ["_lastUnlockedFeature"],
             "a mechanic that the player's level has reached and the list lacks is unlocked again, and its lesson's race is then due",
