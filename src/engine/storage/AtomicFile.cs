@@ -21,16 +21,19 @@ public static class AtomicFile
     }
 
     /// <summary>Renames a damaged file to "name.bad", so that writing defaults does not destroy it.</summary>
-    public static bool TryKeepAside(string path)
+    /// <param name="why">Why the file is no save, as the record of what befell it tells.</param>
+    public static bool TryKeepAside(string path, string why)
     {
         try
         {
             File.Move(path, path + ".bad", overwrite: true);
+            SaveIncidents.Add(new SaveIncident(path, SaveIncidentKind.StartedAfresh, why, path + ".bad"));
             return true;
         }
         catch (Exception exception) when (IsFileFault(exception))
         {
             Log.Warning($"[AtomicFile] Could not keep '{path}' aside: {exception.Message}");
+            SaveIncidents.Add(new SaveIncident(path, SaveIncidentKind.StartedAfresh, why, KeptAs: null));
             return false;
         }
     }

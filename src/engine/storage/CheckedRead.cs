@@ -68,11 +68,13 @@ public sealed class CheckedRead
             _copy = FileCopy.Of(content, _time);
             Log.Warning($"[CheckedFile] '{Path}' was restored from its copy, as {why}; the damaged file is kept as "
                 + $"'{name}{CheckedFile.DamagedSuffix}'.");
+            SaveIncidents.Add(new SaveIncident(Path, SaveIncidentKind.Restored, why, Path + CheckedFile.DamagedSuffix));
         }
         catch (Exception exception) when (AtomicFile.IsFileFault(exception))
         {
             // The copy's content is still what the game goes on from; its next save writes the file.
             Log.Warning($"[CheckedFile] '{Path}' is read from its copy, as {why}, but could not be written again: {exception.Message}");
+            SaveIncidents.Add(new SaveIncident(Path, SaveIncidentKind.Restored, why, Path + CheckedFile.DamagedSuffix));
         }
 
         (_bytes, Restored) = (content, true);

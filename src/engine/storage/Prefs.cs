@@ -108,7 +108,7 @@ public static class Prefs
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileFault(exception))
         {
             Log.Warning($"[Prefs] '{_path}' cannot be read and is kept aside: {exception.Message}");
-            AtomicFile.TryKeepAside(_path);
+            AtomicFile.TryKeepAside(_path, exception.Message);
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
             // Whatever the bytes are, the game has to start.
             Log.Warning($"[DataLoader] {Path.GetFileName(path)} cannot be read: {error.Message} It is kept aside, and starts afresh.");
             Log.Info($"Corrupted data for [{type.Name}], set default data. Exception {error.Message}");
-            KeepAside(type, path);
+            KeepAside(type, path, error.Message);
             return New(type);
         }
     }
@@ -60,7 +60,7 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
         if (heldNoneOfIt)
         {
             Log.Warning($"[DataLoader] {Path.GetFileName(file.Path)} holds none of the model's fields. It is kept aside, and starts afresh.");
-            KeepAside(type, file.Path);
+            KeepAside(type, file.Path, "it holds none of the model's fields");
         }
         else
         {
@@ -78,16 +78,12 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
         return (model, heldNoneOfIt, domain);
     }
 
-    private void KeepAside(Type type, string path)
+    private void KeepAside(Type type, string path, string why)
     {
-        try
-        {
-            File.Move(path, path + DamagedSuffix, overwrite: true);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        if (!AtomicFile.TryKeepAside(path, why))
         {
             _stuckFiles.Add(type);
-            Log.Warning($"File for [{type.Name}] could not be kept aside and will not be written in this run. {error.Message}");
+            Log.Warning($"File for [{type.Name}] could not be kept aside and will not be written in this run.");
         }
     }
 
