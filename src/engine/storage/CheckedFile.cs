@@ -16,9 +16,14 @@ public static class CheckedFile
     public const string CopySuffix = ".copy";
     public const string DamagedSuffix = ".bad";
 
+    private static readonly HashSet<string> _failing = [];
     private static Action<string>? _betweenWrites;
 
-    static CheckedFile() => ProcessState.OnReset(() => _betweenWrites = null);
+    static CheckedFile() => ProcessState.OnReset(() =>
+    {
+        _betweenWrites = null;
+        _failing.Clear();
+    });
 
     /// <summary>
     /// Called with the file's path once it is written and before its copy is: a check of saves that survive kills stops
@@ -40,6 +45,27 @@ public static class CheckedFile
         _betweenWrites?.Invoke(path);
         AtomicFile.Write(CopyOf(path), FileCopy.Seal(content, written));
         return written;
+    }
+
+    /// <summary>
+    /// Writes the file, then its copy, and never throws for the disk's sake: a full disk or a file that cannot be replaced
+    /// costs this write alone, told of once until a write of the file succeeds again.
+    /// </summary>
+    /// <returns>Whether the file now holds the content.</returns>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> content)
+    {
+        try
+        {
+            Write(path, content);
+            _failing.Remove(path);
+            return true;
+        }
+        catch (Exception exception) when (AtomicFile.IsFileFault(exception))
+        {
+            if (_failing.Add(path))
+                Log.Warning($"[CheckedFile] Could not save '{path}', so the game goes on from what it holds and tries again at the next save: {exception.Message}");
+            return false;
+        }
     }
 
     /// <summary>
