@@ -27,6 +27,12 @@ public sealed class LogFile : IDisposable
 
     private const int WriteBuffer = 16 * 1024;
 
+    /// <summary>
+    /// How often the writer looks for new lines. Waking it for each line would cost the game's thread more than the line
+    /// itself; a kill loses what came in since it last looked.
+    /// </summary>
+    private static readonly TimeSpan DrainInterval = TimeSpan.FromMilliseconds(50);
+
     /// <summary>How long closing waits for a disk that has stopped answering; what it has not taken by then is lost.</summary>
     private static readonly TimeSpan LongestClose = TimeSpan.FromSeconds(2);
 
@@ -143,7 +149,6 @@ public sealed class LogFile : IDisposable
             {
                 _headUsed += bytes;
                 _pending.Enqueue(line);
-                Monitor.Pulse(_gate);
                 return;
             }
 
@@ -152,7 +157,6 @@ public sealed class LogFile : IDisposable
                 _cut = true;
                 _pending.Enqueue($"... The log passes {_headBytes / 1024} KB here: only its last {_tailBytes / 1024} KB are kept, "
                     + "and written when the game closes.");
-                Monitor.Pulse(_gate);
             }
 
             KeepInTail(line, bytes);
@@ -179,7 +183,7 @@ public sealed class LogFile : IDisposable
             lock (_gate)
             {
                 while (_pending.Count == 0 && !_closing)
-                    Monitor.Wait(_gate);
+                    Monitor.Wait(_gate, DrainInterval);
 
                 batch.AddRange(_pending);
                 _pending.Clear();
