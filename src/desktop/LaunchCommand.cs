@@ -60,5 +60,6 @@ internal sealed class LaunchCommand : RootCommand
         Network = given.GetValue(_network),
         Overlays = given.GetValue(_overlays),
         PerfLog = given.GetValue(_perfLog),
+        KeepLog = true,
     };
 }

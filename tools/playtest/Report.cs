@@ -14,6 +14,7 @@ internal static class Report
     {
         _results = Console.Out;
         Console.SetOut(TextWriter.Null);
+        HasFaults = false;
     }
 
     public static void Line(object result) => _results.WriteLine(JsonSerializer.Serialize(result, JsonSerializerOptions.Web));
@@ -23,6 +24,9 @@ internal static class Report
         HasFaults = true;
         Console.Error.WriteLine(description);
     }
+
+    /// <summary>Worth knowing, and no failure.</summary>
+    public static void Warning(string description) => Console.Error.WriteLine(description);
 
     /// <summary>False, with the fault reported, if the game got stuck.</summary>
     public static bool Attempt(Action play)

@@ -15,6 +15,7 @@ public abstract class Host : IDisposable
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private volatile ManualResetEventSlim? _opening;
+    private LogFile? _logFile;
     private double _nextMemoryCheck;
     private bool _memoryWasHigh;
 
@@ -83,13 +84,21 @@ public abstract class Host : IDisposable
         if (_current != this)
             return;
 
-        SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
-        App.RaiseQuitting();
-        Scenes.Shutdown();
-        Prefs.Save();
-        ProcessState.Reset();
-        _current = null;
-        SynchronizationContext.SetSynchronizationContext(_outerContext);
+        try
+        {
+            SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
+            App.RaiseQuitting();
+            Scenes.Shutdown();
+            Prefs.Save();
+            ProcessState.Reset();
+            _current = null;
+            SynchronizationContext.SetSynchronizationContext(_outerContext);
+        }
+        finally
+        {
+            // Last, so that it tells of the quitting too, and even of a failure to quit.
+            _logFile?.Dispose();
+        }
     }
 
     /// <summary>Queues an event for the next frame.</summary>
@@ -127,6 +136,7 @@ public abstract class Host : IDisposable
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         RunGameHere();
         Log.Written += WriteLog;
+        KeepLog();
         Rng.Shared = new SeededRandom(Settings.Seed);
         LoopFrameProvider.Install();
         Prefs.Load(DataFolder);
@@ -181,6 +191,18 @@ public abstract class Host : IDisposable
     }
 
     private void AwaitDevices() => _opening?.Wait();
+
+    /// <summary>Before the saves are read, so that what became of them is in the file.</summary>
+    private void KeepLog()
+    {
+        if (!Settings.KeepLog)
+            return;
+
+        _logFile?.Dispose();
+        var header = $"{Build.Name} {Build.Version}, launched {UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} UTC";
+        _logFile = LogFile.Open(DataFolder, () => RealTime, header);
+        Log.Written += _logFile.Write;
+    }
 
     /// <summary>Tells the game when the load crosses the high mark, before the frame, so that no component is midway through its own.</summary>
     private void WatchMemory()

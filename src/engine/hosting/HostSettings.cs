@@ -29,6 +29,9 @@ public sealed record HostSettings
     /// <summary>Shows the developer overlays.</summary>
     public bool Overlays { get; init; }
 
+    /// <summary>Keeps the launch's log in the data folder, beside the launch before's (<see cref="LogFile"/>).</summary>
+    public bool KeepLog { get; init; }
+
     /// <summary>Starts the performance logger.</summary>
     public bool PerfLog { get; init; }
 

@@ -28,15 +28,16 @@ internal sealed class CareerCommand() : PlaytestCommand("career", "Plays a caree
         if (given.GetValue(KillBetweenWrites) is { } writes)
             KillAfter(writes);
 
-        foreach (var damaged in Directory.GetFiles(game.Host.DataFolder, $"*{DataLoader.DamagedSuffix}", SearchOption.AllDirectories))
-            Report.Fault($"A save could not be read and was reset: {damaged}");
-
+        // A restore cost nothing; only a save started afresh fails the run.
+        var told = SaveVerdict.Tell();
         var career = new Career(game, settings.Seed);
         for (var race = 0; race < given.GetValue(Races); race++)
         {
             var (level, place) = career.PlayRace();
             Report.Line(Standing(game, level, place));
         }
+
+        SaveVerdict.Tell(from: told);
     }
 
     /// <summary>

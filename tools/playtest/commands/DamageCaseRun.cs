@@ -36,7 +36,7 @@ internal sealed partial class DamageCommand
 
         public int Failed { get; private set; }
 
-        /// <summary>Cases that are no damage to a file as a whole, and in which the game kept a file aside that is a save.</summary>
+        /// <summary>Cases in which the game started afresh a save that it should have read, or restored from its copy.</summary>
         public int SetAside { get; private set; }
 
         /// <summary>Cases whose launch lost more than the damage explains.</summary>
@@ -116,12 +116,14 @@ internal sealed partial class DamageCommand
             ? kept.Judge(prepared.Case.DamagedAsRead ?? prepared.Case.Damaged, read, ModelsAsRead.Leaves(models))
             : null;
 
-        /// <summary>The files kept aside without cause: any but the damaged one, and that one too if it is still a save.</summary>
+        /// <summary>
+        /// The files started afresh without cause: any but the damaged one, and that one too if it is still a save or its
+        /// copy stands, which holds all of it.
+        /// </summary>
         private static List<string> SetAsideSaves(Prepared prepared, Outcome outcome)
         {
-            var mayBe = prepared.Case.Whole || prepared.NotASave is not null;
-            var damaged = Path.GetFileName(prepared.Case.File) + DataLoader.DamagedSuffix;
-            return [.. outcome.Reset.Where(file => !mayBe || file != damaged)];
+            var mayBe = !prepared.Case.CopiesStand && (prepared.Case.Whole || prepared.NotASave is not null);
+            return [.. outcome.Reset.Where(file => !mayBe || file != prepared.Case.File)];
         }
 
         /// <summary>What each payment near the top made of the balance, and what the launch and then the races left of each sum.</summary>
@@ -159,7 +161,7 @@ internal sealed partial class DamageCommand
                 ?? (@case.LeavesNothingAffordable && outcome.Money >= outcome.CheapestUpgrade
                     ? $"The menu came with {outcome.Money} money for upgrades from {outcome.CheapestUpgrade}."
                     : null)
-                ?? (setAside.Count > 0 ? $"The game kept aside a save that it should have read: {string.Join(", ", setAside)}." : null)
+                ?? (setAside.Count > 0 ? $"The game started afresh a save that it should have read: {string.Join(", ", setAside)}." : null)
                 ?? (verdict is { Kept: false } ? $"The launch kept less than the damage explains: {verdict.Why}" : null)
                 ?? (asRead is { Kept: false } ? $"The launch read less than the damage explains: {asRead.Why}" : null)
                 ?? (overflows.Count > 0 ? $"A sum did not stop at the top: {string.Join("; ", overflows)}" : null);
@@ -173,6 +175,7 @@ internal sealed partial class DamageCommand
                     @case.Path,
                     @case.Change,
                     outcome.Reset,
+                    outcome.Restored,
                     verdict?.Kept,
                     Lost = verdict?.Unexplained.Select(change => change.ToString()),
                     Read = asRead?.Kept,

@@ -268,8 +268,9 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
     private static Outcome PlayOn(HostSettings settings)
     {
         var (menu, lessonRaces, menuRaces, rewards) = (new Menu(), new List<string>(), new List<string>(), new List<string>());
+        var incidents = new List<SaveIncident>();
         Dictionary<string, string>? models = null;
-        var launch = Attempt(settings, rewards, game =>
+        var launch = Attempt(settings, rewards, incidents, game =>
         {
             TakeOver.Boot(game);
             models = ModelsAsRead.Of(game);
@@ -278,15 +279,14 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
         if (launch.Why is null)
         {
             Copy(settings.DataFolder!, Launched(settings.DataFolder!));
-            play = Attempt(settings, rewards, game => PlayRaces(game, menu, lessonRaces, menuRaces));
+            play = Attempt(settings, rewards, incidents, game => PlayRaces(game, menu, lessonRaces, menuRaces));
         }
 
-        var reset = Directory.GetFiles(settings.DataFolder!, $"*{DataLoader.DamagedSuffix}", SearchOption.AllDirectories)
-            .Select(path => Path.GetFileName(path)!)
-            .Order(StringComparer.Ordinal)
-            .ToList();
+        // As the game recorded it: a restore keeps its damaged file aside too, and costs nothing.
+        var reset = SaveVerdict.Files(incidents, settings.DataFolder!, SaveIncidentKind.StartedAfresh);
+        var restored = SaveVerdict.Files(incidents, settings.DataFolder!, SaveIncidentKind.Restored, SaveIncidentKind.RestoredOlder);
         var (errors, why) = (launch.Errors + play.Errors, launch.Why ?? play.Why);
-        return new Outcome(reset, menu.Money, menu.CheapestUpgrade, lessonRaces, menuRaces, errors, why, rewards, models);
+        return new Outcome(reset, menu.Money, menu.CheapestUpgrade, lessonRaces, menuRaces, errors, why, rewards, models, Restored: restored);
     }
 
     /// <summary>Where a case keeps the saves as its launch left them.</summary>
@@ -310,9 +310,13 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
             throw game.Stuck($"The game chains one lesson's race after another: {string.Join(", ", lessonRaces)}.");
     }
 
-    /// <summary>One launch of the game, played as far as it is told, with what each payment into a balance made of it.</summary>
+    /// <summary>
+    /// One launch of the game, played as far as it is told, with what each payment into a balance made of it and what
+    /// became of each save that it could not read as the game left it.
+    /// </summary>
     /// <returns>The errors in its log, and what went wrong, if anything.</returns>
-    private static (int Errors, string? Why) Attempt(HostSettings settings, List<string> rewardFaults, Action<Session> play)
+    private static (int Errors, string? Why) Attempt(
+        HostSettings settings, List<string> rewardFaults, List<SaveIncident> incidents, Action<Session> play)
     {
         var (errors, why) = (0, (string?)null);
         Session? game = null;
@@ -339,6 +343,9 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
             errors = game?.Errors ?? 0;
             why ??= game?.FirstError is { } first ? $"Errors: {errors}, the first: {FirstLine(first)}" : null;
             rewardFaults.AddRange(rewards?.Faults ?? []);
+
+            // Closing the game forgets them.
+            incidents.AddRange(SaveIncidents.All);
             try
             {
                 game?.Dispose();
@@ -444,6 +451,8 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
     /// <param name="Payments">Each payment that should have filled a balance to the top and did not.</param>
     /// <param name="Models">Each model as the launch read it, by its file; null when it did not get as far as the player taking over.</param>
     /// <param name="Faults">All that a worker reported as faults, which the command has yet to report.</param>
+    /// <param name="Reset">The saves, by their paths in the data folder, that were kept aside and started afresh.</param>
+    /// <param name="Restored">Those restored from their copies, which lost nothing by it.</param>
     private sealed record Outcome(
         List<string> Reset,
         int? Money,
@@ -454,7 +463,8 @@ internal sealed partial class DamageCommand() : PlaytestCommand(
         string? Why,
         List<string> Payments,
         Dictionary<string, string>? Models = null,
-        string? Faults = null)
+        string? Faults = null,
+        List<string>? Restored = null)
     {
         public static Outcome Failure(string why, string? faults = null) => new([], null, null, [], [], 0, why, [], Faults: faults);
     }

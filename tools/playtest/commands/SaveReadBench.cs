@@ -66,6 +66,7 @@ internal static class SaveReadBench
         var fileBytes = new FileInfo(path).Length;
 
         var heard = new Heard();
+        var incidents = SaveIncidents.All.Count;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
         Log.Written += heard.Hear;
         var started = Stopwatch.GetTimestamp();
@@ -73,8 +74,8 @@ internal static class SaveReadBench
         var elapsed = Stopwatch.GetElapsedTime(started);
         Log.Written -= heard.Hear;
 
-        // Timing the path that sets a file aside would say nothing of reading one.
-        if (File.Exists(path + DataLoader.DamagedSuffix) || !damage.ReadWhole(model))
+        // Timing the path that restores a file or sets it aside would say nothing of reading one.
+        if (SaveIncidents.All.Count > incidents || !damage.ReadWhole(model))
             Report.Fault($"The file of {count} {damage.Kind} was not read as a career that holds none of them.");
 
         return new

@@ -14,8 +14,9 @@ internal sealed class Session : IDisposable
     /// <summary>Without a clock it is headless. Without a data folder it starts as a new player's, and leaves nothing behind.</summary>
     public Session(HostSettings settings, HostClock? window = null)
     {
+        // A player's folder keeps its log, as the game's own launch would; a thrown-away one has nobody to read it.
         _temporaryFolder = settings.DataFolder is null ? Directory.CreateTempSubdirectory("veldrun-playtest-") : null;
-        settings = settings with { DataFolder = settings.DataFolder ?? _temporaryFolder!.FullName };
+        settings = settings with { DataFolder = settings.DataFolder ?? _temporaryFolder!.FullName, KeepLog = _temporaryFolder is null };
 
         // The saves are read while the host is being made, and that part of the log must be heard too.
         var build = VeldrunGame.Build with { RegisterAssets = (() => Log.Written += Hear) + VeldrunGame.Build.RegisterAssets };
