@@ -49,9 +49,11 @@ public sealed class ProgressModelTests : IDisposable
     public void Settings_reach_the_file_only_when_saved()
     {
         _saves.Model<GameSettingsModel>().SetMusicVolume(0.25f);
+        _saves.EndFrame();
         Assert.DoesNotContain("0.25", _saves.JsonOf(typeof(GameSettingsModel)));
 
         _saves.Model<GameSettingsModel>().SaveChanges();
+        _saves.EndFrame();
         Assert.Contains("\"_musicVolume\":{\"Value\":0.25,", _saves.JsonOf(typeof(GameSettingsModel)));
     }
 

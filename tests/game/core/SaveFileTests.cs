@@ -98,6 +98,7 @@ public sealed class SaveFileTests : IDisposable
         _saves.Model<PlayerLevelProgressModel>().UnlockFeature(GameFeatureProgressID.Tricks);
         _saves.Model<PlayerSkinProgressModel>().SetSkinSetFromRemotes(isAutoMode: true);
         _saves.Model<VehiclesCollectionProgressModel>().UpgradeVehiclePart("Vehicle_1", VehiclePartType.Nitro);
+        _saves.EndFrame();
         var files = Directory.GetFiles(_saves.Folder, "*.gamedata");
         foreach (var path in files)
         {
@@ -285,6 +286,7 @@ public sealed class SaveFileTests : IDisposable
         _ = what;
         var model = typeof(PlayerXPModel);
         _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
+        _saves.EndFrame();
         var progress = File.ReadAllBytes(_saves.PathOf(model));
         byte[] damaged = inPlace ? [.. progress[..40], (byte)(progress[40] ^ 4), .. progress[41..]]
             : json is null ? []
@@ -309,6 +311,7 @@ public sealed class SaveFileTests : IDisposable
     {
         var path = _saves.PathOf(typeof(PlayerXPModel));
         _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
+        _saves.EndFrame();
         var progress = File.ReadAllBytes(path);
 
         // A folder in the way stands for a system that will not move a locked file either.
@@ -316,27 +319,39 @@ public sealed class SaveFileTests : IDisposable
         using (File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
             _saves.Reload();
         _saves.Model<PlayerXPModel>().ApplyXp(5, 1);
+        _saves.EndFrame();
 
         Assert.True(_saves.ReportedCorruption);
         Assert.Equal(progress, File.ReadAllBytes(path));
     }
 
-    [Fact]
-    public void A_save_cut_off_before_it_is_complete_leaves_the_last_one_whole()
+    /// <summary>A write that fails, of the file or of its copy, as a full disk or a locked file makes it.</summary>
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".copy.tmp")]
+    public void A_write_that_fails_stops_nothing_loses_nothing_and_is_made_again_at_the_next_save(string blocked)
     {
         var path = _saves.PathOf(typeof(PlayerXPModel));
         _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
-        var progress = File.ReadAllBytes(path);
+        _saves.EndFrame();
+        var saved = File.ReadAllBytes(path);
 
-        // A folder where the new copy is written makes the write fail before the rename, as a kill would.
-        Directory.CreateDirectory(path + ".tmp");
-        Assert.NotNull(Record.Exception(() => _saves.Model<PlayerXPModel>().ApplyXp(5, 1)));
-        Assert.Equal(progress, File.ReadAllBytes(path));
+        // A folder where a new file is written makes that write fail before its rename.
+        Directory.CreateDirectory(path + blocked);
+        _saves.Model<PlayerXPModel>().ApplyXp(5, 10);
+        _saves.EndFrame();
+        if (blocked == ".tmp")
+            Assert.Equal(saved, File.ReadAllBytes(path));
+        Assert.Empty(_saves.Host.Errors);
+        Assert.Single(_saves.Host.Logs, entry => entry.Level == LogLevel.Warning);
 
-        Directory.Delete(path + ".tmp");
+        Directory.Delete(path + blocked);
+        _saves.Model<PlayerCurrencyModel>().AppendCurrency(InGameCurrencyType.Money, 1, "test");
+        _saves.EndFrame();
+        Assert.NotEqual(saved, File.ReadAllBytes(path));
         _saves.Reload();
         Assert.False(_saves.ReportedCorruption);
-        Assert.Equal(9, _saves.Model<PlayerXPModel>().CurrentLevel.CurrentValue);
+        Assert.Equal(10, _saves.Model<PlayerXPModel>().CurrentLevel.CurrentValue);
     }
 
     public void Dispose() => _saves.Dispose();

@@ -16,6 +16,7 @@ public sealed class SaveFolder : IDisposable
         Host =
             new HeadlessHost(new GameBuild { ProjectContext = new Template<Rewards>(() => new Node("Project").Add(new Rewards())) });
         _service = new DataService(_config, Host.Container);
+        EndFrame();
     }
 
     public HeadlessHost Host { get; }
@@ -70,7 +71,11 @@ public sealed class SaveFolder : IDisposable
         _service.Dispose();
         Host.ClearLogs();
         _service = new DataService(_config, Host.Container);
+        EndFrame();
     }
+
+    /// <summary>Lets a frame end, which writes what the models have asked to save.</summary>
+    public void EndFrame() => Host.Frame();
 
     public void Dispose() => Host.Dispose();
 

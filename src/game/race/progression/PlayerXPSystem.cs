@@ -7,12 +7,14 @@ public sealed class PlayerXPSystem : IDisposable
     public const int MaxLevel = int.MaxValue;
 
     private readonly PlayerXPModel _model;
+    private readonly IDataService _data;
     private readonly IPlayerXPSettingsProvider _settingsProvider;
     private readonly ISignalBusService _signalBus;
 
     public PlayerXPSystem(IDataService dataService, IPlayerXPSettingsProvider settingsProvider, ISignalBusService signalBus)
     {
         _model = dataService.Models.Resolve<PlayerXPModel>();
+        _data = dataService;
         _settingsProvider = settingsProvider;
         _signalBus = signalBus;
 
@@ -69,8 +71,12 @@ public sealed class PlayerXPSystem : IDisposable
     public void GrantPendingPostTableRewards()
     {
         int money = _model.ConsumePendingPostTableMoney();
-        if (money > 0)
-            _signalBus.Fire(new ApplyCurrencySignal(InGameCurrencyType.Money, money));
+        if (money < 1)
+            return;
+
+        // The money waiting in the experience's file is paid into the balances' file: a purchase of a kind.
+        _signalBus.Fire(new ApplyCurrencySignal(InGameCurrencyType.Money, money));
+        _data.SavePurchase(charged: _model, goods: _data.Models.Resolve<PlayerCurrencyModel>());
     }
 
     public void Dispose() => NextLevelXP.Dispose();

@@ -8,6 +8,7 @@ public sealed class VehicleStatSystem : IDisposable
     private readonly VehiclesStatsContainer _setups;
     private readonly VehiclesCollectionProgressModel _collection;
     private readonly PlayerCurrencyModel _currencies;
+    private readonly IDataService _data;
     private readonly ISignalBusService _signalBus;
     private readonly ITutorialSystem _tutorialSystem;
     private readonly CompositeDisposable _subscriptions = [];
@@ -24,6 +25,7 @@ public sealed class VehicleStatSystem : IDisposable
         _setups = setups;
         _collection = dataService.Models.Resolve<VehiclesCollectionProgressModel>();
         _currencies = dataService.Models.Resolve<PlayerCurrencyModel>();
+        _data = dataService;
         _signalBus = signalBus;
         _tutorialSystem = tutorialSystem;
 
@@ -56,10 +58,13 @@ public sealed class VehicleStatSystem : IDisposable
         if (!CanAfford(cost))
             return;
 
-        if (!_tutorialSystem.IsGarageTutorialActive && !Spend(cost, "Upgrade part"))
+        var charged = !_tutorialSystem.IsGarageTutorialActive;
+        if (charged && !Spend(cost, "Upgrade part"))
             return;
 
         RaisePart(part);
+        if (charged)
+            _data.SavePurchase(charged: _currencies, goods: _collection);
         onComplete?.Invoke();
         UpdatePrices();
     }
@@ -77,6 +82,7 @@ public sealed class VehicleStatSystem : IDisposable
             return;
 
         _collection.RankUpVehicle(Vehicle.VehicleId);
+        _data.SavePurchase(charged: _currencies, goods: _collection);
         Play(SFXType.RankUp_5);
         UpdatePrices();
     }
