@@ -346,6 +346,21 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_restored_from_a_copy_that_is_no_save_either_is_told_of_once_as_started_afresh()
+    {
+        var path = _saves.PathOf(typeof(PlayerXPModel));
+        CheckedFile.Write(path, [1, 2, 3]);
+        _saves.DamageInPlace(typeof(PlayerXPModel), [4, 5, 6]);
+        var before = SaveIncidents.All.Count;
+
+        _saves.Reload();
+
+        Assert.True(_saves.ReportedCorruption);
+        Assert.Equal(SaveIncidentKind.StartedAfresh, Assert.Single(SaveIncidents.All.Skip(before)).Kind);
+        Assert.Equal([[1, 2, 3], [4, 5, 6]], new[] { path + ".bad", path + ".2.bad" }.Select(File.ReadAllBytes));
+    }
+
+    [Fact]
     public void A_locked_file_without_a_copy_is_never_lost()
     {
         var path = _saves.PathOf(typeof(PlayerXPModel));
