@@ -3,31 +3,99 @@ namespace Veldrun.Engine;
 /// <summary>File operations after which a kill at any moment leaves either the old content or the new.</summary>
 public static class AtomicFile
 {
+    public const string TemporarySuffix = ".tmp";
+    public const string DamagedSuffix = ".bad";
+
+    /// <summary>How many damaged files of one name are kept: "name.bad", the newest, then "name.2.bad" and on.</summary>
+    public const int DamagedKept = 3;
+
+    /// <summary>
+    /// Two seconds: the coarsest grid that a file system keeps times on, so that a time moved by it reads as another on any
+    /// of them.
+    /// </summary>
+    private static readonly TimeSpan TimeStep = TimeSpan.FromSeconds(2);
+
+    static AtomicFile() => ProcessState.OnReset(() => Clock = null);
+
+    /// <summary>Stands in for the file system's clock and its grid, so that a test sees what a coarse clock does.</summary>
+    public static FileClock? Clock { get; set; }
+
+    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte}, DateTime?)"/>
+    public static DateTime Write(string path, ReadOnlySpan<byte> content) => Write(path, content, unlike: null);
+
+    /// <summary>
+    /// Writes the content to a temporary file beside the path and renames it over the path. A write that fails removes its
+    /// temporary file, and leaves the path as it was.
+    /// </summary>
+    /// <param name="unlike">
+    /// A time that the new file must not have: one that it is told apart from other content by. On a clock that counts whole
+    /// seconds, or ticks every 16 ms, two writes in a row get one time, so the new file is then moved past it before it
+    /// takes the path's place.
+    /// </param>
     /// <returns>The file's modification time, as the write left it.</returns>
-    public static DateTime Write(string path, ReadOnlySpan<byte> content)
+    public static DateTime Write(string path, ReadOnlySpan<byte> content, DateTime? unlike)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        var temporary = path + TemporarySuffix;
+        try
         {
-            stream.Write(content);
+            DateTime written;
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.Write(content);
+                written = Clock?.Stamp(stream.SafeFileHandle) ?? File.GetLastWriteTimeUtc(stream.SafeFileHandle);
+                if (unlike is { } taken)
+                    written = MovePast(stream, written, taken.ToUniversalTime());
 
-            // Without this, a power cut could commit the rename before the data.
-            stream.Flush(flushToDisk: true);
+                // Without this, a power cut could commit the rename before the data, or before the time.
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+            return written;
         }
-
-        File.Move(temporary, path, overwrite: true);
-        return File.GetLastWriteTimeUtc(path);
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            TryDelete(temporary);
+            throw;
+        }
     }
 
-    /// <summary>Renames a damaged file to "name.bad", so that writing defaults does not destroy it.</summary>
+    /// <summary>
+    /// Gives the file a time later than the one taken, read back so that the file system's grid has had its say. One that
+    /// keeps no other time still takes the content: a save is worth more than telling it apart.
+    /// </summary>
+    private static DateTime MovePast(FileStream stream, DateTime written, DateTime taken)
+    {
+        try
+        {
+            for (var step = 1; written == taken && step <= 3; step++)
+            {
+                var time = taken + (step * TimeStep);
+                File.SetLastWriteTimeUtc(stream.SafeFileHandle, Clock?.Keep(time) ?? time);
+                written = File.GetLastWriteTimeUtc(stream.SafeFileHandle);
+            }
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            Log.Warning($"[AtomicFile] Could not give '{stream.Name}' a time of its own: {exception.Message}");
+        }
+
+        return written;
+    }
+
+    /// <summary>
+    /// Renames a damaged file to "name.bad", so that writing defaults does not destroy it, and records that its model starts
+    /// afresh. An earlier damaged file of the name is kept beside it.
+    /// </summary>
     /// <param name="why">Why the file is no save, as the record of what befell it tells.</param>
     public static bool TryKeepAside(string path, string why)
     {
         try
         {
-            File.Move(path, path + ".bad", overwrite: true);
-            SaveIncidents.Add(new SaveIncident(path, SaveIncidentKind.StartedAfresh, why, path + ".bad"));
+            var kept = MakeRoomForDamaged(path);
+            File.Move(path, kept, overwrite: true);
+            SaveIncidents.Add(new SaveIncident(path, SaveIncidentKind.StartedAfresh, why, kept));
             return true;
         }
         catch (Exception exception) when (IsFileFault(exception))
@@ -38,5 +106,46 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Moves the damaged files kept of the path one place older ("name.bad" to "name.2.bad" and on), dropping the oldest, and
+    /// gives the path that the newest is to be kept at. What cannot be moved stays, and the newest may then replace it.
+    /// </summary>
+    public static string MakeRoomForDamaged(string path)
+    {
+        for (var older = DamagedKept; older > 1; older--)
+        {
+            var from = DamagedPath(path, older - 1);
+            try
+            {
+                if (File.Exists(from))
+                    File.Move(from, DamagedPath(path, older), overwrite: true);
+            }
+            catch (Exception exception) when (IsFileFault(exception))
+            {
+                Log.Warning($"[AtomicFile] Could not keep '{from}' as an older damaged file: {exception.Message}");
+            }
+        }
+
+        return DamagedPath(path, 1);
+    }
+
+    /// <summary>Where the damaged file of the path is kept: "name.bad" for the newest, "name.2.bad" for the one before.</summary>
+    public static string DamagedPath(string path, int age) => age == 1 ? path + DamagedSuffix : $"{path}.{age}{DamagedSuffix}";
+
+    /// <summary>Removes the temporary file that a write of the path left when it was killed.</summary>
+    public static void RemoveTemporary(string path) => TryDelete(path + TemporarySuffix);
+
     public static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            Log.Warning($"[AtomicFile] Could not remove the temporary file '{path}': {exception.Message}");
+        }
+    }
 }

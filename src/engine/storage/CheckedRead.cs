@@ -6,42 +6,37 @@ namespace Veldrun.Engine;
 /// </summary>
 public sealed class CheckedRead
 {
-    private byte[] _bytes;
+    private byte[]? _bytes;
     private DateTime _time;
     private FileCopy? _copy;
+    private SaveIncident? _restore;
 
-    internal CheckedRead(string path, byte[] bytes, DateTime time, FileCopy? copy) =>
+    /// <param name="bytes">Null for a file that cannot be read, which is restored at once.</param>
+    internal CheckedRead(string path, byte[]? bytes, DateTime time, FileCopy? copy) =>
         (Path, _bytes, _time, _copy) = (path, bytes, time, copy);
 
     public string Path { get; }
 
     /// <summary>What the file holds now, restored or not.</summary>
-    public byte[] Bytes => _bytes;
+    public byte[] Bytes => _bytes!;
 
     /// <summary>Whether a sound copy holds other bytes than the file, and the file was not restored already.</summary>
-    public bool CanRestore => !Restored && _copy is not null && !_copy.Holds(_bytes);
+    public bool CanRestore => !Restored && _copy is not null && !_copy.Holds(Bytes);
 
     /// <summary>Whether the file was written again from its copy.</summary>
     public bool Restored { get; private set; }
 
     /// <summary>
-    /// The bytes read as what the file should hold, so the copy is made to match them: a folder without copies gains them,
-    /// and a file that something else wrote becomes the one to restore to.
+    /// The bytes read as what the file should hold, so the copy is made to match them: a folder without copies, or with
+    /// copies that name no file, gains them, and a file that something else wrote becomes the one to restore to.
     /// </summary>
     public void ReadWhole()
     {
-        if (_copy is not null && _copy.Holds(_bytes) && _copy.Time == _time)
+        if (_copy is not null && _copy.Holds(Bytes) && _copy.Time == _time && _copy.Name is not null)
             return;
 
-        try
-        {
-            AtomicFile.Write(CheckedFile.CopyOf(Path), FileCopy.Seal(_bytes, _time));
-            _copy = FileCopy.Of(_bytes, _time);
-        }
-        catch (Exception exception) when (AtomicFile.IsFileFault(exception))
-        {
-            Log.Warning($"[CheckedFile] Could not write the copy of '{Path}': {exception.Message}");
-        }
+        if (CheckedFile.TryWriteCopy(Path, Bytes, _time))
+            _copy = FileCopy.Of(Path, Bytes, _time);
     }
 
     /// <summary>
@@ -57,26 +52,39 @@ public sealed class CheckedRead
         return true;
     }
 
+    /// <summary>
+    /// Neither the file nor what it was restored from reads: keeps the file aside for its model to start afresh, which is
+    /// then all that is told of it.
+    /// </summary>
+    public bool KeepAside(string why)
+    {
+        SaveIncidents.Remove(_restore);
+        return AtomicFile.TryKeepAside(Path, why);
+    }
+
     internal void Restore(string why)
     {
         var content = _copy!.Content;
-        var name = System.IO.Path.GetFileName(Path);
-        CheckedFile.KeepDamaged(Path, _bytes);
-        try
+
+        // Of the save that the file held when the game had written it, or of one before the file's last write.
+        var kind = _copy.Time == _time ? SaveIncidentKind.Restored : SaveIncidentKind.RestoredOlder;
+        var older = kind == SaveIncidentKind.RestoredOlder ? ", an older save than the file's," : "";
+        var kept = _bytes is { } damaged ? CheckedFile.KeepDamaged(Path, damaged) : null;
+        var keptAs = kept is null ? "nothing of the damaged file could be kept" : $"the damaged file is kept as '{kept}'";
+        if (CheckedFile.TryWrite(Path, content, out var written))
         {
-            _time = CheckedFile.Write(Path, content);
-            _copy = FileCopy.Of(content, _time);
-            Log.Warning($"[CheckedFile] '{Path}' was restored from its copy, as {why}; the damaged file is kept as "
-                + $"'{name}{CheckedFile.DamagedSuffix}'.");
-            SaveIncidents.Add(new SaveIncident(Path, SaveIncidentKind.Restored, why, Path + CheckedFile.DamagedSuffix));
+            _time = written;
+            _copy = FileCopy.Of(Path, content, _time);
+            Log.Warning($"[CheckedFile] '{Path}' was restored from its copy{older} as {why}; {keptAs}.");
         }
-        catch (Exception exception) when (AtomicFile.IsFileFault(exception))
+        else
         {
             // The copy's content is still what the game goes on from; its next save writes the file.
-            Log.Warning($"[CheckedFile] '{Path}' is read from its copy, as {why}, but could not be written again: {exception.Message}");
-            SaveIncidents.Add(new SaveIncident(Path, SaveIncidentKind.Restored, why, Path + CheckedFile.DamagedSuffix));
+            Log.Warning($"[CheckedFile] '{Path}' is read from its copy{older} as {why}, but could not be written again; {keptAs}.");
         }
 
+        _restore = new SaveIncident(Path, kind, why, kept);
+        SaveIncidents.Add(_restore);
         (_bytes, Restored) = (content, true);
     }
 }

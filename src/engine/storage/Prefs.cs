@@ -47,15 +47,9 @@ public static class Prefs
         if (!_changed || _path is null)
             return;
 
-        try
-        {
-            CheckedFile.Write(_path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(_store, Format)));
+        // One that fails is told of once, and tried again at the next save.
+        if (CheckedFile.TryWrite(_path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(_store, Format))))
             _changed = false;
-        }
-        catch (Exception exception) when (AtomicFile.IsFileFault(exception))
-        {
-            Log.Error($"[Prefs] Could not save '{_path}': {exception.Message}");
-        }
     }
 
     /// <summary>
@@ -94,12 +88,15 @@ public static class Prefs
     internal static void Load(string folder)
     {
         _path = Path.Combine(folder, FileName);
+        CheckedFile.RemoveTemporaries(_path);
         if (!File.Exists(_path))
             return;
 
+        CheckedRead? file = null;
         try
         {
-            if (CheckedFile.Open(_path) is not { } file)
+            file = CheckedFile.Open(_path);
+            if (file is null)
                 return;
 
             _store = ReadOrRestore(file);
@@ -108,7 +105,10 @@ public static class Prefs
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileFault(exception))
         {
             Log.Warning($"[Prefs] '{_path}' cannot be read and is kept aside: {exception.Message}");
-            AtomicFile.TryKeepAside(_path, exception.Message);
+            if (file is null)
+                AtomicFile.TryKeepAside(_path, exception.Message);
+            else
+                file.KeepAside(exception.Message);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed record SaveIncident(string Path, SaveIncidentKind Kind, string Why
 
 /// <summary>
 /// Every save file of this process that was restored or started afresh, so that a check can tell a restore, which costs
-/// nothing, from a reset, which costs the file's progress.
+/// nothing, from a reset, which costs the file's progress. Each load of a file adds one at most.
 /// </summary>
 public static class SaveIncidents
 {
@@ -32,4 +32,11 @@ public static class SaveIncidents
     public static bool AnyStartedAfresh => _all.Exists(incident => incident.Kind == SaveIncidentKind.StartedAfresh);
 
     public static void Add(SaveIncident incident) => _all.Add(incident);
+
+    /// <summary>Takes back a restore that did not hold, since the file then starts afresh after all.</summary>
+    internal static void Remove(SaveIncident? incident)
+    {
+        if (incident is not null)
+            _all.RemoveAll(each => ReferenceEquals(each, incident));
+    }
 }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Veldrun.Engine.Tests;
@@ -10,17 +12,27 @@ public sealed class CheckedFileTests : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("veldrun-copies-");
     private readonly List<LogEntry> _logs = [];
 
-    public CheckedFileTests() => Log.Written += _logs.Add;
+    public CheckedFileTests()
+    {
+        ProcessState.Reset();
+        Log.Written += _logs.Add;
+    }
 
     private string File1 => Path.Combine(_folder.FullName, "career.save");
 
     private IEnumerable<string> Warnings => _logs.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
 
+    private string File2 => Path.Combine(_folder.FullName, "garage.save");
+
     public void Dispose()
     {
         Log.Written -= _logs.Add;
+        AtomicFile.Clock = null;
         _folder.Delete(recursive: true);
     }
+
+    /// <summary>Clocks that give two writes in a row one time: whole seconds, two seconds (FAT), a 16 ms tick.</summary>
+    public static TheoryData<int> CoarseClocks => new() { 1000, 2000, 16 };
 
     public static TheoryData<string, byte[]> Damages => new()
     {
@@ -171,11 +183,265 @@ public sealed class CheckedFileTests : IDisposable
         Assert.Equal(Later, CheckedFile.Open(File1)!.Bytes);
     }
 
+    [Theory]
+    [MemberData(nameof(CoarseClocks))]
+    public void On_a_coarse_clock_a_kill_between_the_file_and_its_copy_still_reads_the_file_that_was_written(int gridMs)
+    {
+        var clock = StandStill(gridMs);
+        CheckedFile.Write(File1, Saved);
+        Assert.Equal(clock.Keep(clock.Now), File.GetLastWriteTimeUtc(File1));
+
+        KillBetweenWrites(() => CheckedFile.Write(File1, Later));
+
+        var read = CheckedFile.Open(File1)!;
+        Assert.False(read.Restored);
+        Assert.Equal(Later, read.Bytes);
+        Assert.Empty(Warnings);
+        Assert.Empty(SaveIncidents.All);
+        Assert.False(File.Exists(File1 + ".bad"));
+    }
+
+    [Theory]
+    [MemberData(nameof(CoarseClocks))]
+    public void On_a_coarse_clock_saves_in_one_tick_still_find_damage_that_keeps_the_time(int gridMs)
+    {
+        StandStill(gridMs);
+        foreach (var content in new[] { Saved, Later, Saved, Later })
+        {
+            CheckedFile.Write(File1, content);
+            Assert.Equal(content, CheckedFile.Open(File1)!.Bytes);
+        }
+
+        DamageInPlace(Flipped(Later, 4));
+
+        var read = CheckedFile.Open(File1)!;
+        Assert.True(read.Restored);
+        Assert.Equal(Later, read.Bytes);
+        Assert.Equal(SaveIncidentKind.Restored, Assert.Single(SaveIncidents.All).Kind);
+    }
+
+    [Fact]
+    public void A_copy_made_of_another_file_counts_as_missing_and_brings_none_of_its_bytes_in()
+    {
+        CheckedFile.Write(File1, Saved);
+        CheckedFile.Write(File2, Later);
+        File.Copy(CheckedFile.CopyOf(File2), CheckedFile.CopyOf(File1), overwrite: true);
+        DamageInPlace(Saved[..6]);
+
+        var read = CheckedFile.Open(File1)!;
+
+        Assert.False(read.Restored);
+        Assert.False(read.TryRestore());
+        Assert.Equal(Saved[..6], read.Bytes);
+        Assert.Contains("made of 'garage.save'", Assert.Single(Warnings));
+    }
+
+    [Fact]
+    public void Swapped_copies_cost_nothing_and_each_file_gains_its_own_again()
+    {
+        CheckedFile.Write(File1, Saved);
+        CheckedFile.Write(File2, Later);
+        var (copy1, copy2) = (CheckedFile.CopyOf(File1), CheckedFile.CopyOf(File2));
+        File.Move(copy1, copy1 + ".swap");
+        File.Move(copy2, copy1);
+        File.Move(copy1 + ".swap", copy2);
+
+        foreach (var (path, content) in new[] { (File1, Saved), (File2, Later) })
+        {
+            var read = CheckedFile.Open(path)!;
+            Assert.Equal(content, read.Bytes);
+            read.ReadWhole();
+        }
+
+        DamageInPlace([]);
+        Assert.Equal(Saved, CheckedFile.Open(File1)!.Bytes);
+    }
+
+    [Fact]
+    public void A_copy_of_the_first_version_is_the_one_of_the_file_beside_it_until_it_is_written_again()
+    {
+        File.WriteAllBytes(File1, Saved);
+        var time = File.GetLastWriteTimeUtc(File1);
+        File.WriteAllBytes(CheckedFile.CopyOf(File1), UnnamedCopy(Saved, time));
+        DamageInPlace(Flipped(Saved, 3));
+
+        var read = CheckedFile.Open(File1)!;
+        Assert.True(read.Restored);
+        Assert.Equal(Saved, read.Bytes);
+
+        // Its next copy names the file, so that the old copy of it beside another file counts for nothing there.
+        read.ReadWhole();
+        File.Copy(CheckedFile.CopyOf(File1), CheckedFile.CopyOf(File2));
+        File.WriteAllBytes(File2, Later);
+        File.SetLastWriteTimeUtc(File2, File.GetLastWriteTimeUtc(File1));
+        Assert.False(CheckedFile.Open(File2)!.Restored);
+    }
+
+    [Fact]
+    public void A_copy_older_than_its_file_that_is_restored_is_told_of_as_an_older_save()
+    {
+        CheckedFile.Write(File1, Saved);
+        KillBetweenWrites(() => CheckedFile.Write(File1, Later));
+        WriteLater([]);
+
+        var read = CheckedFile.Open(File1)!;
+        Assert.True(read.TryRestore());
+
+        Assert.Equal(Saved, read.Bytes);
+        var incident = Assert.Single(SaveIncidents.All);
+        Assert.Equal((SaveIncidentKind.RestoredOlder, File1 + ".bad"), (incident.Kind, incident.KeptAs));
+        Assert.Contains("an older save", Assert.Single(Warnings));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_restored_from_its_copy_and_without_one_fails_to_open()
+    {
+        CheckedFile.Write(File1, Saved);
+        Unreadable(File1);
+
+        var read = CheckedFile.Open(File1)!;
+
+        Assert.True(read.Restored);
+        Assert.Equal(Saved, read.Bytes);
+        Assert.Equal(Saved, File.ReadAllBytes(File1));
+        var incident = Assert.Single(SaveIncidents.All);
+        Assert.Null(incident.KeptAs);
+        Assert.Contains("cannot be read", incident.Why);
+        Assert.False(CheckedFile.Open(File1)!.Restored);
+
+        File.Delete(CheckedFile.CopyOf(File1));
+        Unreadable(File1);
+        Assert.ThrowsAny<IOException>(() => CheckedFile.Open(File1));
+    }
+
+    [Fact]
+    public void Each_damage_is_kept_aside_and_the_oldest_of_a_few_is_dropped()
+    {
+        var damages = Enumerable.Range(0, AtomicFile.DamagedKept + 1).Select(index => Flipped(Saved, index)).ToArray();
+        CheckedFile.Write(File1, Saved);
+        foreach (var damaged in damages)
+        {
+            DamageInPlace(damaged);
+            Assert.True(CheckedFile.Open(File1)!.Restored);
+        }
+
+        var kept = Enumerable.Range(1, AtomicFile.DamagedKept).Select(age => File.ReadAllBytes(AtomicFile.DamagedPath(File1, age)));
+        Assert.Equal(damages.Reverse().Take(AtomicFile.DamagedKept), kept);
+        Assert.Equal(AtomicFile.DamagedKept, Directory.GetFiles(_folder.FullName, "*.bad").Length);
+        Assert.Equal(damages.Length, SaveIncidents.All.Count);
+
+        // A file set aside keeps the ones before it too.
+        File.WriteAllBytes(File2, Saved);
+        Assert.True(AtomicFile.TryKeepAside(File2, "first"));
+        File.WriteAllBytes(File2, Later);
+        Assert.True(AtomicFile.TryKeepAside(File2, "second"));
+        Assert.Equal([Later, Saved], [File.ReadAllBytes(File2 + ".bad"), File.ReadAllBytes(File2 + ".2.bad")]);
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_file_and_no_temporary_and_is_told_of_once_until_it_writes_again()
+    {
+        CheckedFile.Write(File1, Saved);
+        var blocked = File1 + ".blocked";
+        File.Move(File1, blocked);
+        Directory.CreateDirectory(File1);
+
+        Assert.False(CheckedFile.TryWrite(File1, Later));
+        Assert.False(CheckedFile.TryWrite(File1, Later));
+        Assert.Single(Warnings);
+        Assert.False(File.Exists(File1 + ".tmp"));
+
+        Directory.Delete(File1);
+        File.Move(blocked, File1);
+        Assert.True(CheckedFile.TryWrite(File1, Later));
+        Assert.Equal(Later, CheckedFile.Open(File1)!.Bytes);
+
+        File.Delete(File1);
+        Directory.CreateDirectory(File1);
+        Assert.False(CheckedFile.TryWrite(File1, Saved));
+        Assert.Equal(2, Warnings.Count());
+    }
+
+    [Fact]
+    public void A_copy_that_cannot_be_replaced_costs_the_save_nothing()
+    {
+        CheckedFile.Write(File1, Saved);
+        var copy = CheckedFile.CopyOf(File1);
+        File.Delete(copy);
+        Directory.CreateDirectory(copy);
+
+        Assert.True(CheckedFile.TryWrite(File1, Later));
+        CheckedFile.Write(File1, Later);
+        Assert.Contains("Could not write the copy", Assert.Single(Warnings));
+        Assert.False(File.Exists(copy + ".tmp"));
+
+        var read = CheckedFile.Open(File1)!;
+        Assert.Equal(Later, read.Bytes);
+        Directory.Delete(copy);
+        read.ReadWhole();
+        DamageInPlace([]);
+        Assert.Equal(Later, CheckedFile.Open(File1)!.Bytes);
+    }
+
+    [Fact]
+    public void Temporaries_that_a_kill_left_are_removed()
+    {
+        string[] left = [File1 + ".tmp", CheckedFile.CopyOf(File1) + ".tmp", File1 + ".bad.tmp"];
+        foreach (var path in left)
+            File.WriteAllBytes(path, []);
+
+        CheckedFile.RemoveTemporaries(File1);
+
+        Assert.Empty(Directory.GetFiles(_folder.FullName));
+    }
+
     private static byte[] Flipped(byte[] bytes, int at)
     {
         byte[] flipped = [.. bytes];
         flipped[at] ^= 0x10;
         return flipped;
+    }
+
+    /// <summary>A file system whose clock stands still, on a grid of that many milliseconds.</summary>
+    private static FileClock StandStill(int gridMs)
+    {
+        var clock = new FileClock(new DateTime(2026, 3, 4, 5, 6, 8, DateTimeKind.Utc), TimeSpan.FromMilliseconds(gridMs));
+        AtomicFile.Clock = clock;
+        return clock;
+    }
+
+    private static void KillBetweenWrites(Action write)
+    {
+        void Kill(string path) => throw new OperationCanceledException($"killed after {path}");
+        CheckedFile.BetweenWrites += Kill;
+        try
+        {
+            Assert.Throws<OperationCanceledException>(write);
+        }
+        finally
+        {
+            CheckedFile.BetweenWrites -= Kill;
+        }
+    }
+
+    /// <summary>
+    /// A file whose every read fails with an I/O error, as a bad sector's does. A link to itself is one that even a
+    /// process run as root cannot read, and whose time is the link's own.
+    /// </summary>
+    private static void Unreadable(string path)
+    {
+        File.Delete(path);
+        File.CreateSymbolicLink(path, path);
+    }
+
+    /// <summary>A copy as the first version wrote it, which names no file.</summary>
+    private static byte[] UnnamedCopy(byte[] content, DateTime time)
+    {
+        byte[] head = [.. "VCPY"u8, 1, .. new byte[sizeof(long)], .. SHA256.HashData(content), .. new byte[sizeof(int)]];
+        BinaryPrimitives.WriteInt64LittleEndian(head.AsSpan(5), time.Ticks);
+        BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(head.Length - sizeof(int)), content.Length);
+        byte[] sealedPart = [.. head, .. content];
+        return [.. sealedPart, .. SHA256.HashData(sealedPart)];
     }
 
     /// <summary>Changes the file's bytes and puts its time back, as a failing disk would.</summary>

@@ -405,6 +405,65 @@ public sealed class PrefsTests : IDisposable
         Assert.DoesNotContain(host.Logs, entry => entry.Message.StartsWith("[Prefs]", StringComparison.Ordinal));
     }
 
+    /// <summary>A link to itself fails every read with an I/O error, even for root, as a bad sector does.</summary>
+    [Fact]
+    public void APreferencesFileThatCannotBeReadIsRestoredFromItsCopyAndTheCopyIsNeverReplacedByDefaults()
+    {
+        using (new HeadlessHost(settings: _settings))
+        {
+            Prefs.SetInt(Key, 4);
+            Prefs.Save();
+        }
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            File.Delete(PrefsPath);
+            File.CreateSymbolicLink(PrefsPath, PrefsPath);
+            using var host = new HeadlessHost(settings: _settings);
+            Assert.Equal(4, Prefs.GetInt(Key));
+            Prefs.SetInt("other", 1);
+            Prefs.Delete("other");
+            Prefs.Save();
+            Assert.NotEqual(SaveIncidentKind.StartedAfresh, Assert.Single(SaveIncidents.All).Kind);
+        }
+
+        using (new HeadlessHost(settings: _settings))
+            Assert.Equal(4, Prefs.GetInt(Key));
+        Assert.Contains("\"k\": 4", File.ReadAllText(CheckedFile.CopyOf(PrefsPath)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void APreferencesFileThatCannotBeReadAndHasNoCopyStartsAfreshOnceToldOf()
+    {
+        File.CreateSymbolicLink(PrefsPath, PrefsPath);
+
+        using var host = new HeadlessHost(settings: _settings);
+
+        Assert.False(Prefs.Has(Key));
+        var incident = Assert.Single(SaveIncidents.All);
+        Assert.Equal((SaveIncidentKind.StartedAfresh, PrefsPath + ".bad"), (incident.Kind, incident.KeptAs));
+    }
+
+    [Fact]
+    public void APreferencesSaveThatFailsIsToldOfOnceAndWrittenAtTheNextSave()
+    {
+        File.WriteAllText(PrefsPath + ".tmp", "left by a kill");
+        using var host = new HeadlessHost(settings: _settings);
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+        Directory.CreateDirectory(PrefsPath);
+
+        for (var value = 1; value <= 3; value++)
+        {
+            Prefs.SetInt(Key, value);
+            Prefs.Save();
+        }
+
+        Assert.Single(host.Logs, entry => entry.Message.Contains("Could not save", StringComparison.Ordinal));
+        Directory.Delete(PrefsPath);
+        Prefs.Save();
+        Assert.Contains("\"k\": 3", File.ReadAllText(PrefsPath), StringComparison.Ordinal);
+    }
+
     [Theory]
     [MemberData(nameof(Sums))]
     public void AnAddStopsAtTheEndOfTheDomainAndTheNextLaunchReadsItWithoutAWarning(

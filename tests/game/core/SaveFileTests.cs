@@ -306,13 +306,70 @@ public sealed class SaveFileTests : IDisposable
         Assert.Single(_saves.Host.Logs, entry => entry.Message.Contains("restored from its copy"));
     }
 
+    /// <summary>A read that fails, as a bad sector's, a lock's or a permission's does: the copy stands in, launch after launch.</summary>
     [Fact]
-    public void A_locked_file_is_never_lost()
+    public void A_file_that_cannot_be_read_comes_back_from_its_copy_and_its_copy_never_takes_the_defaults()
     {
         var path = _saves.PathOf(typeof(PlayerXPModel));
         _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
         _saves.EndFrame();
         var progress = File.ReadAllBytes(path);
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            Unreadable(path);
+            var before = SaveIncidents.All.Count;
+            _saves.Reload();
+
+            Assert.Equal(9, _saves.Model<PlayerXPModel>().CurrentLevel.CurrentValue);
+            Assert.False(_saves.ReportedCorruption);
+            Assert.Equal(progress, File.ReadAllBytes(path));
+            Assert.Equal(before + 1, SaveIncidents.All.Count);
+            Assert.NotEqual(SaveIncidentKind.StartedAfresh, SaveIncidents.All[^1].Kind);
+        }
+
+        _saves.Reload();
+        Assert.Equal(9, _saves.Model<PlayerXPModel>().CurrentLevel.CurrentValue);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_and_has_no_copy_starts_afresh_told_of_once()
+    {
+        var path = _saves.PathOf(typeof(PlayerXPModel));
+        File.Delete(CheckedFile.CopyOf(path));
+        Unreadable(path);
+        var before = SaveIncidents.All.Count;
+
+        _saves.Reload();
+
+        Assert.True(_saves.ReportedCorruption);
+        Assert.Equal(1, _saves.Model<PlayerXPModel>().CurrentLevel.CurrentValue);
+        var incident = Assert.Single(SaveIncidents.All.Skip(before));
+        Assert.Equal((SaveIncidentKind.StartedAfresh, path + ".bad"), (incident.Kind, incident.KeptAs));
+    }
+
+    [Fact]
+    public void A_file_restored_from_a_copy_that_is_no_save_either_is_told_of_once_as_started_afresh()
+    {
+        var path = _saves.PathOf(typeof(PlayerXPModel));
+        CheckedFile.Write(path, [1, 2, 3]);
+        _saves.DamageInPlace(typeof(PlayerXPModel), [4, 5, 6]);
+        var before = SaveIncidents.All.Count;
+
+        _saves.Reload();
+
+        Assert.True(_saves.ReportedCorruption);
+        Assert.Equal(SaveIncidentKind.StartedAfresh, Assert.Single(SaveIncidents.All.Skip(before)).Kind);
+        Assert.Equal([[1, 2, 3], [4, 5, 6]], new[] { path + ".bad", path + ".2.bad" }.Select(File.ReadAllBytes));
+    }
+
+    [Fact]
+    public void A_locked_file_without_a_copy_is_never_lost()
+    {
+        var path = _saves.PathOf(typeof(PlayerXPModel));
+        _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
+        var progress = File.ReadAllBytes(path);
+        File.Delete(CheckedFile.CopyOf(path));
 
         // A folder in the way stands for a system that will not move a locked file either.
         Directory.CreateDirectory(path + ".bad");
@@ -324,6 +381,36 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(_saves.ReportedCorruption);
         Assert.Equal(progress, File.ReadAllBytes(path));
     }
+
+    [Fact]
+    public void Another_files_copy_beside_a_damaged_file_brings_none_of_its_values_in()
+    {
+        _saves.Model<PlayerXPModel>().ApplyXp(0, 3);
+        _saves.Model<PlayerLevelProgressModel>().CompleteLevel();
+        var level = _saves.PathOf(typeof(PlayerLevelProgressModel));
+        var damaged = File.ReadAllBytes(level)[..30];
+        File.Copy(CheckedFile.CopyOf(_saves.PathOf(typeof(PlayerXPModel))), CheckedFile.CopyOf(level), overwrite: true);
+        _saves.DamageInPlace(typeof(PlayerLevelProgressModel), damaged);
+
+        _saves.Reload();
+
+        Assert.Equal(0, _saves.Model<PlayerLevelProgressModel>().CurrentLevel.CurrentValue);
+        Assert.Equal(damaged, File.ReadAllBytes(level + ".bad"));
+        Assert.Equal(3, _saves.Model<PlayerXPModel>().CurrentLevel.CurrentValue);
+    }
+
+    [Fact]
+    public void Temporaries_that_a_kill_left_are_removed_at_launch()
+    {
+        var path = _saves.PathOf(typeof(PlayerXPModel));
+        foreach (var left in new[] { path, CheckedFile.CopyOf(path), path + ".bad" })
+            File.WriteAllBytes(left + ".tmp", [1, 2]);
+
+        _saves.Reload();
+
+        Assert.Empty(Directory.GetFiles(_saves.Folder, "*.tmp"));
+    }
+
 
     /// <summary>A write that fails, of the file or of its copy, as a full disk or a locked file makes it.</summary>
     [Theory]
@@ -359,6 +446,13 @@ public sealed class SaveFileTests : IDisposable
     private static string Pair(int mesh, int material) => $$"""{"Value":{"Item1":{{mesh}},"Item2":{{material}} },"HasValue":true}""";
 
     private static string Part(int type) => $$"""{"_level":{{Zero}},"_partType":{{type}} }""";
+
+    /// <summary>A link to itself fails every read with an I/O error, even for root, as a bad sector does.</summary>
+    private static void Unreadable(string path)
+    {
+        File.Delete(path);
+        File.CreateSymbolicLink(path, path);
+    }
 
     private static void WriteLater(string path, byte[] bytes)
     {

@@ -13,15 +13,18 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
     public ProgressModel LoadProgressJson(Type type)
     {
         var path = tool.FileOf(type);
+        CheckedFile.RemoveTemporaries(path);
         if (!File.Exists(path))
         {
             Log.Info($"File for [{type.Name}] not found, applied default data");
             return New(type);
         }
 
+        CheckedRead? file = null;
         try
         {
-            var model = CheckedFile.Open(path) is { } file ? Read(type, file) : New(type);
+            file = CheckedFile.Open(path);
+            var model = file is null ? New(type) : Read(type, file);
             Log.Info($"File for [{type.Name}] found, data applied");
             return model;
         }
@@ -30,7 +33,7 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
             // Whatever the bytes are, the game has to start.
             Log.Warning($"[DataLoader] {Path.GetFileName(path)} cannot be read: {error.Message} It is kept aside, and starts afresh.");
             Log.Info($"Corrupted data for [{type.Name}], set default data. Exception {error.Message}");
-            KeepAside(type, path, error.Message);
+            KeepAside(type, path, file, error.Message);
             return New(type);
         }
     }
@@ -60,7 +63,7 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
         if (heldNoneOfIt)
         {
             Log.Warning($"[DataLoader] {Path.GetFileName(file.Path)} holds none of the model's fields. It is kept aside, and starts afresh.");
-            KeepAside(type, file.Path, "it holds none of the model's fields");
+            KeepAside(type, file.Path, file, "it holds none of the model's fields");
         }
         else
         {
@@ -78,9 +81,10 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
         return (model, heldNoneOfIt, domain);
     }
 
-    private void KeepAside(Type type, string path, string why)
+    /// <param name="file">The file as it was opened, when it could be: a restore that did not read is then taken back.</param>
+    private void KeepAside(Type type, string path, CheckedRead? file, string why)
     {
-        if (!AtomicFile.TryKeepAside(path, why))
+        if (!(file?.KeepAside(why) ?? AtomicFile.TryKeepAside(path, why)))
         {
             _stuckFiles.Add(type);
             Log.Warning($"File for [{type.Name}] could not be kept aside and will not be written in this run.");
