@@ -137,11 +137,13 @@ public static class AtomicFile
 
     public static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <summary>Only a file: something else that stands at the name, such as a folder, is not a temporary of ours.</summary>
     private static void TryDelete(string path)
     {
         try
         {
-            File.Delete(path);
+            if (File.Exists(path))
+                File.Delete(path);
         }
         catch (Exception exception) when (IsFileFault(exception))
         {

@@ -368,6 +368,7 @@ public sealed class SaveFileTests : IDisposable
     {
         var path = _saves.PathOf(typeof(PlayerXPModel));
         _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
+        _saves.EndFrame();
         var progress = File.ReadAllBytes(path);
         File.Delete(CheckedFile.CopyOf(path));
 
@@ -387,6 +388,7 @@ public sealed class SaveFileTests : IDisposable
     {
         _saves.Model<PlayerXPModel>().ApplyXp(0, 3);
         _saves.Model<PlayerLevelProgressModel>().CompleteLevel();
+        _saves.EndFrame();
         var level = _saves.PathOf(typeof(PlayerLevelProgressModel));
         var damaged = File.ReadAllBytes(level)[..30];
         File.Copy(CheckedFile.CopyOf(_saves.PathOf(typeof(PlayerXPModel))), CheckedFile.CopyOf(level), overwrite: true);
