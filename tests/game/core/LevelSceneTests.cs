@@ -31,7 +31,7 @@ public sealed class LevelSceneTests : IDisposable
         _game.Host.Await(new ResultState(loader, levels, _game.Get<ITutorialSystem>(), _game.Get<IDataService>(),
             _game.Get<IRaceTelemetryHub>(), new SilentLevelReporter()).EnterAsync(StateContext.Empty));
 
-        Assert.Equal(["load F1", $"unload {SceneNames.Home}", "unload F1", $"load {SceneNames.RaceResult}"], _scenes);
+        Assert.Equal(["load F1", $"unload {SceneNames.Home}", "unload levels", $"load {SceneNames.RaceResult}"], _scenes);
         Assert.Empty(_game.Host.Errors);
     }
 
@@ -52,6 +52,8 @@ public sealed class LevelSceneTests : IDisposable
         public Task LoadAdditiveAsync(string sceneName, bool setIsActive) => Record($"load {sceneName}");
 
         public Task UnloadAsync(string? sceneName) => Record($"unload {sceneName}");
+
+        public Task UnloadLevelsAsync() => Record("unload levels");
 
         private Task Record(string call)
         {
