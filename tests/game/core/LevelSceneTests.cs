@@ -35,6 +35,18 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Empty(_game.Host.Errors);
     }
 
+    [Fact]
+    public void A_level_opened_by_itself_races_its_own_field_whatever_race_the_career_has_next()
+    {
+        using var game = new TestGame(settings: new HostSettings { Scene = ForestLevels.AmberHollow.SceneName });
+        game.Host.Run(1f);
+
+        var career = game.Resolve<ILevelProvider>().ActiveLevel!;
+        Assert.NotEqual(ForestLevels.AmberHollow.Config.BotCount, career.BotCount);
+        Assert.Equal(ForestLevels.AmberHollow.Config.BotCount + 1, game.Resolve<IRaceTelemetryHub>().Racers.Count);
+        Assert.Empty(game.Host.Errors);
+    }
+
     private static LevelConfig Level(string? scene) => new() { SceneName = scene, Biom = LevelBiom.Forest };
 
     private sealed class RecordingSceneLoader(List<string> scenes) : ISceneLoaderService
