@@ -58,6 +58,51 @@ public sealed class LeavingStateTests
         Assert.Equal([SceneNames.Ui, SceneNames.Home], game.LoadedScenes);
     }
 
+    /// <summary>
+    /// The way two levels met: the finish's reward unlocks tricks, which points the career at the spinning lesson while the
+    /// race's own level is still loaded, and the player leaves from the settings before the results come. The way home then
+    /// goes straight on to the lesson if it is due, and home if it was learnt already.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_a_race_whose_finish_unlocked_a_lesson_takes_the_races_level_away_before_anything_comes(bool lessonDue)
+    {
+        using var game = new TestGame();
+        game.Model<FTUE_ProgressModel>().CompleteFirstRace();
+        game.Model<FTUE_ProgressModel>().CompleteGarageTutorial();
+        if (!lessonDue)
+            game.Model<FTUE_ProgressModel>().CompleteSpinningTutorial();
+        game.RunUntil(MainMenu);
+        game.Settle();
+        game.StartRace();
+        var levels = game.Resolve<ILevelProvider>();
+        var raced = levels.ActiveSceneName();
+
+        game.Model<PlayerXPModel>().ApplyXp(0, CareerTuning.DefaultExperience.GetRequiredLevelForFeature(GameFeatureProgressID.Tricks));
+        game.Machine.GoToAsync(PostRace).Forget();
+        game.RunUntil(PostRace);
+        game.Machine.GoToAsync(Loading).Forget();
+        List<string> met = [];
+        var end = lessonDue ? GameStateId.Race : MainMenu;
+        game.Host.RunUntil(() =>
+        {
+            if (game.LoadedScenes.Count(IsLevel) > 1)
+                met.Add(string.Join(", ", game.LoadedScenes));
+            return game.State == end;
+        });
+        game.Settle();
+
+        var lesson = TutorialLevels.Spinning.Config;
+        Assert.NotEqual(raced, lesson.SceneName);
+        Assert.Same(lesson, levels.CurrentLevel);
+        Assert.Empty(met);
+        Assert.Equal([SceneNames.Ui, lessonDue ? lesson.SceneName! : SceneNames.Home], game.LoadedScenes);
+        Assert.Equal(lessonDue ? lesson.BotCount + 1 : 0, game.Resolve<IRaceTelemetryHub>().Racers.Count);
+        Assert.Empty(MendWarnings(game));
+        Assert.Empty(game.Host.Errors);
+    }
+
     [Fact]
     public void The_tab_bar_is_only_in_the_menus_and_moves_the_game_only_from_there()
     {
@@ -104,6 +149,8 @@ public sealed class LeavingStateTests
         if (!fromRace)
             Assert.Empty(TabsInReach());
     }
+
+    private static bool IsLevel(string scene) => Levels.All.Any(level => level.SceneName == scene);
 
     private static List<GameStateId> Visits(TestGame game)
     {

@@ -31,8 +31,20 @@ public sealed class LevelSceneTests : IDisposable
         _game.Host.Await(new ResultState(loader, levels, _game.Get<ITutorialSystem>(), _game.Get<IDataService>(),
             _game.Get<IRaceTelemetryHub>(), new SilentLevelReporter()).EnterAsync(StateContext.Empty));
 
-        Assert.Equal(["load F1", $"unload {SceneNames.Home}", "unload F1", $"load {SceneNames.RaceResult}"], _scenes);
+        Assert.Equal(["load F1", $"unload {SceneNames.Home}", "unload levels", $"load {SceneNames.RaceResult}"], _scenes);
         Assert.Empty(_game.Host.Errors);
+    }
+
+    [Fact]
+    public void A_level_opened_by_itself_races_its_own_field_whatever_race_the_career_has_next()
+    {
+        using var game = new TestGame(settings: new HostSettings { Scene = ForestLevels.AmberHollow.SceneName });
+        game.Host.Run(1f);
+
+        var career = game.Resolve<ILevelProvider>().ActiveLevel!;
+        Assert.NotEqual(ForestLevels.AmberHollow.Config.BotCount, career.BotCount);
+        Assert.Equal(ForestLevels.AmberHollow.Config.BotCount + 1, game.Resolve<IRaceTelemetryHub>().Racers.Count);
+        Assert.Empty(game.Host.Errors);
     }
 
     private static LevelConfig Level(string? scene) => new() { SceneName = scene, Biom = LevelBiom.Forest };
@@ -52,6 +64,8 @@ public sealed class LevelSceneTests : IDisposable
         public Task LoadAdditiveAsync(string sceneName, bool setIsActive) => Record($"load {sceneName}");
 
         public Task UnloadAsync(string? sceneName) => Record($"unload {sceneName}");
+
+        public Task UnloadLevelsAsync() => Record("unload levels");
 
         private Task Record(string call)
         {

@@ -2,13 +2,29 @@ namespace Veldrun.Game.Tests;
 
 public sealed class SceneLoaderTests : IDisposable
 {
-    private readonly SceneLoaderService _loader = new();
+    private readonly SceneLoaderService _loader = new(new CoreConfig
+    {
+        SceneLoaderSettings = new()
+        {
+            LevelBioms = [new() { Levels = [new() { SceneName = "Level" }] }],
+            LevelFeatureTutorialConfigs = [new() { Feature = GameFeatureProgressID.Tricks, Level = new() { SceneName = "Other" } }],
+        },
+    });
+
     private readonly HeadlessHost _host;
+    private readonly List<string> _levelsMet = [];
     private int _builds;
 
     public SceneLoaderTests() =>
-        _host =
-            new HeadlessHost(new GameBuild { Scenes = [new SceneRecipe("Home", _ => { }), new SceneRecipe("Level", _ => _builds++)] });
+        _host = new HeadlessHost(new GameBuild
+        {
+            Scenes =
+            [
+                new SceneRecipe("Home", _ => { }),
+                new SceneRecipe("Level", _ => MeetLevels("Level")),
+                new SceneRecipe("Other", _ => MeetLevels("Other")),
+            ],
+        });
 
     [Fact]
     public void A_preload_holds_the_scene_back_until_a_load_completes_it()
@@ -71,5 +87,54 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Equal(("Home", 1f), (Scenes.Active.Name, _loader.Progress.CurrentValue));
     }
 
+    [Fact]
+    public void A_level_comes_in_only_once_every_other_level_loaded_or_held_is_gone()
+    {
+        _host.Await(_loader.LoadAdditiveAsync("Home", setIsActive: true));
+        _host.Await(_loader.LoadAdditiveAsync("Level", setIsActive: true));
+        _host.Await(_loader.LoadAdditiveAsync("Other", setIsActive: true));
+        Assert.Equal(["Home", "Other"], Loaded());
+
+        _host.Await(_loader.PreloadAdditiveAsync("Level"));
+        _host.Await(_loader.PreloadAdditiveAsync("Other"));
+        _host.Await(_loader.LoadAdditiveAsync("other", setIsActive: true));
+        Assert.Equal(["Home", "Other"], Loaded());
+
+        // Asked for together, as a state on its way out and the next one might: each waits for the other's turn.
+        _host.Await(Task.WhenAll(
+            _loader.PreloadAdditiveAsync("Level"), _loader.LoadAdditiveAsync("Other", setIsActive: true),
+            _loader.LoadAdditiveAsync("Level", setIsActive: true)));
+        Assert.Equal(["Home", "Level"], Loaded());
+        Assert.Equal(7, _levelsMet.Count);
+        Assert.All(_levelsMet, met => Assert.EndsWith(": none", met));
+    }
+
+    [Fact]
+    public void Unloading_the_levels_takes_every_loaded_and_held_level_and_nothing_else()
+    {
+        _host.Await(_loader.LoadAdditiveAsync("Home", setIsActive: true));
+        _host.Await(_loader.LoadAdditiveAsync("Level", setIsActive: true));
+        Scenes.Load("Other");
+        _host.RunUntil(() => Scenes.Find("Other") is not null);
+
+        _host.Await(_loader.UnloadLevelsAsync());
+        Assert.Equal(["Home"], Loaded());
+
+        _host.Await(_loader.PreloadAdditiveAsync("Other"));
+        _host.Await(_loader.UnloadLevelsAsync());
+        _host.Frames(5);
+        Assert.Equal(["Home"], Loaded());
+    }
+
     public void Dispose() => _host.Dispose();
+
+    private List<string> Loaded() => [.. Scenes.Loaded.Select(scene => scene.Name)];
+
+    /// <summary>Notes, as a level is built, which other levels it finds loaded.</summary>
+    private void MeetLevels(string level)
+    {
+        _builds++;
+        var others = Scenes.Loaded.Select(scene => scene.Name).Where(name => name is "Level" or "Other" && name != level).ToList();
+        _levelsMet.Add($"{level}: {(others.Count == 0 ? "none" : string.Join(", ", others))}");
+    }
 }

@@ -48,15 +48,18 @@ public sealed class RaceTelemetryHubTests : IDisposable
     }
 
     [Fact]
-    public void ASecondRacerWithTheSameIdIsRefusedAndChangesNothing()
+    public void ASecondRacerWithTheSameIdIsRefusedAsAnErrorAndChangesNothing()
     {
         var first = Join("Player", 0.2f);
+        var second = new PaperRacer("Player", 0.9f);
 
-        Assert.Throws<ArgumentException>(() => Join("Player", 0.9f));
+        Assert.False(Hub.Register(second, isPlayer: true));
         _game.Host.Frame();
 
         Assert.Same(first, Hub.Player.CurrentValue);
-        Assert.Equal(1, first.Place);
+        Assert.Same(first, Assert.Single(Hub.Racers.Values));
+        Assert.Equal((1, 0), (first.Place, second.Place));
+        Assert.Equal("[RaceTelemetryHub] Racer 'Player' is already registered; the first one is kept.", Assert.Single(_game.Host.Errors));
     }
 
     [Fact]

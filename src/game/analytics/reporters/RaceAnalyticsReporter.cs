@@ -50,7 +50,7 @@ public sealed class RaceAnalyticsReporter(
     private void Report<T>(string eventName, Func<AnalyticsEventBuilder, T, AnalyticsEventBuilder> describe) =>
         _subscriptions.Add(signalBus.Listen<T>(signal =>
         {
-            var levelId = (levels.CachedActiveLevel ?? levels.CurrentLevel)?.UniqueId ?? 0;
+            var levelId = levels.ActiveLevel?.UniqueId ?? 0;
             describe(analytics.DesignEvent(eventName).With(LevelId, levelId), signal).Send();
         }));
 }

@@ -17,7 +17,7 @@ public sealed class LevelLoadingState(ISceneLoaderService sceneLoader, IGameStat
             return;
         }
 
-        var level = levels.CachedActiveLevel ?? levels.CurrentLevel;
+        var level = levels.ActiveLevel;
         Log.Info($"[LevelLoadingState] Loading level: {level?.DisplayName} ({sceneName})");
         await sceneLoader.LoadAdditiveAsync(sceneName, setIsActive: true);
         await sceneLoader.UnloadAsync(SceneNames.Home);

@@ -12,7 +12,9 @@ public sealed class LoadingState(
     [AsyncMethodBuilder(typeof(TaskBuilder))]
     public async Task EnterAsync(StateContext context)
     {
-        await sceneLoader.UnloadAsync(levels.CurrentSceneName);
+        // Every level, not the one that the career now points at: a reward at the finish may have moved it on to a tutorial
+        // race while the race just left is still loaded.
+        await sceneLoader.UnloadLevelsAsync();
         if (context.PreviousStateId == GameStateId.MatchMaking)
         {
             await sceneLoader.UnloadAsync(SceneNames.Home);

@@ -12,7 +12,7 @@ public sealed class RaceState(
     public async Task EnterAsync(StateContext context)
     {
         await scenes.EnsureRaceAsync(Id);
-        var level = levels.CachedActiveLevel ?? levels.CurrentLevel;
+        var level = levels.ActiveLevel;
         var race = RaceIdentity.Of(data, tutorials);
         if (race.FtueId is null)
             reporter.OnRegularRaceStarted(level, race.LevelNumber);

@@ -25,7 +25,7 @@ public sealed class ResultState(
         tutorials.TryCompleteFirstRaceAfterRace(level);
         tutorials.TryCompleteSpinningTutorialAfterRace(level);
 
-        await sceneLoader.UnloadAsync(sceneName);
+        await sceneLoader.UnloadLevelsAsync();
         await sceneLoader.LoadAdditiveAsync(SceneNames.RaceResult, setIsActive: true);
 
         levels.MoveToNextLevel();

@@ -9,6 +9,9 @@ public interface ILevelProvider
     /// <summary>The race being run or just finished, as of the last <see cref="CacheCurrentLevel"/>.</summary>
     LevelConfig? CachedActiveLevel { get; }
 
+    /// <summary>The race being run or just finished; before any, the coming one. The level loaded for a race is this one.</summary>
+    LevelConfig? ActiveLevel => CachedActiveLevel ?? CurrentLevel;
+
     string CurrentSceneName { get; }
 
     /// <summary>The saved index within the current biome, whatever tutorial is pending.</summary>

@@ -31,6 +31,12 @@ public sealed class SceneLoaderServiceConfig : ServiceConfigBase
         ? null
         : LevelFeatureTutorialConfigs.FirstOrDefault(row => row.Feature == feature && row.Level is not null)?.Level;
 
+    /// <summary>The level whose scene this is, in any biome or tutorial; none for a scene that is not a level.</summary>
+    public LevelConfig? LevelOfScene(string sceneName) =>
+        LevelBioms.SelectMany(entry => entry.Levels)
+            .Concat(LevelFeatureTutorialConfigs.Select(row => row.Level).OfType<LevelConfig>())
+            .FirstOrDefault(level => string.Equals(level.SceneName, sceneName, StringComparison.OrdinalIgnoreCase));
+
     public LevelConfig? GetLevelByIndex(int index, LevelBiom biom) => LevelsAtNumberOf(biom).ElementAtOrDefault(index);
 
     public int GetLevelIndex(LevelConfig level, LevelBiom biom) => LevelsAtNumberOf(biom).ToList().IndexOf(level);

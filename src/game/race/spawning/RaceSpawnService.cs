@@ -59,16 +59,31 @@ public sealed class RaceSpawnService(
 
     private LevelConfig? LoadLevelConfig()
     {
-        var level = levelProvider.CurrentLevel;
+        var level = LevelOfThisScene(scene.Node.Scene?.Name ?? "");
         if (level is null)
         {
-            Log.Warning("[RaceSpawnService] ILevelProvider.CurrentLevel is null — no bots will spawn.");
+            Log.Warning("[RaceSpawnService] No LevelConfig for this scene — no bots will spawn.");
             return null;
         }
 
         Log.Info($"[RaceSpawnService] Loaded LevelConfig '{level.DisplayName}' "
             + $"(difficulty {level.Difficulty}, bots {level.BotCount})");
         return level;
+    }
+
+    /// <summary>
+    /// The field is the one of the level that is loaded: the provider's race when this is its scene, and otherwise the scene's
+    /// own, as when it was opened by itself. Another level loaded for the provider's race is the loader's fault, and said so.
+    /// </summary>
+    private LevelConfig? LevelOfThisScene(string sceneName)
+    {
+        var active = levelProvider.ActiveLevel;
+        if (active is not null && string.Equals(active.SceneName, sceneName, StringComparison.OrdinalIgnoreCase))
+            return active;
+
+        if (!IsDirectPlayMode)
+            Log.Error($"[RaceSpawnService] Scene '{sceneName}' came up for the race of '{active?.SceneName}'.");
+        return Config.LevelOfScene(sceneName) ?? active;
     }
 
     private RacerTelemetrySource SpawnPlayer()

@@ -22,8 +22,11 @@ public interface IRaceTelemetryHub
     /// <summary>The track parameter of the finish line.</summary>
     float StartOffset { get; }
 
-    /// <exception cref="ArgumentException">A racer with that id is already registered.</exception>
-    void Register(IRacerTelemetry telemetry, bool isPlayer);
+    /// <summary>
+    /// Adds the racer, and tells whether it did. A second racer under an id already registered is the caller's fault: it is
+    /// logged as an error and refused, and the first stays, so that the race goes on.
+    /// </summary>
+    bool Register(IRacerTelemetry telemetry, bool isPlayer);
 
     void Unregister(string racerId);
 

@@ -33,8 +33,14 @@ public sealed class RaceTelemetryHub : IRaceTelemetryHub, IDisposable
 
     public void SetStartOffset(float offset) => StartOffset = offset;
 
-    public void Register(IRacerTelemetry telemetry, bool isPlayer)
+    public bool Register(IRacerTelemetry telemetry, bool isPlayer)
     {
+        if (_racers.ContainsKey(telemetry.RacerId))
+        {
+            Log.Error($"[RaceTelemetryHub] Racer '{telemetry.RacerId}' is already registered; the first one is kept.");
+            return false;
+        }
+
         _racers.Add(telemetry.RacerId, telemetry);
         _places.Add(telemetry);
         telemetry.SetStartOffset(StartOffset);
@@ -43,6 +49,7 @@ public sealed class RaceTelemetryHub : IRaceTelemetryHub, IDisposable
 
         _watchers[telemetry.RacerId] = Watch(telemetry);
         RequestRecalculation();
+        return true;
     }
 
     public void Unregister(string racerId)

@@ -21,8 +21,9 @@ public sealed class TelemetryAutoRegister : Component
             return;
         }
 
-        _hub.Register(Source, Source.IsPlayer);
-        _registeredId = Source.RacerId;
+        // A refused racer leaves the one registered under its id alone when it goes.
+        if (_hub.Register(Source, Source.IsPlayer))
+            _registeredId = Source.RacerId;
     }
 
     protected override void OnDestroy()

@@ -101,7 +101,7 @@ public sealed class HUDViewModel : IDisposable
 
     public ReadOnlyReactiveProperty<bool> IsExitRaceButtonVisible => _isExitRaceButtonVisible;
 
-    private LevelConfig? ActiveLevel => _levels.CachedActiveLevel ?? _levels.CurrentLevel;
+    private LevelConfig? ActiveLevel => _levels.ActiveLevel;
 
     public Task SetPause(bool isPaused)
     {

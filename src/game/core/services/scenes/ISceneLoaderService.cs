@@ -1,6 +1,9 @@
 namespace Core.Services;
 
-/// <summary>Loads and unloads scenes by name.</summary>
+/// <summary>
+/// Loads and unloads scenes by name, one operation at a time. At most one level is ever loaded: a level is brought in or
+/// preloaded only once every other level, loaded or held, is gone.
+/// </summary>
 public interface ISceneLoaderService : IService
 {
     /// <summary>The most recent load or preload, from 0 to 1.</summary>
@@ -17,4 +20,7 @@ public interface ISceneLoaderService : IService
 
     /// <summary>Unloads the scene if it is loaded or held.</summary>
     Task UnloadAsync(string? sceneName);
+
+    /// <summary>Unloads every level that is loaded or held, whichever race it was for.</summary>
+    Task UnloadLevelsAsync();
 }

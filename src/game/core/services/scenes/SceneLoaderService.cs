@@ -2,18 +2,46 @@ using System.Runtime.CompilerServices;
 
 namespace Core.Services;
 
-/// <summary>The one way in and out for scenes. A level can be preloaded early and finished by an ordinary load.</summary>
-public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisposable
+/// <summary>
+/// The one way in and out for scenes. A level can be preloaded early and finished by an ordinary load. Operations take
+/// turns, so that a level on its way in always finds the others gone, and none comes in behind its back.
+/// </summary>
+public sealed class SceneLoaderService(CoreConfig config) : ServiceBase, ISceneLoaderService, IDisposable
 {
     private const int PreloadPriority = -1;
 
     private readonly ReactiveProperty<float> _progress = new();
-    private readonly Dictionary<string, SceneOperation> _inFlightAdditive = [];
+    private readonly Dictionary<string, SceneOperation> _inFlightAdditive = new(StringComparer.OrdinalIgnoreCase);
+    private readonly SemaphoreSlim _turn = new(1, 1);
 
     public ReadOnlyReactiveProperty<float> Progress => _progress;
 
+    public Task LoadSingleAsync(string sceneName) => InTurnAsync(() => LoadSingleNowAsync(sceneName));
+
+    public Task PreloadAdditiveAsync(string sceneName) => InTurnAsync(() => PreloadNowAsync(sceneName));
+
+    public Task LoadAdditiveAsync(string sceneName, bool setIsActive) => InTurnAsync(() => LoadAdditiveNowAsync(sceneName, setIsActive));
+
+    public Task UnloadAsync(string? sceneName) => InTurnAsync(() => UnloadNowAsync(sceneName));
+
+    public Task UnloadLevelsAsync() => InTurnAsync(() => UnloadLevelsExceptAsync(except: null));
+
     [AsyncMethodBuilder(typeof(TaskBuilder))]
-    public async Task LoadSingleAsync(string sceneName)
+    private async Task InTurnAsync(Func<Task> operation)
+    {
+        await _turn.WaitAsync();
+        try
+        {
+            await operation();
+        }
+        finally
+        {
+            _turn.Release();
+        }
+    }
+
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
+    private async Task LoadSingleNowAsync(string sceneName)
     {
         _progress.Value = 0f;
         var operation = Scenes.Load(sceneName, SceneMode.Single)
@@ -24,7 +52,7 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
     }
 
     [AsyncMethodBuilder(typeof(TaskBuilder))]
-    public async Task PreloadAdditiveAsync(string sceneName)
+    private async Task PreloadNowAsync(string sceneName)
     {
         if (Scenes.Find(sceneName) is { IsLoaded: true })
         {
@@ -32,6 +60,7 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
             return;
         }
 
+        await UnloadOtherLevelsAsync(sceneName);
         if ((_inFlightAdditive.GetValueOrDefault(sceneName) ?? StartPreload(sceneName)) is not { } operation)
             return;
 
@@ -40,10 +69,11 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
     }
 
     [AsyncMethodBuilder(typeof(TaskBuilder))]
-    public async Task LoadAdditiveAsync(string sceneName, bool setIsActive)
+    private async Task LoadAdditiveNowAsync(string sceneName, bool setIsActive)
     {
         if (FindLoaded(sceneName) is null)
         {
+            await UnloadOtherLevelsAsync(sceneName);
             await BringInAsync(sceneName);
             if (setIsActive)
                 await SettleAsync(sceneName);
@@ -56,7 +86,7 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
     }
 
     [AsyncMethodBuilder(typeof(TaskBuilder))]
-    public async Task UnloadAsync(string? sceneName)
+    private async Task UnloadNowAsync(string? sceneName)
     {
         if (string.IsNullOrEmpty(sceneName))
             return;
@@ -75,7 +105,29 @@ public sealed class SceneLoaderService : ServiceBase, ISceneLoaderService, IDisp
             await Wait.NextFrame();
     }
 
-    public void Dispose() => _progress.Dispose();
+    /// <summary>A level comes in only once the others are gone, so that two races never meet.</summary>
+    private Task UnloadOtherLevelsAsync(string sceneName) =>
+        IsLevel(sceneName) ? UnloadLevelsExceptAsync(except: sceneName) : Task.CompletedTask;
+
+    [AsyncMethodBuilder(typeof(TaskBuilder))]
+    private async Task UnloadLevelsExceptAsync(string? except)
+    {
+        var levels = Scenes.Loaded.Where(scene => scene.IsLoaded).Select(scene => scene.Name)
+            .Concat(_inFlightAdditive.Keys)
+            .Where(name => IsLevel(name) && !string.Equals(name, except, StringComparison.OrdinalIgnoreCase))
+            .Distinct(StringComparer.OrdinalIgnoreCase)
+            .ToList();
+        foreach (var level in levels)
+            await UnloadNowAsync(level);
+    }
+
+    private bool IsLevel(string sceneName) => config.SceneLoaderSettings.LevelOfScene(sceneName) is not null;
+
+    public void Dispose()
+    {
+        _progress.Dispose();
+        _turn.Dispose();
+    }
 
     protected override void Prepare(Container container, CoreConfig config)
     {

@@ -19,7 +19,7 @@ public sealed class VehicleBiomeSurfaceVfx : Component
     {
         if (_levelProvider is null)
             Skip("ILevelProvider not injected");
-        else if ((_levelProvider.CachedActiveLevel ?? _levelProvider.CurrentLevel) is not { } level)
+        else if (_levelProvider.ActiveLevel is not { } level)
             Skip("No active level");
         else
             Recolor(level.Biom);

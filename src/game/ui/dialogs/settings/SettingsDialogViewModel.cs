@@ -64,7 +64,7 @@ public sealed class SettingsDialogViewModel(
     private async Task LeaveRaceAsync()
     {
         var levelNumber = dataService.Models.Resolve<PlayerLevelProgressModel>().NextRaceNumber;
-        levelAnalyticsReporter.OnRaceQuit(levelProvider.CachedActiveLevel ?? levelProvider.CurrentLevel, levelNumber);
+        levelAnalyticsReporter.OnRaceQuit(levelProvider.ActiveLevel, levelNumber);
         Time.Scale = 1f;
         await Wait.NextFrame();
         gameStateMachine.GoToAsync(GameStateId.Loading).Forget();
