@@ -57,19 +57,21 @@ internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed 
     }
 
     /// <summary>
-    /// Rides the queued level from the start to the finish, measured, and then takes the reward and goes back to the menu,
-    /// noting what those save: the race's figures are the race's alone.
+    /// Rides the queued level from the start to the finish, measured, and then takes the reward and goes back to the menu:
+    /// the race's figures are the race's alone, and the saves of its end, from the finish on, are noted to be timed after.
     /// </summary>
     internal static (FrameFigures Race, RaceEndSaves Saves) RideRace(Session game, FrameMeter frames)
     {
         var player = new Player(game);
         var driver = new SkilledDriver(game.Input);
         player.GoTo(GameStateId.Race);
+
+        // The finish saves in the frame that crosses the line, so the noting starts with the race.
+        var raceEnd = new RaceEndSaves();
         frames.Start();
         player.RideToFinish(driver);
         var race = frames.Stop();
 
-        var raceEnd = new RaceEndSaves();
         player.TakeReward(multiplied: false);
         game.RunUntil("the menu", () => game.State == GameStateId.MainMenu);
         return (race, raceEnd);
