@@ -58,7 +58,8 @@ internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed 
 
     /// <summary>
     /// Rides the queued level from the start to the finish, measured, and then takes the reward and goes back to the menu:
-    /// the race's figures are the race's alone, and the saves of its end, from the finish on, are noted to be timed after.
+    /// the race's figures are the race's alone, and the saves of its end (the finish, the reward, the way home) are noted to
+    /// be timed after.
     /// </summary>
     internal static (FrameFigures Race, RaceEndSaves Saves) RideRace(Session game, FrameMeter frames)
     {

@@ -45,14 +45,14 @@ internal sealed class Session : IDisposable
 
     public int Errors { get; private set; }
 
+    /// <summary>The message of the first error in the log, if any.</summary>
+    public string? FirstError { get; private set; }
+
     /// <summary>
     /// How often the game found a state over scenes that were not its own. It mends them and plays on, but each is a fault
     /// of the way there, reported with the warning that told of it.
     /// </summary>
     public int Mends { get; private set; }
-
-    /// <summary>The message of the first error in the log, if any.</summary>
-    public string? FirstError { get; private set; }
 
     /// <summary>The last warning or error in the log.</summary>
     public LogEntry? LastWarning { get; private set; }
