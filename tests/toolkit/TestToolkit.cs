@@ -93,7 +93,8 @@ public sealed class TestToolkit : IDisposable
 
     public void WriteRemoteConfig(string text) => File.WriteAllText(Path.Combine(_folder.FullName, RemoteConfigFile.FileName), text);
 
-    public void Start(float maxSeconds = 1f) => Host.Await(Kit.Initilize(), maxSeconds);
+    /// <param name="offTheWire">The time that the loopback's answers take is not counted: for a start whose requests are all answered.</param>
+    public void Start(float maxSeconds = 1f, bool offTheWire = false) => Host.Await(Kit.Initilize(), maxSeconds, offTheWire);
 
     /// <summary>The only event of that name that has reached cloud analytics.</summary>
     public SentEvent Sent(string name) => Assert.Single(Events, sent => sent.Name == name);

@@ -7,7 +7,9 @@ internal static class Report
 {
     private static TextWriter _results = Console.Out;
 
-    public static bool HasFaults { get; private set; }
+    public static int Faults { get; private set; }
+
+    public static bool HasFaults => Faults > 0;
 
     /// <summary>Keeps standard output for the results alone; a window would print the game's log there.</summary>
     public static void Open()
@@ -21,7 +23,7 @@ internal static class Report
 
     public static void Fault(string description)
     {
-        HasFaults = true;
+        Faults++;
         Console.Error.WriteLine(description);
     }
 

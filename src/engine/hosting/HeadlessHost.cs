@@ -7,6 +7,9 @@ public sealed class HeadlessHost : Host
 
     private static readonly DateTime Launch = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>Each frame waits a few milliseconds for a request that runs, so this is about the ten seconds of a request's own limit.</summary>
+    private const int LongestFramesOnTheWire = 2500;
+
     private readonly List<LogEntry> _logs = [];
     private readonly List<Uri> _openedLinks = [];
     private double _realTime;
@@ -67,31 +70,46 @@ public sealed class HeadlessHost : Host
             Frame(dt);
     }
 
-    public void Run(float seconds, float dt = FrameSeconds) => Frames(Maths.RoundToInt(seconds / dt), dt);
-
-    /// <exception cref="TimeoutException">The condition was still false after that much real time.</exception>
-    public void RunUntil(Func<bool> condition, float maxSeconds = 30f, float dt = FrameSeconds)
+    /// <summary>Runs that much of the host's time.</summary>
+    /// <param name="offTheWire">As for <see cref="RunUntil"/>: the time that web requests take is not counted.</param>
+    public void Run(float seconds, float dt = FrameSeconds, bool offTheWire = false)
     {
-        var deadline = _realTime + maxSeconds;
+        var (ticks, framesOnTheWire) = (Maths.RoundToInt(seconds / dt), 0);
+        for (var ticked = 0; ticked < ticks;)
+            ticked += Step(dt, offTheWire, ref framesOnTheWire) ? 1 : 0;
+    }
+
+    /// <summary>Runs frames until the condition holds.</summary>
+    /// <param name="offTheWire">
+    /// The clock stands still while a web request runs: how long the wire takes in the machine's time then costs none of the
+    /// host's, and only what the code waits for itself moves the clock, the same however busy the machine is. For requests
+    /// that are answered, since a stalled one never times out on a clock that stands.
+    /// </param>
+    /// <exception cref="TimeoutException">The condition was still false after that much of the host's time, or, off the
+    /// wire, a request stayed unanswered for about as long as a request's own limit.</exception>
+    public void RunUntil(Func<bool> condition, float maxSeconds = 30f, float dt = FrameSeconds, bool offTheWire = false)
+    {
+        var (deadline, framesOnTheWire) = (_realTime + maxSeconds, 0);
         while (!condition())
         {
             if (_realTime >= deadline)
-                throw new TimeoutException(string.Join('\n', Errors.Take(5).Prepend($"Still waiting after {maxSeconds} s.")));
-            Frame(dt);
+                throw Timeout($"Still waiting after {maxSeconds} s.");
+            Step(dt, offTheWire, ref framesOnTheWire);
         }
     }
 
     /// <summary>Runs frames until the task ends, and rethrows its failure.</summary>
-    public void Await(Task task, float maxSeconds = 30f)
+    /// <param name="offTheWire">As for <see cref="RunUntil"/>.</param>
+    public void Await(Task task, float maxSeconds = 30f, bool offTheWire = false)
     {
-        RunUntil(() => task.IsCompleted, maxSeconds);
+        RunUntil(() => task.IsCompleted, maxSeconds, offTheWire: offTheWire);
         task.GetAwaiter().GetResult();
     }
 
-    /// <inheritdoc cref="Await(Task, float)"/>
-    public T Await<T>(Task<T> task, float maxSeconds = 30f)
+    /// <inheritdoc cref="Await(Task, float, bool)"/>
+    public T Await<T>(Task<T> task, float maxSeconds = 30f, bool offTheWire = false)
     {
-        Await((Task)task, maxSeconds);
+        Await((Task)task, maxSeconds, offTheWire);
         return task.GetAwaiter().GetResult();
     }
 
@@ -122,6 +140,20 @@ public sealed class HeadlessHost : Host
     }
 
     protected override void WriteLog(LogEntry entry) => _logs.Add(entry);
+
+    /// <returns>Whether the clock moved: off the wire, it stands while a request runs.</returns>
+    private bool Step(float dt, bool offTheWire, ref int framesOnTheWire)
+    {
+        var standing = offTheWire && Web.IsBusy;
+        framesOnTheWire = standing ? framesOnTheWire + 1 : 0;
+        if (framesOnTheWire > LongestFramesOnTheWire)
+            throw Timeout($"A request was still unanswered after {LongestFramesOnTheWire} frames.");
+
+        Frame(standing ? 0f : dt);
+        return !standing;
+    }
+
+    private TimeoutException Timeout(string what) => new(string.Join('\n', Errors.Take(5).Prepend(what)));
 
     private static string NewTemporaryFolder() => Directory.CreateTempSubdirectory("veldrun-").FullName;
 

@@ -59,11 +59,12 @@ public sealed class BundleDownloadTests : IDisposable
         _server.Then(Answer.Status(503));
         var start = Time.RealNow;
 
-        Assert.False(_toolkit.Host.Await(_download.DownloadBundleToCache("paywall", "Paywall", Game, "1.0.0")));
+        // The clock stands while the loopback answers, so that only the pauses move it.
+        Assert.False(_toolkit.Host.Await(_download.DownloadBundleToCache("paywall", "Paywall", Game, "1.0.0"), offTheWire: true));
 
         Assert.Equal(["0", "1", "2"], Downloads.Select(record => (string)record["retry_count"]!));
         Assert.All(Downloads, record => Assert.Equal("failed", (string)record["status"]!));
-        Assert.InRange(Time.RealNow - start, 1.5, 3.0);
+        Assert.Equal(3 * 0.5, Time.RealNow - start, tolerance: HeadlessHost.FrameSeconds);
         Assert.Null(_toolkit.Host.Await(_download.LoadBundleFromCacheToMemory("paywall", Game, "Paywall", "1.0.0")));
     }
 

@@ -44,7 +44,7 @@ public sealed class CurrencyRatesTests
         using var toolkit = new TestToolkit();
         toolkit.WriteRemoteConfig($$"""{ "currencyRatesUrl": "{{server.BaseUrl}}rates.json" }""");
 
-        toolkit.Start();
+        toolkit.Start(offTheWire: true);
         var purchases = toolkit.Kit.PurchaseManager;
 
         Assert.Equal(["/rates.json"], server.Paths);

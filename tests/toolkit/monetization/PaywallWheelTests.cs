@@ -31,15 +31,15 @@ public sealed class PaywallWheelTests : IDisposable
             IsEnabled = true,
         };
         var remote = new RemoteSubInit(manager);
-        _toolkit.Host.Await(remote.InitializeAsync());
-        _toolkit.Host.Await(remote.DownloadAsync());
+        _toolkit.Host.Await(remote.InitializeAsync(), offTheWire: true);
+        _toolkit.Host.Await(remote.DownloadAsync(), offTheWire: true);
         manager.SetImplementation(new ClosedAtOnce());
 
         var seen = new List<string> { Shown };
         for (var close = 0; close < 3; close++)
         {
             manager.ShowSubscription(null);
-            _toolkit.Host.Run(1f);
+            _toolkit.Host.Run(1f, offTheWire: true);
             seen.Add($"{remote.GetWheelIndex("subscription_main", "main")} {Shown}");
         }
 

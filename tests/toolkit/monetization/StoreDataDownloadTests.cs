@@ -5,6 +5,7 @@ namespace Tamo.TamoToolKit.Runtime.Tests;
 public sealed class StoreDataDownloadTests : IDisposable
 {
     private const string Game = "com.test.bikes";
+    private const double HalfSecond = StoreDataDownloadService.RetryDelayMs / 1000.0;
 
     private const string Document = """
         {
@@ -21,7 +22,7 @@ public sealed class StoreDataDownloadTests : IDisposable
     {
         using var server = new LoopbackServer().Then(Answer.Status(500), Answer.Never, Answer.Ok(Document));
 
-        var manager = Download(server);
+        var manager = Download(server, offTheWire: false);
 
         Assert.Equal(Enumerable.Repeat($"/{Game}/storeData/GooglePlay/storeData.json", 3), server.Paths);
         Assert.Equal(
@@ -64,9 +65,8 @@ public sealed class StoreDataDownloadTests : IDisposable
 
         Assert.Equal(3, failing.Paths.Count);
         Assert.Equal(["ProtocolError 1 HTTP/1.1 502 X", "ProtocolError 2 HTTP/1.1 502 X", "ProtocolError 3 HTTP/1.1 502 X"], Reports());
-        // Two half-second waits between the tries; the frames spent on the loopback's real replies count as well, and
-        // a busy machine takes more of them.
-        Assert.InRange(Time.RealNow - start, 1.0, 2.0);
+        // Two half-second waits between the tries, and nothing else: however slowly the machine answers, the clock stands.
+        Assert.Equal(2 * HalfSecond, Time.RealNow - start, tolerance: 1e-6);
         Assert.Equal(new RemoteSkuLoadResult(WebResult.ProtocolError, 1, "HTTP/1.1 502 X"), failed.LastLoadResult);
         Assert.True(failed.IsReady);
     }
@@ -118,11 +118,15 @@ public sealed class StoreDataDownloadTests : IDisposable
     private static (ProductType, BillingPeriodType, BillingPeriodType) Facts(StoreProductDataDto product) =>
         (product.ItemType, product.BillingPeriod, product.TrialPeriod);
 
-    private StoreDataDownloadManager Download(LoopbackServer server)
+    /// <param name="offTheWire">
+    /// The clock stands while the loopback answers, so that only the download's own waits move it; a stalled answer needs it
+    /// to move, or the try would never time out.
+    /// </param>
+    private StoreDataDownloadManager Download(LoopbackServer server, bool offTheWire = true)
     {
         var manager = new StoreDataDownloadManager(server.BaseUrl, Game, "storeData.json");
         var download = manager.StartDownloadAsync();
-        _toolkit.Host.RunUntil(() => download.IsCompleted, maxSeconds: 40f, dt: 0.1f);
+        _toolkit.Host.RunUntil(() => download.IsCompleted, maxSeconds: 40f, dt: 0.1f, offTheWire);
         download.GetAwaiter().GetResult();
         return manager;
     }

@@ -16,9 +16,9 @@ public sealed class StoreStartUpTests
         using var toolkit = new TestToolkit(() => TestToolkit.Settings(
             store: new() { CurrencyRatesUrl = server.BaseUrl + "rates.json", StoreDataDownloadUrl = server.BaseUrl }));
 
-        toolkit.Start();
+        toolkit.Start(offTheWire: true);
         var purchases = toolkit.Kit.PurchaseManager;
-        toolkit.Host.RunUntil(() => toolkit.Kit.Context!.DataDownloadManager!.IsReady);
+        toolkit.Host.RunUntil(() => toolkit.Kit.Context!.DataDownloadManager!.IsReady, offTheWire: true);
 
         Assert.True(purchases.IsReady && purchases.IsInitFinished);
         Assert.Equal(10f, purchases.ConvertToUsd("EUR", 8f), 4);

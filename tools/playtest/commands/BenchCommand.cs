@@ -37,25 +37,16 @@ internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed 
         game.QueueLevel(Levels.All[^1]);
         var levelLoad = TimeLevelLoad(game);
 
-        var player = new Player(game);
-        var driver = new SkilledDriver(game.Input);
-        player.GoTo(GameStateId.Race);
-        var (raceStart, collections) = (Time.RealNow, GC.CollectionCount(2));
-        frames.Restart();
-        player.RideToFinish(driver);
-        var fullCollections = GC.CollectionCount(2) - collections;
-        var raceEnd = new RaceEndSaves();
-        player.TakeReward(multiplied: false);
-        game.RunUntil("the menu", () => game.State == GameStateId.MainMenu);
+        var (race, raceEnd) = RideRace(game, frames);
         var (saves, saveMs, saveMsWithoutCopies) = raceEnd.Measure();
 
         Report.Line(new
         {
-            TimesRealTime = Math.Round((Time.RealNow - raceStart) / frames.TotalSeconds, 1),
-            FrameMsP50 = Math.Round(frames.Milliseconds(percentile: 50), 3),
-            FrameMsP99 = Math.Round(frames.Milliseconds(percentile: 99), 3),
-            frames.BytesPerFrame,
-            Gen2Collections = fullCollections,
+            race.TimesRealTime,
+            race.FrameMsP50,
+            race.FrameMsP99,
+            race.BytesPerFrame,
+            Gen2Collections = race.FullCollections,
             LevelLoadMs = (int)levelLoad.TotalMilliseconds,
             LaunchToRaceMs = (int)launchToRace.TotalMilliseconds,
             PeakRssMb = (int)(Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte),
@@ -65,7 +56,29 @@ internal sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed 
         });
     }
 
-    private static Session Launch(HostSettings settings, bool inWindow, FrameMeter frames)
+    /// <summary>
+    /// Rides the queued level from the start to the finish, measured, and then takes the reward and goes back to the menu:
+    /// the race's figures are the race's alone, and the saves of its end (the finish, the reward, the way home) are noted to
+    /// be timed after.
+    /// </summary>
+    internal static (FrameFigures Race, RaceEndSaves Saves) RideRace(Session game, FrameMeter frames)
+    {
+        var player = new Player(game);
+        var driver = new SkilledDriver(game.Input);
+        player.GoTo(GameStateId.Race);
+
+        // The finish saves in the frame that crosses the line, so the noting starts with the race.
+        var raceEnd = new RaceEndSaves();
+        frames.Start();
+        player.RideToFinish(driver);
+        var race = frames.Stop();
+
+        player.TakeReward(multiplied: false);
+        game.RunUntil("the menu", () => game.State == GameStateId.MainMenu);
+        return (race, raceEnd);
+    }
+
+    internal static Session Launch(HostSettings settings, bool inWindow, FrameMeter frames)
     {
         var game = new Session(settings with { Size = (540, 960) }, inWindow ? HostClock.Real : null);
         game.Model<GameSettingsModel>().SetQualityLevelIndex(AutoQualitySelector.Medium);

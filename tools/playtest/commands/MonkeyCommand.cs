@@ -22,7 +22,7 @@ internal sealed class MonkeyCommand() : PlaytestCommand("monkey", "Gives the gam
         });
 
         var racesFinished = game.Model<PlayerLevelProgressModel>().CommonLevelIndex.CurrentValue;
-        Report.Line(new { settings.Seed, monkey.Antics, watchdog.StateChanges, racesFinished, recovered, game.Errors });
+        Report.Line(new { settings.Seed, monkey.Antics, watchdog.StateChanges, racesFinished, recovered, game.Errors, game.Mends });
     }
 
     /// <summary>A race that the monkey left may already be on its way out, so it is the next one that counts.</summary>

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Veldrun.Playtest;
 
 /// <summary>
-/// What saving a race's end costs: the files that the reward and the way back to the menu write, each written again as
-/// the game writes it, with its checked copy, and as it was written before there were copies.
+/// What saving a race's end costs: the files that the finish, the reward and the way back to the menu write, each written
+/// again as the game writes it, with its checked copy, and as it was written before there were copies.
 /// </summary>
 internal sealed class RaceEndSaves
 {

@@ -1,3 +1,5 @@
+using Core.GameState.States;
+
 namespace Veldrun.Playtest;
 
 /// <summary>The game is not going to get where it should.</summary>
@@ -47,6 +49,12 @@ internal sealed class Session : IDisposable
     /// <summary>The message of the first error in the log, if any.</summary>
     public string? FirstError { get; private set; }
 
+    /// <summary>
+    /// How often the game found a state over scenes that were not its own. It mends them and plays on, but each is a fault
+    /// of the way there, reported with the warning that told of it.
+    /// </summary>
+    public int Mends { get; private set; }
+
     /// <summary>The last warning or error in the log.</summary>
     public LogEntry? LastWarning { get; private set; }
 
@@ -66,6 +74,7 @@ internal sealed class Session : IDisposable
     public void Frame(float dt = HeadlessHost.FrameSeconds)
     {
         Turn(dt);
+        ReportMends();
         FrameEnded?.Invoke();
     }
 
@@ -99,6 +108,12 @@ internal sealed class Session : IDisposable
     {
         Host.Dispose();
         _temporaryFolder?.Delete(recursive: true);
+    }
+
+    private void ReportMends()
+    {
+        for (; Mends < SceneMends.All.Count; Mends++)
+            Report.Fault(SceneMends.All[Mends]);
     }
 
     private void Hear(LogEntry entry)

@@ -66,7 +66,9 @@ public sealed class StateScenes(ISceneLoaderService sceneLoader, ILevelProvider 
     private static void Warn(GameStateId state, string own)
     {
         var loaded = string.Join(", ", Scenes.Loaded.Select(scene => scene.Name));
-        Log.Warning($"[{state}State] Entered with [{loaded}] loaded; keeping only {SceneNames.Ui} and {own}.");
+        var warning = $"[{state}State] Entered with [{loaded}] loaded; keeping only {SceneNames.Ui} and {own}.";
+        Log.Warning(warning);
+        SceneMends.Add(warning);
     }
 
     [AsyncMethodBuilder(typeof(TaskBuilder))]
