@@ -16,7 +16,7 @@ internal static class Report
     {
         _results = Console.Out;
         Console.SetOut(TextWriter.Null);
-        HasFaults = false;
+        Faults = 0;
     }
 
     public static void Line(object result) => _results.WriteLine(JsonSerializer.Serialize(result, JsonSerializerOptions.Web));
