@@ -89,7 +89,7 @@ public abstract class Host : IDisposable
             SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
             App.RaiseQuitting();
             Scenes.Shutdown();
-            Prefs.Save();
+            Prefs.WritePending();
             ProcessState.Reset();
             _current = null;
             SynchronizationContext.SetSynchronizationContext(_outerContext);

@@ -6,8 +6,8 @@ using Newtonsoft.Json.Linq;
 namespace Veldrun.Engine;
 
 /// <summary>
-/// Small values by key. They live in memory, and are written on <see cref="Save"/> and at exit. Each key that the game
-/// reads is declared as a <see cref="Pref{T}"/>, which holds its domain.
+/// Small values by key. They live in memory, and are written at the end of a frame in which <see cref="Save"/> was
+/// called, and at exit. Each key that the game reads is declared as a <see cref="Pref{T}"/>, which holds its domain.
 /// </summary>
 public static class Prefs
 {
@@ -22,8 +22,9 @@ public static class Prefs
     private static Store _store = new();
     private static string? _path;
     private static bool _changed;
+    private static bool _writeAsked;
 
-    static Prefs() => ProcessState.OnReset(() => (_store, _path, _changed) = (new Store(), null, false));
+    static Prefs() => ProcessState.OnReset(() => (_store, _path, _changed, _writeAsked) = (new Store(), null, false, false));
 
     public static bool Has(string key) => _store.Ints.ContainsKey(key) || _store.Floats.ContainsKey(key) || _store.Strings.ContainsKey(key);
 
@@ -42,7 +43,25 @@ public static class Prefs
 
     public static void Delete(string key) => _changed |= _store.Ints.Remove(key) | _store.Floats.Remove(key) | _store.Strings.Remove(key);
 
+    /// <summary>
+    /// Asks for the file to be written at the end of this frame, with whatever changed by then: the several saves that one
+    /// frame makes write it once.
+    /// </summary>
     public static void Save()
+    {
+        if (!_changed || _path is null || _writeAsked)
+            return;
+
+        _writeAsked = true;
+        Wait.EndOfFrame().OnCompleted(() =>
+        {
+            _writeAsked = false;
+            WritePending();
+        });
+    }
+
+    /// <summary>Writes what changed since the last write, at once; the host calls it as the game ends.</summary>
+    internal static void WritePending()
     {
         if (!_changed || _path is null)
             return;

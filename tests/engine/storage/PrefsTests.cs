@@ -456,12 +456,48 @@ public sealed class PrefsTests : IDisposable
         {
             Prefs.SetInt(Key, value);
             Prefs.Save();
+            host.Frame();
         }
 
         Assert.Single(host.Logs, entry => entry.Message.Contains("Could not save", StringComparison.Ordinal));
         Directory.Delete(PrefsPath);
         Prefs.Save();
+        host.Frame();
         Assert.Contains("\"k\": 3", File.ReadAllText(PrefsPath), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Many callers save in one frame (a race's end, a session's start); each save would write the file and its copy
+    /// again, and two writes in one frame share one time on a coarse clock.
+    /// </summary>
+    [Fact]
+    public void TheSavesOfOneFrameWriteTheFileOnceAtItsEndAndOneLeftPendingIsWrittenAtQuit()
+    {
+        var written = new List<string>();
+        using (var host = new HeadlessHost(settings: _settings))
+        {
+            CheckedFile.BetweenWrites += written.Add;
+            for (var value = 1; value <= 3; value++)
+            {
+                Prefs.SetInt(Key, value);
+                Prefs.Save();
+            }
+
+            Assert.Empty(written);
+            host.Frame();
+            Assert.Equal([PrefsPath], written);
+            Assert.Contains("\"k\": 3", File.ReadAllText(PrefsPath), StringComparison.Ordinal);
+
+            host.Frame();
+            Assert.Single(written);
+
+            Prefs.SetInt(Key, 4);
+            Prefs.Save();
+        }
+
+        Assert.Equal([PrefsPath, PrefsPath], written);
+        using (new HeadlessHost(settings: _settings))
+            Assert.Equal(4, Prefs.GetInt(Key));
     }
 
     [Theory]
