@@ -30,55 +30,81 @@ public static class AtomicFile
     /// <param name="unlike">
     /// A time that the new file must not have: one that it is told apart from other content by. On a clock that counts whole
     /// seconds, or ticks every 16 ms, two writes in a row get one time, so the new file is then moved past it before it
-    /// takes the path's place.
+    /// takes the path's place. A file system that puts a file's time back at the rename gets it moved past again, on the
+    /// file in its place.
     /// </param>
-    /// <returns>The file's modification time, as the write left it.</returns>
+    /// <returns>The file's modification time once it has taken the path's place, as read back from the disk.</returns>
     public static DateTime Write(string path, ReadOnlySpan<byte> content, DateTime? unlike)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + TemporarySuffix;
+        DateTime stamped;
         try
         {
-            DateTime written;
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(content);
-                written = Clock?.Stamp(stream.SafeFileHandle) ?? File.GetLastWriteTimeUtc(stream.SafeFileHandle);
+                stamped = Clock?.Stamp(stream.SafeFileHandle) ?? File.GetLastWriteTimeUtc(stream.SafeFileHandle);
                 if (unlike is { } taken)
-                    written = MovePast(stream, written, taken.ToUniversalTime());
+                {
+                    stamped = MovePast(stream.Name, stamped, taken, time => File.SetLastWriteTimeUtc(stream.SafeFileHandle, time),
+                        () => File.GetLastWriteTimeUtc(stream.SafeFileHandle));
+                }
 
                 // Without this, a power cut could commit the rename before the data, or before the time.
                 stream.Flush(flushToDisk: true);
             }
 
             File.Move(temporary, path, overwrite: true);
-            return written;
         }
         catch (Exception exception) when (IsFileFault(exception))
         {
             TryDelete(temporary);
             throw;
         }
+
+        return TimeInPlace(path, stamped, unlike);
     }
 
     /// <summary>
-    /// Gives the file a time later than the one taken, read back so that the file system's grid has had its say. One that
-    /// keeps no other time still takes the content: a save is worth more than telling it apart.
+    /// The time the file has once it has taken the path's place, which is the one that counts: some file systems put back,
+    /// at the rename, the time of the last data write. A time that cannot be read back now is taken to be the one stamped.
     /// </summary>
-    private static DateTime MovePast(FileStream stream, DateTime written, DateTime taken)
+    private static DateTime TimeInPlace(string path, DateTime stamped, DateTime? unlike)
     {
         try
         {
-            for (var step = 1; written == taken && step <= 3; step++)
+            Clock?.Renamed(path);
+            var written = File.GetLastWriteTimeUtc(path);
+            return unlike is { } taken
+                ? MovePast(path, written, taken, time => File.SetLastWriteTimeUtc(path, time), () => File.GetLastWriteTimeUtc(path))
+                : written;
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            Log.Warning($"[AtomicFile] Could not read back the time of '{path}': {exception.Message}");
+            return stamped;
+        }
+    }
+
+    /// <summary>
+    /// Gives the file a time that does not read as the one taken, read back so that the file system's grid has had its say.
+    /// One that keeps no other time still takes the content: a save is worth more than telling it apart.
+    /// </summary>
+    private static DateTime MovePast(string name, DateTime written, DateTime taken, Action<DateTime> setTime, Func<DateTime> readTime)
+    {
+        try
+        {
+            for (var step = 1; KeptTime.IsRecorded(written, taken) && step <= 3; step++)
             {
-                var time = taken + (step * TimeStep);
-                File.SetLastWriteTimeUtc(stream.SafeFileHandle, Clock?.Keep(time) ?? time);
-                written = File.GetLastWriteTimeUtc(stream.SafeFileHandle);
+                var time = taken.ToUniversalTime() + (step * TimeStep);
+                setTime(Clock?.Keep(time) ?? time);
+                written = readTime();
             }
         }
         catch (Exception exception) when (IsFileFault(exception))
         {
-            Log.Warning($"[AtomicFile] Could not give '{stream.Name}' a time of its own: {exception.Message}");
+            Log.Warning($"[AtomicFile] Could not give '{name}' a time of its own: {exception.Message}");
         }
 
         return written;

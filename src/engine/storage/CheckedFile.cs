@@ -63,34 +63,35 @@ public static class CheckedFile
 
     /// <summary>
     /// The file as it is to be read, or null when there is none: deleting a file is how a player resets it, whatever its copy
-    /// holds. A file whose bytes changed while its time stayed the one the game left, or that cannot be read at all, is
-    /// restored from its copy first.
+    /// holds. A file whose bytes changed while its time stayed the one the game left, or that cannot be read at all (a
+    /// folder or a broken link in its place), is restored from its copy first, and so is one that could not be written at
+    /// its path when it was last restored.
     /// </summary>
     /// <exception cref="IOException">The file cannot be read, and has no sound copy.</exception>
     public static CheckedRead? Open(string path)
     {
-        if (!File.Exists(path))
-            return null;
+        if (!Path.Exists(path))
+            return ReadSealed(CopyOf(path), out _) is { StandsForFile: true } standing && standing.IsOf(path)
+                ? Unread(path, standing, FileCopy.NoFile, "it could not be written at its path when it was last read")
+                : null;
 
         var time = File.GetLastWriteTimeUtc(path);
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = Directory.Exists(path) ? throw new IOException($"A folder stands at '{path}'.") : File.ReadAllBytes(path);
         }
         catch (Exception exception) when (AtomicFile.IsFileFault(exception))
         {
             if (ReadCopy(path) is not { } sound)
                 throw;
 
-            var unread = new CheckedRead(path, bytes: null, time, sound);
-            unread.Restore($"it cannot be read ({exception.Message})");
-            return unread;
+            return Unread(path, sound, time, $"it cannot be read ({exception.Message})");
         }
 
         var copy = ReadCopy(path);
         var read = new CheckedRead(path, bytes, time, copy);
-        if (copy is not null && !copy.Holds(bytes) && copy.Time == time)
+        if (copy is not null && !copy.Holds(bytes) && KeptTime.IsRecorded(time, copy.Time))
             read.Restore("its bytes changed while its time stayed the one the game left");
         return read;
     }
@@ -157,6 +158,14 @@ public static class CheckedFile
             Log.Warning($"[CheckedFile] Could not keep the damaged '{path}' aside: {exception.Message}");
             return null;
         }
+    }
+
+    /// <summary>A file whose bytes could not be read, restored from its copy at once.</summary>
+    private static CheckedRead Unread(string path, FileCopy copy, DateTime time, string why)
+    {
+        var read = new CheckedRead(path, bytes: null, time, copy);
+        read.Restore(why);
+        return read;
     }
 
     /// <summary>The hash that both the file and the copy are checked by: in the standard library, and no accident matches it.</summary>

@@ -67,7 +67,7 @@ public sealed class CheckedRead
         var content = _copy!.Content;
 
         // Of the save that the file held when the game had written it, or of one before the file's last write.
-        var kind = _copy.Time == _time ? SaveIncidentKind.Restored : SaveIncidentKind.RestoredOlder;
+        var kind = _copy.StandsForFile || KeptTime.IsRecorded(_time, _copy.Time) ? SaveIncidentKind.Restored : SaveIncidentKind.RestoredOlder;
         var older = kind == SaveIncidentKind.RestoredOlder ? ", an older save than the file's," : "";
         var kept = _bytes is { } damaged ? CheckedFile.KeepDamaged(Path, damaged) : null;
         var keptAs = kept is null ? "nothing of the damaged file could be kept" : $"the damaged file is kept as '{kept}'";
@@ -80,11 +80,23 @@ public sealed class CheckedRead
         else
         {
             // The copy's content is still what the game goes on from; its next save writes the file.
+            StandForFile(content);
             Log.Warning($"[CheckedFile] '{Path}' is read from its copy{older} as {why}, but could not be written again; {keptAs}.");
         }
 
         _restore = new SaveIncident(Path, kind, why, kept);
         SaveIncidents.Add(_restore);
         (_bytes, Restored) = (content, true);
+    }
+
+    /// <summary>
+    /// Marks the copy as the one place the save is, so that the path found empty at a later launch (a folder that stood there
+    /// taken away) restores it rather than starting afresh, and reading it whole leaves the copy as it is.
+    /// </summary>
+    private void StandForFile(byte[] content)
+    {
+        if (!_copy!.StandsForFile && CheckedFile.TryWriteCopy(Path, content, FileCopy.NoFile))
+            _copy = FileCopy.Of(Path, content, FileCopy.NoFile);
+        _time = _copy.Time;
     }
 }

@@ -1,20 +1,36 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Veldrun.Engine;
 
 /// <summary>
 /// A file system whose clock stands still and which keeps times only to a grid: what whole seconds, two seconds or a 16 ms
-/// tick do to two writes in a row, made certain for a test.
+/// tick do to two writes in a row, made certain for a test. It can also put a file's time back at a rename, as FAT
+/// mounted through FUSE does.
 /// </summary>
 public sealed class FileClock(DateTime now, TimeSpan grid)
 {
     public DateTime Now { get; set; } = now;
 
+    /// <summary>
+    /// Whether a rename gives the file the time of its last data write again, forgetting a time set on it since: the clock
+    /// stands still, so that is the time it was stamped with.
+    /// </summary>
+    public bool PutsBackAtRename { get; init; }
+
     /// <summary>The time as the file system keeps it.</summary>
     public DateTime Keep(DateTime time) => new(time.ToUniversalTime().Ticks - (time.ToUniversalTime().Ticks % grid.Ticks), DateTimeKind.Utc);
 
     /// <summary>Gives a file just written the time that this clock says, and tells it.</summary>
-    public DateTime Stamp(Microsoft.Win32.SafeHandles.SafeFileHandle file)
+    public DateTime Stamp(SafeFileHandle file)
     {
         File.SetLastWriteTimeUtc(file, Keep(Now));
         return File.GetLastWriteTimeUtc(file);
+    }
+
+    /// <summary>What the rename of a file to that path does to its time.</summary>
+    public void Renamed(string path)
+    {
+        if (PutsBackAtRename)
+            File.SetLastWriteTimeUtc(path, Keep(Now));
     }
 }

@@ -22,6 +22,12 @@ internal sealed class FileCopy
     /// <summary>Longer than any save's name, and short enough that a damaged length cannot ask for much.</summary>
     private const int MostNameBytes = 1024;
 
+    /// <summary>
+    /// The time recorded for a file that could not be written at its path (a folder stood there, say). The copy then stands
+    /// for the file, and a path found empty later is the obstacle gone, not a file that the player deleted.
+    /// </summary>
+    public static readonly DateTime NoFile = new(0, DateTimeKind.Utc);
+
     private static ReadOnlySpan<byte> Mark => "VCPY"u8;
 
     private FileCopy(string? name, DateTime time, byte[] fileHash, byte[] content) =>
@@ -34,6 +40,9 @@ internal sealed class FileCopy
     public DateTime Time { get; }
 
     public byte[] Content { get; }
+
+    /// <summary>Whether it stands for a file that could not be written at its path.</summary>
+    public bool StandsForFile => Time == NoFile;
 
     private byte[] FileHash { get; }
 

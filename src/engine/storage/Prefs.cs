@@ -108,9 +108,6 @@ public static class Prefs
     {
         _path = Path.Combine(folder, FileName);
         CheckedFile.RemoveTemporaries(_path);
-        if (!File.Exists(_path))
-            return;
-
         CheckedRead? file = null;
         try
         {

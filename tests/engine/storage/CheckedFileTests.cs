@@ -31,8 +31,14 @@ public sealed class CheckedFileTests : IDisposable
         _folder.Delete(recursive: true);
     }
 
-    /// <summary>Clocks that give two writes in a row one time: whole seconds, two seconds (FAT), a 16 ms tick.</summary>
-    public static TheoryData<int> CoarseClocks => new() { 1000, 2000, 16 };
+    /// <summary>
+    /// Clocks that give two writes in a row one time: whole seconds, two seconds (FAT), a 16 ms tick; and FAT through FUSE,
+    /// which also puts a file's time back at the rename to the time of its last data write.
+    /// </summary>
+    public static TheoryData<int, bool> CoarseClocks => new() { { 1000, false }, { 2000, false }, { 16, false }, { 2000, true }, { 1000, true } };
+
+    /// <summary>Grids that a folder copied, backed up or restored onto another disk may have its times cut to.</summary>
+    public static TheoryData<int> CoarserDisks => new() { 1000, 2000 };
 
     public static TheoryData<string, byte[]> Damages => new()
     {
@@ -185,9 +191,9 @@ public sealed class CheckedFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(CoarseClocks))]
-    public void On_a_coarse_clock_a_kill_between_the_file_and_its_copy_still_reads_the_file_that_was_written(int gridMs)
+    public void On_a_coarse_clock_a_kill_between_the_file_and_its_copy_still_reads_the_file_that_was_written(int gridMs, bool putsBack)
     {
-        var clock = StandStill(gridMs);
+        var clock = StandStill(gridMs, putsBack);
         CheckedFile.Write(File1, Saved);
         Assert.Equal(clock.Keep(clock.Now), File.GetLastWriteTimeUtc(File1));
 
@@ -203,9 +209,9 @@ public sealed class CheckedFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(CoarseClocks))]
-    public void On_a_coarse_clock_saves_in_one_tick_still_find_damage_that_keeps_the_time(int gridMs)
+    public void On_a_coarse_clock_saves_in_one_tick_still_find_damage_that_keeps_the_time(int gridMs, bool putsBack)
     {
-        StandStill(gridMs);
+        StandStill(gridMs, putsBack);
         foreach (var content in new[] { Saved, Later, Saved, Later })
         {
             CheckedFile.Write(File1, content);
@@ -383,6 +389,86 @@ public sealed class CheckedFileTests : IDisposable
         Assert.Equal(Later, CheckedFile.Open(File1)!.Bytes);
     }
 
+    [Theory]
+    [MemberData(nameof(CoarserDisks))]
+    public void A_folder_copied_onto_a_coarser_disk_finds_damage_at_its_first_launch_there_and_keeps_a_save_cut_by_a_kill(int gridMs)
+    {
+        // Written on a fine clock, then copied with its times cut to the grid, as `cp -a` onto such a disk does.
+        var fine = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc).AddTicks(1_234_567);
+        var grid = TimeSpan.FromMilliseconds(gridMs);
+        StandStill(TimeSpan.FromTicks(1), now: fine);
+        CheckedFile.Write(File1, Saved);
+        CheckedFile.Write(File2, Saved);
+        var coarse = StandStill(grid, now: fine);
+        foreach (var path in new[] { File1, File2 })
+            File.SetLastWriteTimeUtc(path, coarse.Keep(fine));
+
+        DamageInPlace(Flipped(Saved, 5));
+        var damaged = CheckedFile.Open(File1)!;
+        Assert.True(damaged.Restored);
+        Assert.Equal(Saved, damaged.Bytes);
+        Assert.Equal(SaveIncidentKind.Restored, Assert.Single(SaveIncidents.All).Kind);
+
+        // Saved again there in the same tick, the new file must not take the cut time that stands for the old one.
+        KillBetweenWrites(() => CheckedFile.Write(File2, Later));
+        var killed = CheckedFile.Open(File2)!;
+        Assert.False(killed.Restored);
+        Assert.Equal(Later, killed.Bytes);
+    }
+
+    [Fact]
+    public void A_later_write_on_a_fine_clock_in_the_second_of_the_copys_time_is_never_undone()
+    {
+        var fine = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc).AddTicks(1_234_567);
+        StandStill(TimeSpan.FromTicks(1), now: fine);
+        CheckedFile.Write(File1, Saved);
+
+        File.WriteAllBytes(File1, Later);
+        File.SetLastWriteTimeUtc(File1, fine.AddTicks(-(fine.Ticks % TimeSpan.TicksPerSecond)).AddMilliseconds(1));
+
+        var read = CheckedFile.Open(File1)!;
+        Assert.False(read.Restored);
+        Assert.Equal(Later, read.Bytes);
+    }
+
+    /// <summary>A sync conflict or a hand's mistake leaves a folder at the path; a link can point where nothing is.</summary>
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a broken link")]
+    public void Anything_at_a_files_path_that_is_not_a_file_that_reads_is_restored_from_its_copy_until_the_path_is_free(string what)
+    {
+        CheckedFile.Write(File1, Saved);
+        File.Delete(File1);
+        if (what == "a folder")
+            Directory.CreateDirectory(File1);
+        else
+            File.CreateSymbolicLink(File1, Path.Combine(_folder.FullName, "nowhere"));
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            var read = CheckedFile.Open(File1)!;
+            Assert.Equal(Saved, read.Bytes);
+            read.ReadWhole();
+            Assert.NotEqual(SaveIncidentKind.StartedAfresh, SaveIncidents.All[^1].Kind);
+        }
+
+        // Saves made while the path is taken fail, told of once, and leave the copy as the save it holds.
+        Assert.Equal(what == "a broken link", CheckedFile.TryWrite(File1, Later));
+        if (what == "a folder")
+        {
+            Assert.False(CheckedFile.TryWrite(File1, Later));
+            Assert.Single(Warnings, warning => warning.Contains("Could not save", StringComparison.Ordinal));
+            Directory.Delete(File1);
+            Assert.Equal(Saved, CheckedFile.Open(File1)!.Bytes);
+            Assert.Equal(Saved, File.ReadAllBytes(File1));
+        }
+
+        // Once the file is in its place again, deleting it is the player's reset once more.
+        Assert.False(CheckedFile.Open(File1)!.Restored);
+        File.Delete(File1);
+        Assert.Null(CheckedFile.Open(File1));
+    }
+
     [Fact]
     public void Temporaries_that_a_kill_left_are_removed()
     {
@@ -403,9 +489,11 @@ public sealed class CheckedFileTests : IDisposable
     }
 
     /// <summary>A file system whose clock stands still, on a grid of that many milliseconds.</summary>
-    private static FileClock StandStill(int gridMs)
+    private static FileClock StandStill(int gridMs, bool putsBack = false) => StandStill(TimeSpan.FromMilliseconds(gridMs), putsBack);
+
+    private static FileClock StandStill(TimeSpan grid, bool putsBack = false, DateTime? now = null)
     {
-        var clock = new FileClock(new DateTime(2026, 3, 4, 5, 6, 8, DateTimeKind.Utc), TimeSpan.FromMilliseconds(gridMs));
+        var clock = new FileClock(now ?? new DateTime(2026, 3, 4, 5, 6, 8, DateTimeKind.Utc), grid) { PutsBackAtRename = putsBack };
         AtomicFile.Clock = clock;
         return clock;
     }

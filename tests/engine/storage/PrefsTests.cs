@@ -433,6 +433,33 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void AFolderAtThePreferencesPathKeepsTheirValuesAndSoDoesTheLaunchAfterItIsGone()
+    {
+        using (new HeadlessHost(settings: _settings))
+        {
+            Prefs.SetInt(Key, 4);
+            Prefs.Save();
+        }
+
+        File.Delete(PrefsPath);
+        Directory.CreateDirectory(PrefsPath);
+        for (var launch = 0; launch < 2; launch++)
+        {
+            using var host = new HeadlessHost(settings: _settings);
+            Assert.Equal(4, Prefs.GetInt(Key));
+            Prefs.SetInt("other", 1);
+            Prefs.Save();
+            host.Frame();
+            Assert.DoesNotContain(SaveIncidents.All, incident => incident.Kind == SaveIncidentKind.StartedAfresh);
+        }
+
+        Directory.Delete(PrefsPath);
+        using (new HeadlessHost(settings: _settings))
+            Assert.Equal(4, Prefs.GetInt(Key));
+        Assert.Contains("\"k\": 4", File.ReadAllText(PrefsPath), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void APreferencesFileThatCannotBeReadAndHasNoCopyStartsAfreshOnceToldOf()
     {
         File.CreateSymbolicLink(PrefsPath, PrefsPath);

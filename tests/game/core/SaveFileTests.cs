@@ -332,6 +332,37 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(9, _saves.Model<PlayerXPModel>().CurrentLevel.CurrentValue);
     }
 
+    /// <summary>A sync conflict or a hand's mistake leaves a folder where a save file should be.</summary>
+    [Fact]
+    public void Folders_at_every_files_path_keep_every_value_and_so_does_the_launch_after_they_are_gone()
+    {
+        _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
+        _saves.EndFrame();
+        var models = FirstRunTexts.Select(row => (Type)row[0]).ToArray();
+        var saved = models.ToDictionary(model => model, _saves.JsonOf);
+        foreach (var model in models)
+        {
+            File.Delete(_saves.PathOf(model));
+            Directory.CreateDirectory(_saves.PathOf(model));
+        }
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            _saves.Reload();
+            Assert.Equal(9, _saves.Model<PlayerXPModel>().CurrentLevel.CurrentValue);
+            Assert.All(models, model => Assert.Equal(saved[model], _saves.WrittenJsonOf(model)));
+            Assert.False(_saves.ReportedCorruption);
+            Assert.DoesNotContain(SaveIncidents.All, incident => incident.Kind == SaveIncidentKind.StartedAfresh);
+        }
+
+        foreach (var model in models)
+            Directory.Delete(_saves.PathOf(model));
+        _saves.Reload();
+
+        Assert.All(models, model => Assert.Equal(saved[model], _saves.JsonOf(model)));
+        Assert.False(_saves.ReportedCorruption);
+    }
+
     [Fact]
     public void A_file_that_cannot_be_read_and_has_no_copy_starts_afresh_told_of_once()
     {

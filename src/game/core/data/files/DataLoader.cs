@@ -14,17 +14,17 @@ public sealed class DataLoader(DataTool tool, SaveTables tables)
     {
         var path = tool.FileOf(type);
         CheckedFile.RemoveTemporaries(path);
-        if (!File.Exists(path))
-        {
-            Log.Info($"File for [{type.Name}] not found, applied default data");
-            return New(type);
-        }
-
         CheckedRead? file = null;
         try
         {
             file = CheckedFile.Open(path);
-            var model = file is null ? New(type) : Read(type, file);
+            if (file is null)
+            {
+                Log.Info($"File for [{type.Name}] not found, applied default data");
+                return New(type);
+            }
+
+            var model = Read(type, file);
             Log.Info($"File for [{type.Name}] found, data applied");
             return model;
         }
