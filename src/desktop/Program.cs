@@ -6,7 +6,7 @@ namespace Veldrun.Desktop;
 
 internal static class Program
 {
-    public const int CannotLaunch = 1;
+    public const int CannotLaunch = HostRun.Refused;
 
     private const int BadArguments = 2;
 
@@ -16,7 +16,7 @@ internal static class Program
         if (given.Errors is not [var error, ..])
             return given.Invoke(new() { EnableDefaultExceptionHandler = false });
 
-        Console.Error.WriteLine($"{error.Message} Try --help.");
+        Console.Error.WriteLine($"{HostRun.OneLine(error.Message)} Try --help.");
         return BadArguments;
     }
 
@@ -26,17 +26,13 @@ internal static class Program
         using var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
-        try
-        {
-            using var host = new DesktopHost(VeldrunGame.Build, settings);
-            host.Play(stop.Token);
-            return 0;
-        }
-        catch (LaunchException exception)
-        {
-            Console.Error.WriteLine(exception.Message);
-            return CannotLaunch;
-        }
+        return HostRun.Guard(
+            () =>
+            {
+                using var host = new DesktopHost(VeldrunGame.Build, settings);
+                host.Play(stop.Token);
+            },
+            Console.Error);
 
         void Close(PosixSignalContext signal)
         {

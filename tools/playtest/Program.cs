@@ -4,8 +4,12 @@ namespace Veldrun.Playtest;
 
 internal static class Program
 {
-    private static int Main(string[] arguments) =>
-        new RootCommand("Plays Veldrun through its pointer and keys, and reports what happened.")
+    /// <summary>As the game's own: a command line that does not parse is refused with one line.</summary>
+    private const int BadArguments = 2;
+
+    private static int Main(string[] arguments)
+    {
+        var given = new RootCommand("Plays Veldrun through its pointer and keys, and reports what happened.")
         {
             new RaceCommand(),
             new CareerCommand(),
@@ -14,5 +18,11 @@ internal static class Program
             new ShotsCommand(),
             new BenchCommand(),
             new MixCommand(),
-        }.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
+        }.Parse(arguments);
+        if (given.Errors is not [var error, ..])
+            return given.Invoke(new() { ProcessTerminationTimeout = null, EnableDefaultExceptionHandler = false });
+
+        Console.Error.WriteLine($"{HostRun.OneLine(error.Message)} Try --help.");
+        return BadArguments;
+    }
 }

@@ -74,17 +74,20 @@ public sealed class LogFile : IDisposable
     /// <summary>Why the file stopped being written, if a write failed.</summary>
     public string? Failure { get; private set; }
 
+    /// <summary>Where the file is, when it was opened in a folder.</summary>
+    public string? Path { get; private init; }
+
     /// <summary>
     /// Opens <see cref="FileName"/> in the folder, after keeping the last launch's file as <see cref="PreviousFileName"/>.
     /// A folder that refuses either gives a log that keeps what it can, or nothing, and the game goes on.
     /// </summary>
     public static LogFile Open(string folder, Func<double> clock, string header)
     {
-        var path = Path.Combine(folder, FileName);
+        var path = System.IO.Path.Combine(folder, FileName);
         try
         {
             if (File.Exists(path))
-                File.Move(path, Path.Combine(folder, PreviousFileName), overwrite: true);
+                File.Move(path, System.IO.Path.Combine(folder, PreviousFileName), overwrite: true);
         }
         catch (Exception exception) when (AtomicFile.IsFileFault(exception))
         {
@@ -94,7 +97,7 @@ public sealed class LogFile : IDisposable
         try
         {
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
-            return new LogFile(stream, clock, header);
+            return new LogFile(stream, clock, header) { Path = path };
         }
         catch (Exception exception) when (AtomicFile.IsFileFault(exception))
         {

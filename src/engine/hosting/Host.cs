@@ -101,6 +101,9 @@ public abstract class Host : IDisposable
         }
     }
 
+    /// <summary>The file that keeps this launch's log, if it was told to keep one.</summary>
+    internal LogFile? KeptLog => _logFile;
+
     /// <summary>Queues an event for the next frame.</summary>
     public void Send(InputEvent input) => Input.Enqueue(input);
 
@@ -181,6 +184,30 @@ public abstract class Host : IDisposable
         FrameLoop.Update(realDelta);
         Draw();
         FrameLoop.Finish();
+    }
+
+    /// <summary>
+    /// Writes an exception that ends the game, with its stack, to the log of the host that runs, even one whose constructor
+    /// is failing, and gives that host. For an exception filter, which runs while the host still keeps its log.
+    /// </summary>
+    internal static Host? TellCrash(Exception crash)
+    {
+        Log.Exception(crash, "The game stopped on an error");
+        return _current;
+    }
+
+    /// <summary>
+    /// Closes the log of a host that an exception left undisposed, such as one whose constructor failed and that nobody
+    /// therefore holds: its writer would otherwise die with the process, and the crash with it.
+    /// </summary>
+    internal static void CloseAbandoned()
+    {
+        if (_current is not { } host)
+            return;
+
+        ProcessState.Reset();
+        _current = null;
+        host._logFile?.Dispose();
     }
 
     /// <summary>Tasks resume on the thread that runs the frames, and every thread formats numbers the same way.</summary>

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Veldrun.Playtest;
 
-/// <summary>What the commands share: the seed, and an exit code that tells whether anything went wrong.</summary>
+/// <summary>What the commands share: the seed, and an exit code that tells whether anything went wrong, a refused launch or a crash included.</summary>
 internal abstract class PlaytestCommand : Command
 {
     private readonly Option<int> _seed = new("--seed")
@@ -21,8 +21,8 @@ internal abstract class PlaytestCommand : Command
         SetAction(given =>
         {
             Report.Open();
-            Report.Attempt(() => Run(given, new HostSettings { Seed = given.GetValue(_seed) }));
-            return Report.HasFaults ? 1 : 0;
+            var ended = HostRun.Guard(() => Report.Attempt(() => Run(given, new HostSettings { Seed = given.GetValue(_seed) })), Console.Error);
+            return ended != HostRun.Closed ? ended : Report.HasFaults ? 1 : 0;
         });
     }
 
