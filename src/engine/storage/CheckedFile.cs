@@ -75,11 +75,19 @@ public static class CheckedFile
                 ? Unread(path, standing, FileCopy.NoFile, "it could not be written at its path when it was last read")
                 : null;
 
+        // A folder holds no save of its own, so its copy is the last one there is, and no older one.
+        if (Directory.Exists(path))
+        {
+            return ReadCopy(path) is { } last
+                ? Unread(path, last, last.Time, "a folder stands at its path")
+                : throw new IOException($"A folder stands at '{path}', and there is no sound copy of the file.");
+        }
+
         var time = File.GetLastWriteTimeUtc(path);
         byte[] bytes;
         try
         {
-            bytes = Directory.Exists(path) ? throw new IOException($"A folder stands at '{path}'.") : File.ReadAllBytes(path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception exception) when (AtomicFile.IsFileFault(exception))
         {

@@ -452,6 +452,10 @@ public sealed class CheckedFileTests : IDisposable
             Assert.NotEqual(SaveIncidentKind.StartedAfresh, SaveIncidents.All[^1].Kind);
         }
 
+        // A folder holds no save of its own, so what its copy restores is no older one.
+        if (what == "a folder")
+            Assert.All(SaveIncidents.All, incident => Assert.Equal(SaveIncidentKind.Restored, incident.Kind));
+
         // Saves made while the path is taken fail, told of once, and leave the copy as the save it holds.
         Assert.Equal(what == "a broken link", CheckedFile.TryWrite(File1, Later));
         if (what == "a folder")
