@@ -64,23 +64,23 @@ public static class CheckedFile
     /// <summary>
     /// The file as it is to be read, or null when there is none: deleting a file is how a player resets it, whatever its copy
     /// holds. A file whose bytes changed while its time stayed the one the game left, or that cannot be read at all (a
-    /// folder or a broken link in its place), is restored from its copy first, and so is one that could not be written at
+    /// folder or a link to nowhere in its place), is restored from its copy first, and so is one that could not be written at
     /// its path when it was last restored.
     /// </summary>
     /// <exception cref="IOException">The file cannot be read, and has no sound copy.</exception>
     public static CheckedRead? Open(string path)
     {
         if (!Path.Exists(path))
-            return ReadSealed(CopyOf(path), out _) is { StandsForFile: true } standing && standing.IsOf(path)
-                ? Unread(path, standing, FileCopy.NoFile, "it could not be written at its path when it was last read")
+            return ReadSealed(CopyOf(path), out _) is { StandsForFile: true } stand && stand.IsOf(path)
+                ? Unread(path, stand, FileCopy.NoFile, "it could not be written at its path when it was last read")
                 : null;
 
-        // A folder holds no save of its own, so its copy is the last one there is, and no older one.
-        if (Directory.Exists(path))
+        // What is no file holds no save of its own, so the copy is the last one there is, and no older one.
+        if (NoFileAt(path) is { } standing)
         {
             return ReadCopy(path) is { } last
-                ? Unread(path, last, last.Time, "a folder stands at its path")
-                : throw new IOException($"A folder stands at '{path}', and there is no sound copy of the file.");
+                ? Unread(path, last, last.Time, $"{standing} stands at its path")
+                : throw new IOException($"'{path}' is {standing}, not a file, and it has no sound copy.");
         }
 
         var time = File.GetLastWriteTimeUtc(path);
@@ -164,6 +164,27 @@ public static class CheckedFile
         catch (Exception exception) when (AtomicFile.IsFileFault(exception))
         {
             Log.Warning($"[CheckedFile] Could not keep the damaged '{path}' aside: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// What stands at the path in place of a file, such as a folder left by a sync conflict or a link to nowhere, or null
+    /// for a file, even one that cannot be read.
+    /// </summary>
+    private static string? NoFileAt(string path)
+    {
+        if (Directory.Exists(path))
+            return "a folder";
+
+        try
+        {
+            var link = new FileInfo(path);
+            return link.LinkTarget is not null && link.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true } ? "a link to nowhere" : null;
+        }
+        catch (Exception exception) when (AtomicFile.IsFileFault(exception))
+        {
+            // A link that cannot be followed at all fails as the read of a file does.
             return null;
         }
     }

@@ -434,7 +434,7 @@ public sealed class CheckedFileTests : IDisposable
     /// <summary>A sync conflict or a hand's mistake leaves a folder at the path; a link can point where nothing is.</summary>
     [Theory]
     [InlineData("a folder")]
-    [InlineData("a broken link")]
+    [InlineData("a link to nowhere")]
     public void Anything_at_a_files_path_that_is_not_a_file_that_reads_is_restored_from_its_copy_until_the_path_is_free(string what)
     {
         CheckedFile.Write(File1, Saved);
@@ -449,15 +449,13 @@ public sealed class CheckedFileTests : IDisposable
             var read = CheckedFile.Open(File1)!;
             Assert.Equal(Saved, read.Bytes);
             read.ReadWhole();
-            Assert.NotEqual(SaveIncidentKind.StartedAfresh, SaveIncidents.All[^1].Kind);
         }
 
-        // A folder holds no save of its own, so what its copy restores is no older one.
-        if (what == "a folder")
-            Assert.All(SaveIncidents.All, incident => Assert.Equal(SaveIncidentKind.Restored, incident.Kind));
+        // Neither holds a save of its own, so what the copy restores is no older one.
+        Assert.All(SaveIncidents.All, incident => Assert.Equal((SaveIncidentKind.Restored, $"{what} stands at its path"), (incident.Kind, incident.Why)));
 
         // Saves made while the path is taken fail, told of once, and leave the copy as the save it holds.
-        Assert.Equal(what == "a broken link", CheckedFile.TryWrite(File1, Later));
+        Assert.Equal(what == "a link to nowhere", CheckedFile.TryWrite(File1, Later));
         if (what == "a folder")
         {
             Assert.False(CheckedFile.TryWrite(File1, Later));
