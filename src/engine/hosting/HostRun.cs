@@ -42,6 +42,10 @@ public static class HostRun
         }
     }
 
-    /// <summary>A message as one line, for one that a library wrapped or listed over several.</summary>
-    public static string OneLine(string message) => string.Join(' ', message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
+    /// <summary>A message as one sentence on one line, for one that a library wrapped or listed over several.</summary>
+    public static string OneLine(string message)
+    {
+        var line = string.Join(' ', message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
+        return line.Length == 0 || (char.IsPunctuation(line[^1]) && line[^1] is not '\'' and not '"') ? line : line + ".";
+    }
 }

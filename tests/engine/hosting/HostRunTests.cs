@@ -50,6 +50,9 @@ public sealed class HostRunTests : IDisposable
 
         var refused = HostRun.Guard(() => throw new LaunchException("The disk\n  is full."), _console);
         Assert.Equal((HostRun.Refused, $"The disk is full.{Environment.NewLine}"), (refused, _console.ToString()));
+
+        // A list that a library ends without a full stop still ends as a sentence.
+        Assert.Equal("Must be one of: 'all' 'RookieMeadow'.", HostRun.OneLine("Must be one of:\n\t'all'\n\t'RookieMeadow'\n"));
     }
 
     // Kept out of its callers, so that the stack names it.
