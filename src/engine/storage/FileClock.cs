@@ -18,7 +18,7 @@ public sealed class FileClock(DateTime now, TimeSpan grid)
     public bool PutsBackAtRename { get; init; }
 
     /// <summary>The time as the file system keeps it.</summary>
-    public DateTime Keep(DateTime time) => new(time.ToUniversalTime().Ticks - (time.ToUniversalTime().Ticks % grid.Ticks), DateTimeKind.Utc);
+    public DateTime Keep(DateTime time) => KeptTime.Cut(time, grid);
 
     /// <summary>Gives a file just written the time that this clock says, and tells it.</summary>
     public DateTime Stamp(SafeFileHandle file)

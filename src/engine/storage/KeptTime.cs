@@ -16,16 +16,23 @@ internal static class KeptTime
     /// </summary>
     public static bool IsRecorded(DateTime file, DateTime recorded)
     {
-        var (fileTicks, recordedTicks) = (file.ToUniversalTime().Ticks, recorded.ToUniversalTime().Ticks);
-        if (fileTicks == recordedTicks)
+        var kept = file.ToUniversalTime();
+        if (kept == recorded.ToUniversalTime())
             return true;
 
         foreach (var grid in CoarserGrids)
         {
-            if (fileTicks == recordedTicks - (recordedTicks % grid.Ticks))
+            if (kept == Cut(recorded, grid))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>The time as a disk that keeps times on that grid holds it: cut down to the grid, in UTC.</summary>
+    public static DateTime Cut(DateTime time, TimeSpan grid)
+    {
+        var ticks = time.ToUniversalTime().Ticks;
+        return new DateTime(ticks - (ticks % grid.Ticks), DateTimeKind.Utc);
     }
 }
