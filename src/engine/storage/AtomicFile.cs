@@ -17,7 +17,9 @@ public static class AtomicFile
 
     static AtomicFile() => ProcessState.OnReset(() => Clock = null);
 
-    /// <summary>Stands in for the file system's clock and its grid, so that a test sees what a coarse clock does.</summary>
+    /// <summary>
+    /// Stands in for the file system's clock, its grid and its renames, so that a test sees what a coarse clock does.
+    /// </summary>
     public static FileClock? Clock { get; set; }
 
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte}, DateTime?)"/>
@@ -55,7 +57,7 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(temporary, path, overwrite: true);
+            Move(temporary, path);
         }
         catch (Exception exception) when (IsFileFault(exception))
         {
@@ -74,7 +76,6 @@ public static class AtomicFile
     {
         try
         {
-            Clock?.Renamed(path);
             var written = File.GetLastWriteTimeUtc(path);
             return unlike is { } taken
                 ? MovePast(path, written, taken, time => File.SetLastWriteTimeUtc(path, time), () => File.GetLastWriteTimeUtc(path))
@@ -120,7 +121,7 @@ public static class AtomicFile
         try
         {
             var kept = MakeRoomForDamaged(path);
-            File.Move(path, kept, overwrite: true);
+            Move(path, kept);
             SaveIncidents.Add(new SaveIncident(path, SaveIncidentKind.StartedAfresh, why, kept));
             return true;
         }
@@ -144,7 +145,7 @@ public static class AtomicFile
             try
             {
                 if (File.Exists(from))
-                    File.Move(from, DamagedPath(path, older), overwrite: true);
+                    Move(from, DamagedPath(path, older));
             }
             catch (Exception exception) when (IsFileFault(exception))
             {
@@ -160,6 +161,15 @@ public static class AtomicFile
 
     /// <summary>Removes the temporary file that a write of the path left when it was killed.</summary>
     public static void RemoveTemporary(string path) => TryDelete(path + TemporarySuffix);
+
+    /// <summary>Renames a file over another, through the stand-in file system when a test has one.</summary>
+    private static void Move(string from, string to)
+    {
+        if (Clock is { } clock)
+            clock.Move(from, to);
+        else
+            File.Move(from, to, overwrite: true);
+    }
 
     public static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 

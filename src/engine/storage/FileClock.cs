@@ -27,10 +27,14 @@ public sealed class FileClock(DateTime now, TimeSpan grid)
         return File.GetLastWriteTimeUtc(file);
     }
 
-    /// <summary>What the rename of a file to that path does to its time.</summary>
-    public void Renamed(string path)
+    /// <summary>
+    /// Renames a file over another, as this file system does: the rename is where it puts the time back, so whatever the
+    /// caller does with the file afterwards finds it done.
+    /// </summary>
+    public void Move(string from, string to)
     {
+        File.Move(from, to, overwrite: true);
         if (PutsBackAtRename)
-            File.SetLastWriteTimeUtc(path, Keep(Now));
+            File.SetLastWriteTimeUtc(to, Keep(Now));
     }
 }
