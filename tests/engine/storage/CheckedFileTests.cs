@@ -451,18 +451,30 @@ public sealed class CheckedFileTests : IDisposable
             read.ReadWhole();
         }
 
-        // Neither holds a save of its own, so what the copy restores is no older one.
-        Assert.All(SaveIncidents.All, incident => Assert.Equal((SaveIncidentKind.Restored, $"{what} stands at its path"), (incident.Kind, incident.Why)));
+        // Neither holds a save of its own, so what the copy restores is no older one. A link gives way to the file at once,
+        // while a folder stands, and is read past at each launch.
+        var restores = what == "a folder" ? 2 : 1;
+        Assert.Equal(
+            Enumerable.Repeat((SaveIncidentKind.Restored, $"{what} stands at its path"), restores),
+            SaveIncidents.All.Select(incident => (incident.Kind, incident.Why)));
 
-        // Saves made while the path is taken fail, told of once, and leave the copy as the save it holds.
-        Assert.Equal(what == "a link to nowhere", CheckedFile.TryWrite(File1, Later));
-        if (what == "a folder")
+        if (what == "a link to nowhere")
         {
+            Assert.Null(new FileInfo(File1).LinkTarget);
+            Assert.Equal(Saved, File.ReadAllBytes(File1));
+            Assert.True(CheckedFile.TryWrite(File1, Later));
+        }
+        else
+        {
+            // Saves made while the path is taken fail, told of once, and leave the copy as the save it holds.
+            Assert.False(CheckedFile.TryWrite(File1, Later));
             Assert.False(CheckedFile.TryWrite(File1, Later));
             Assert.Single(Warnings, warning => warning.Contains("Could not save", StringComparison.Ordinal));
             Directory.Delete(File1);
             Assert.Equal(Saved, CheckedFile.Open(File1)!.Bytes);
             Assert.Equal(Saved, File.ReadAllBytes(File1));
+            var back = SaveIncidents.All[^1];
+            Assert.Equal((SaveIncidentKind.Restored, "it could not be written at its path when it was last read"), (back.Kind, back.Why));
         }
 
         // Once the file is in its place again, deleting it is the player's reset once more.

@@ -435,18 +435,22 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void AFolderAtThePreferencesPathKeepsTheirValuesAndSoDoesTheLaunchAfterItIsGone()
     {
+        static (int, float, string) Values() => (Prefs.GetInt(Key), Prefs.GetFloat("volume"), Prefs.GetString("name"));
         using (new HeadlessHost(settings: _settings))
         {
             Prefs.SetInt(Key, 4);
+            Prefs.SetFloat("volume", 0.25f);
+            Prefs.SetString("name", "Ïna");
             Prefs.Save();
         }
 
+        var saved = File.ReadAllBytes(PrefsPath);
         File.Delete(PrefsPath);
         Directory.CreateDirectory(PrefsPath);
         for (var launch = 0; launch < 2; launch++)
         {
             using var host = new HeadlessHost(settings: _settings);
-            Assert.Equal(4, Prefs.GetInt(Key));
+            Assert.Equal((4, 0.25f, "Ïna"), Values());
             Prefs.SetInt("other", 1);
             Prefs.Save();
             host.Frame();
@@ -455,8 +459,8 @@ public sealed class PrefsTests : IDisposable
 
         Directory.Delete(PrefsPath);
         using (new HeadlessHost(settings: _settings))
-            Assert.Equal(4, Prefs.GetInt(Key));
-        Assert.Contains("\"k\": 4", File.ReadAllText(PrefsPath), StringComparison.Ordinal);
+            Assert.Equal((4, 0.25f, "Ïna"), Values());
+        Assert.Equal(saved, File.ReadAllBytes(PrefsPath));
     }
 
     [Fact]

@@ -336,10 +336,13 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void Folders_at_every_files_path_keep_every_value_and_so_does_the_launch_after_they_are_gone()
     {
-        _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
-        _saves.EndFrame();
-        var models = FirstRunTexts.Select(row => (Type)row[0]).ToArray();
+        var models = FirstRunTexts.Select(row => (Type)row[0]).Append(typeof(FTUE_ProgressModel)).ToArray();
+        var firstRun = models.ToDictionary(model => model, _saves.JsonOf);
+        PlayACareerThatChangesEveryModel();
         var saved = models.ToDictionary(model => model, _saves.JsonOf);
+
+        // So that each comparison below tells a model restored from one started afresh.
+        Assert.All(models, model => Assert.NotEqual(firstRun[model], saved[model]));
         foreach (var model in models)
         {
             File.Delete(_saves.PathOf(model));
@@ -475,6 +478,23 @@ public sealed class SaveFileTests : IDisposable
     }
 
     public void Dispose() => _saves.Dispose();
+
+    /// <summary>A career in which no model holds its first run's values any more.</summary>
+    private void PlayACareerThatChangesEveryModel()
+    {
+        _saves.Model<AutoModeProgressModel>().SetIsAutoMode(true);
+        _saves.Model<FTUE_ProgressModel>().CompleteFirstRace();
+        _saves.Model<GameSettingsModel>().SetMusicVolume(0.25f);
+        _saves.Model<GameSettingsModel>().SaveChanges();
+        _saves.Model<PlayerAccountModel>().SetName("Ann");
+        _saves.Model<PlayerCurrencyModel>().AppendCurrency(InGameCurrencyType.Gold, 15, "test");
+        _saves.Model<PlayerLevelProgressModel>().CompleteLevel();
+        _saves.Model<PlayerSkinProgressModel>().SetBodyType(BodyType.Female);
+        _saves.Model<PlayerVehicleSkinProgressModel>().SetSkinSetFromRemotes(isAutoMode: true);
+        _saves.Model<PlayerXPModel>().ApplyXp(120, 9);
+        _saves.Model<VehiclesCollectionProgressModel>().UpgradeVehiclePart("Vehicle_1", VehiclePartType.Nitro);
+        _saves.EndFrame();
+    }
 
     private static string Pair(int mesh, int material) => $$"""{"Value":{"Item1":{{mesh}},"Item2":{{material}} },"HasValue":true}""";
 
