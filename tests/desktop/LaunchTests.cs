@@ -1,14 +1,18 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Veldrun.Desktop.Tests;
 
 /// <summary>
-/// The shipped game launched as a player or a script launches it, from its own build beside the tests, with no display
-/// to open a window on; the exit codes are written out, as the README promises them.
+/// The shipped game launched as a player or a script launches it, from its own build, with no display to open a window
+/// on; the exit codes are written out, as the README promises them.
 /// </summary>
 public sealed class LaunchTests : IDisposable
 {
     private static readonly string Game = OperatingSystem.IsWindows() ? "Veldrun.exe" : "Veldrun";
+
+    private static readonly string Built =
+        typeof(LaunchTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "GameFolder").Value!;
 
     private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("veldrun-launch-");
 
@@ -21,7 +25,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData(1, "Veldrun needs a display to open its window on, and found none.", "--data-dir", "saves")]
     public void ALaunchThatCannotWorkEndsWithOneLineAndExit2ForItsCommandLineOr1ForWhatItNeeds(int code, string line, params string[] arguments)
     {
-        var (ended, said) = Launch(AppContext.BaseDirectory, arguments);
+        var (ended, said) = Launch(Built, arguments);
 
         Assert.Equal(code, ended);
         Assert.StartsWith(line, Assert.Single(said));
@@ -31,15 +35,16 @@ public sealed class LaunchTests : IDisposable
     public void AnInstallThatLostItsNativeLibraryCrashesWithExit3AndItsLogHoldsTheCrashWithItsStack()
     {
         var install = _scratch.CreateSubdirectory("install").FullName;
-        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories).Where(file => !IsRaylib(file)))
+        foreach (var file in Directory.EnumerateFiles(Built, "*", SearchOption.AllDirectories).Where(file => !IsRaylib(file)))
         {
-            var copy = Path.Combine(install, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            var copy = Path.Combine(install, Path.GetRelativePath(Built, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
 
         var (ended, said) = Launch(install, "--data-dir", "saves");
 
+        // The console shows the log's errors as they come, so the crash stands above its last line.
         var log = Path.Combine(_scratch.FullName, "saves", LogFile.FileName);
         Assert.Equal(3, ended);
         Assert.Equal($"Veldrun stopped on an error. It is written, with its stack, in {log}.", said[^1]);
@@ -48,7 +53,9 @@ public sealed class LaunchTests : IDisposable
         Assert.Matches(@"\n +at Veldrun\.Desktop\.GameWindow\.\.ctor\(", kept);
     }
 
-    private static bool IsRaylib(string file) => Path.GetFileName(file) is var name && (name.StartsWith("libraylib", StringComparison.Ordinal) || name == "raylib.dll");
+    /// <summary>The native library under the window, for each system; not its managed binding.</summary>
+    private static bool IsRaylib(string file) =>
+        Path.GetFileName(file) is var name && (name.StartsWith("libraylib", StringComparison.Ordinal) || name == "raylib.dll");
 
     /// <summary>Runs the game in the scratch folder, and gives its exit code and the lines it wrote to standard error.</summary>
     private (int Code, string[] Said) Launch(string install, params string[] arguments)
