@@ -6,18 +6,13 @@ namespace Veldrun.Desktop;
 
 internal static class Program
 {
-    public const int CannotLaunch = HostRun.Refused;
-
-    private const int BadArguments = 2;
-
     private static int Main(string[] arguments)
     {
         var given = new LaunchCommand(Launch).Parse(arguments);
         if (given.Errors is not [var error, ..])
             return given.Invoke(new() { EnableDefaultExceptionHandler = false });
 
-        Console.Error.WriteLine($"{HostRun.OneLine(error.Message)} Try --help.");
-        return BadArguments;
+        return HostRun.RefuseCommandLine(error.Message, Console.Error);
     }
 
     private static int Launch(HostSettings settings)

@@ -13,7 +13,7 @@ public sealed class CrashTests : IDisposable
     {
         var ended = new CrashingCommand().Parse(["--data-dir", _folder.FullName]).Invoke();
 
-        Assert.Equal(HostRun.Crashed, ended);
+        Assert.Equal(3, ended);
         var log = File.ReadAllText(Path.Combine(_folder.FullName, LogFile.FileName));
         Assert.Contains($"The game stopped on an error: System.InvalidOperationException: {CrashingCommand.Fault}", log);
         Assert.Contains($"at Veldrun.Playtest.Tests.{nameof(CrashTests)}.{nameof(CrashingCommand)}.Run(", log);

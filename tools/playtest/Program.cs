@@ -4,9 +4,6 @@ namespace Veldrun.Playtest;
 
 internal static class Program
 {
-    /// <summary>As the game's own: a command line that does not parse is refused with one line.</summary>
-    private const int BadArguments = 2;
-
     private static int Main(string[] arguments)
     {
         var given = new RootCommand("Plays Veldrun through its pointer and keys, and reports what happened.")
@@ -22,7 +19,7 @@ internal static class Program
         if (given.Errors is not [var error, ..])
             return given.Invoke(new() { ProcessTerminationTimeout = null, EnableDefaultExceptionHandler = false });
 
-        Console.Error.WriteLine($"{HostRun.OneLine(error.Message)} Try --help.");
-        return BadArguments;
+        // As the game's own: a command line that does not parse is refused with one line.
+        return HostRun.RefuseCommandLine(error.Message, Console.Error);
     }
 }

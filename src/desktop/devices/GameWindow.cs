@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Veldrun.Engine.Hosting;
 
 namespace Veldrun.Desktop;
 
@@ -101,6 +102,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private static void Abandon(string reason)
     {
         Console.Error.WriteLine(reason);
-        Environment.Exit(Program.CannotLaunch);
+        Environment.Exit(HostRun.Refused);
     }
 }

@@ -15,6 +15,7 @@ public abstract class Host : IDisposable
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private volatile ManualResetEventSlim? _opening;
+    private Task? _startingAside;
     private LogFile? _logFile;
     private double _nextMemoryCheck;
     private bool _memoryWasHigh;
@@ -159,7 +160,10 @@ public abstract class Host : IDisposable
     protected Task StartAside()
     {
         _opening = new ManualResetEventSlim();
-        return Task.Factory.StartNew(Start, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+        // Current at once, so that a crash on this thread before the worker gets going is still told to this host's log.
+        _current = this;
+        return _startingAside = Task.Factory.StartNew(Start, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>Says that <see cref="ScreenInfo"/> and <see cref="DeviceInfo"/> are set.</summary>
@@ -192,6 +196,7 @@ public abstract class Host : IDisposable
     /// </summary>
     internal static Host? TellCrash(Exception crash)
     {
+        _current?.AwaitStartAside();
         Log.Exception(crash, "The game stopped on an error");
         return _current;
     }
@@ -218,6 +223,19 @@ public abstract class Host : IDisposable
     }
 
     private void AwaitDevices() => _opening?.Wait();
+
+    /// <summary>
+    /// For a crash on this thread while the game starts aside: the filter that tells of it runs before the constructor's
+    /// <see cref="FinishStart"/>, and the log is opened by the start, so the start is let finish here first, as it would be there.
+    /// </summary>
+    private void AwaitStartAside()
+    {
+        if (_startingAside is not { IsCompleted: false } starting)
+            return;
+
+        DevicesOpened();
+        ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+    }
 
     /// <summary>Before the saves are read, so that what became of them is in the file.</summary>
     private void KeepLog()

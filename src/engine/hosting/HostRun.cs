@@ -12,8 +12,18 @@ public static class HostRun
     /// <summary>The launch was refused (<see cref="LaunchException"/>); what the person who launched it must change is told.</summary>
     public const int Refused = 1;
 
+    /// <summary>The command line did not parse; see <see cref="RefuseCommandLine"/>.</summary>
+    public const int BadCommandLine = 2;
+
     /// <summary>The game stopped on an exception that nothing in it caught.</summary>
     public const int Crashed = 3;
+
+    /// <summary>Tells on <paramref name="console"/>, in one line, why a program's command line does not parse, and where to look.</summary>
+    public static int RefuseCommandLine(string error, TextWriter console)
+    {
+        console.WriteLine($"{OneLine(error)} Try --help.");
+        return BadCommandLine;
+    }
 
     /// <summary>Runs <paramref name="run"/>, which makes a host, plays it and disposes it, and tells on <paramref name="console"/> how it ended if that was not well.</summary>
     public static int Guard(Action run, TextWriter console)

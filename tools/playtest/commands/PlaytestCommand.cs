@@ -5,6 +5,9 @@ namespace Veldrun.Playtest;
 /// <summary>What the commands share: the seed, and an exit code that tells whether anything went wrong, a refused launch or a crash included.</summary>
 internal abstract class PlaytestCommand : Command
 {
+    /// <summary>The run played and found a fault. It shares its code with a refused launch; a crash has its own.</summary>
+    private const int FoundFaults = 1;
+
     private readonly Option<int> _seed = new("--seed")
     {
         HelpName = "N",
@@ -22,7 +25,7 @@ internal abstract class PlaytestCommand : Command
         {
             Report.Open();
             var ended = HostRun.Guard(() => Report.Attempt(() => Run(given, new HostSettings { Seed = given.GetValue(_seed) })), Console.Error);
-            return ended != HostRun.Closed ? ended : Report.HasFaults ? 1 : 0;
+            return ended != HostRun.Closed ? ended : Report.HasFaults ? FoundFaults : HostRun.Closed;
         });
     }
 
