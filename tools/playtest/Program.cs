@@ -15,6 +15,7 @@ internal static class Program
             new ShotsCommand(),
             new BenchCommand(),
             new MixCommand(),
+            new ValuesCommand(),
         }.Parse(arguments);
         if (given.Errors is not [var error, ..])
             return given.Invoke(new() { ProcessTerminationTimeout = null, EnableDefaultExceptionHandler = false });
